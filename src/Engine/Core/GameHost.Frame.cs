@@ -1,0 +1,74 @@
+using System.Diagnostics;
+
+namespace Engine.Core;
+
+public sealed partial class GameHost
+{
+    private double accumulator;
+    private readonly Stopwatch workWatch = new();
+
+    /// <summary>True while <see cref="RunFrame"/> runs.</summary>
+    public bool IsInFrame { get; private set; }
+
+    /// <summary>Seconds of update and physics work in the last frame, drawing excluded.</summary>
+    public double LastFrameWorkSeconds { get; private set; }
+
+    /// <summary>Called between the late updates and the end of the frame; the desktop host draws here.</summary>
+    public Action? Draw { get; set; }
+
+    /// <summary>
+    /// One frame, top to bottom: input; fixed physics steps; Start, Update and routines; LateUpdate and cameras;
+    /// draw; end-of-frame routines, destroys and scene loads.
+    /// </summary>
+    public void RunFrame(float frameSeconds)
+    {
+        using var scope = MakeCurrent();
+        IsInFrame = true;
+        workWatch.Restart();
+        var dt = Math.Clamp(frameSeconds, 0, MaxFrameTime);
+        Clock.BeginFrame(dt);
+
+        // 1. Input
+        Input.BeginFrame();
+
+        // 2. Physics at a fixed step
+        accumulator += dt;
+        var steps = 0;
+        while (accumulator >= FixedStep - 1e-6 && steps < MaxStepsPerFrame)
+        {
+            Clock.BeginFixedStep(FixedStep);
+            Objects.StartPending();
+            Objects.FixedUpdate();
+            Physics.Step(FixedStep);
+            Physics.DispatchTriggerEvents();
+            Clock.EndFixedStep();
+            accumulator -= FixedStep;
+            steps++;
+        }
+        if (steps == MaxStepsPerFrame) accumulator = Math.Min(accumulator, FixedStep);
+
+        // 3. Start, Update, then routines waiting for a frame or a time
+        Objects.StartPending();
+        Objects.Update();
+        Routines.ResumeAfterUpdate();
+
+        // 4. LateUpdate, then the cameras settle on this frame's poses
+        Objects.LateUpdate();
+        Rendering.Cameras.Evaluate(dt);
+
+        workWatch.Stop();
+        var work = workWatch.Elapsed.TotalSeconds;
+
+        // 5. Draw
+        Draw?.Invoke();
+
+        // 6. End of frame: routines waiting for it, deferred destroys, scene loads
+        workWatch.Restart();
+        Routines.ResumeEndOfFrame();
+        Objects.FlushDestroys();
+        Scenes.EndOfFrame();
+        Clock.EndFrame();
+        IsInFrame = false;
+        LastFrameWorkSeconds = work + workWatch.Elapsed.TotalSeconds;
+    }
+}

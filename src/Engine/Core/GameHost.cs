@@ -1,0 +1,94 @@
+using Engine.Input;
+using Engine.Logging;
+using Engine.Physics;
+using Engine.Preferences;
+using Engine.Randomness;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.Scenes;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Owns everything a running game has: time, the shared random generator, the log, the preference store,
+/// input, physics, scenes, the live scene objects and the loaded data assets.
+/// Static reads in game code (<see cref="Time"/>, <see cref="Rng"/>, <see cref="Log"/>, ...) reach the host
+/// that is current on the calling thread, so tests can run many hosts side by side.
+/// </summary>
+public sealed partial class GameHost : IDisposable
+{
+    [ThreadStatic] private static GameHost? current;
+
+    /// <summary>Length of one physics step in seconds.</summary>
+    public const float FixedStep = 0.02f;
+
+    /// <summary>Longest frame time the loop accepts; longer frames are clamped so a stall never tunnels.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    /// <summary>Most physics steps run in one frame.</summary>
+    public const int MaxStepsPerFrame = 5;
+
+    public GameHost(GameHostOptions? options = null)
+    {
+        options ??= new GameHostOptions();
+        Log = options.Logger ?? new Logger();
+        Random = new SharedRandom(options.Seed ?? Environment.TickCount);
+        Preferences = options.Preferences ?? SqlitePreferenceStore.InMemory(Log);
+        Input = new InputState(options.InputSource);
+        Clock = new GameClock();
+        Objects = new ObjectRegistry(this);
+        Routines = new RoutineScheduler(Clock);
+        Assets = new DataAssetRegistry();
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this, options.DeterministicPhysics);
+        Rendering = new RenderRegistry();
+        Services = options.Services;
+    }
+
+    /// <summary>The host current on this thread; every static read of the engine goes through it.</summary>
+    public static GameHost Current =>
+        current ?? throw new InvalidOperationException("No game host is current on this thread.");
+
+    /// <summary>The host current on this thread, or null.</summary>
+    public static GameHost? CurrentOrNull => current;
+
+    public Logger Log { get; }
+    public SharedRandom Random { get; }
+    public IPreferenceStore Preferences { get; }
+    public InputState Input { get; }
+    public GameClock Clock { get; }
+    public ObjectRegistry Objects { get; }
+    public RoutineScheduler Routines { get; }
+    public DataAssetRegistry Assets { get; }
+    public SceneManager Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public RenderRegistry Rendering { get; }
+
+    /// <summary>Extra platform services (audio device, ...), looked up by type.</summary>
+    public HostServices Services { get; }
+
+    /// <summary>Makes this host current on the calling thread until the returned scope is disposed.</summary>
+    public HostScope MakeCurrent()
+    {
+        var previous = current;
+        current = this;
+        return new HostScope(previous);
+    }
+
+    public void Dispose()
+    {
+        using (MakeCurrent())
+        {
+            Scenes.UnloadAll();
+            Physics.Dispose();
+            Preferences.Dispose();
+            Log.Dispose();
+        }
+    }
+
+    /// <summary>Restores the previously current host when disposed.</summary>
+    public readonly struct HostScope(GameHost? previous) : IDisposable
+    {
+        public void Dispose() => current = previous;
+    }
+}

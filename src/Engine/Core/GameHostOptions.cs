@@ -1,0 +1,25 @@
+using Engine.Input;
+using Engine.Logging;
+using Engine.Preferences;
+
+namespace Engine.Core;
+
+/// <summary>What a host is built with; everything left empty gets a headless default.</summary>
+public sealed class GameHostOptions
+{
+    /// <summary>Seed of the shared random generator; null seeds from the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The preference store; null gives an empty in-memory store.</summary>
+    public IPreferenceStore? Preferences { get; init; }
+
+    public Logger? Logger { get; init; }
+
+    /// <summary>Where input comes from; null gives a scripted source that tests can feed.</summary>
+    public IInputSource? InputSource { get; init; }
+
+    /// <summary>Makes physics steps repeat bit for bit across processes (slower).</summary>
+    public bool DeterministicPhysics { get; init; }
+
+    public HostServices Services { get; init; } = new();
+}

@@ -1,0 +1,30 @@
+namespace Engine.Input;
+
+public enum InputEventKind
+{
+    KeyDown,
+    KeyUp,
+    PointerDown,
+    PointerMove,
+    PointerUp,
+    Resize,
+}
+
+/// <summary>
+/// One thing the player did, in the order it happened. Pointer positions are in pixels with y growing upward;
+/// a resize carries the new width and height in <see cref="Position"/>.
+/// </summary>
+public readonly record struct InputEvent(InputEventKind Kind, Key Key, Vector2 Position)
+{
+    public static InputEvent KeyDown(Key key) => new(InputEventKind.KeyDown, key, default);
+
+    public static InputEvent KeyUp(Key key) => new(InputEventKind.KeyUp, key, default);
+
+    public static InputEvent PointerDown(float x, float y) => new(InputEventKind.PointerDown, Key.None, new Vector2(x, y));
+
+    public static InputEvent PointerMove(float x, float y) => new(InputEventKind.PointerMove, Key.None, new Vector2(x, y));
+
+    public static InputEvent PointerUp(float x, float y) => new(InputEventKind.PointerUp, Key.None, new Vector2(x, y));
+
+    public static InputEvent Resize(int width, int height) => new(InputEventKind.Resize, Key.None, new Vector2(width, height));
+}

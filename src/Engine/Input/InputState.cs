@@ -1,0 +1,121 @@
+namespace Engine.Input;
+
+/// <summary>
+/// What the player is doing this frame: keys pressed this frame, keys held, the pointer, and touches.
+/// The pointer (a mouse's left button) acts as a single touch, so swipes and taps work with a mouse.
+/// A press and release in the same frame are spread over two frames, so no tap is lost.
+/// </summary>
+public sealed class InputState
+{
+    private readonly IInputSource source;
+    private readonly List<InputEvent> incoming = [];
+    private readonly List<InputEvent> carried = [];
+    private readonly HashSet<Key> down = [];
+    private readonly HashSet<Key> pressed = [];
+    private Touch touch;
+    private bool touching;
+    private bool pointerPressedThisFrame;
+    private bool pointerReleasedThisFrame;
+
+    internal InputState(IInputSource? source) => this.source = source ?? new ScriptedInput();
+
+    /// <summary>The source events come from; a <see cref="ScriptedInput"/> unless the host was given another.</summary>
+    public IInputSource Source => source;
+
+    public int ScreenWidth { get; private set; } = 1080;
+
+    public int ScreenHeight { get; private set; } = 1920;
+
+    public int TouchCount => touching ? 1 : 0;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>True in the frame the pointer went down.</summary>
+    public bool PointerPressed => pointerPressedThisFrame;
+
+    /// <summary>True in the frame the pointer came up.</summary>
+    public bool PointerReleased => pointerReleasedThisFrame;
+
+    public bool AnyKeyPressed => pressed.Count > 0;
+
+    public Touch GetTouch(int index)
+    {
+        if (index != 0 || !touching) throw new ArgumentOutOfRangeException(nameof(index));
+        return touch;
+    }
+
+    /// <summary>True in the frame the key went down.</summary>
+    public bool GetKeyDown(Key key) => pressed.Contains(key);
+
+    /// <summary>True while the key is held.</summary>
+    public bool GetKey(Key key) => down.Contains(key);
+
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
+    internal void BeginFrame()
+    {
+        pressed.Clear();
+        pointerPressedThisFrame = false;
+        pointerReleasedThisFrame = false;
+        if (touching && touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) touching = false;
+        else if (touching) touch = touch with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
+
+        incoming.AddRange(carried);
+        carried.Clear();
+        source.Poll(incoming);
+        var pointerChanged = false;
+        foreach (var e in incoming)
+        {
+            switch (e.Kind)
+            {
+                case InputEventKind.KeyDown:
+                    down.Add(e.Key);
+                    pressed.Add(e.Key);
+                    break;
+                case InputEventKind.KeyUp:
+                    down.Remove(e.Key);
+                    break;
+                case InputEventKind.Resize:
+                    SetScreenSize((int)e.Position.X, (int)e.Position.Y);
+                    break;
+                default:
+                    // one touch phase change (began or ended) per frame; later pointer events wait for the next frame
+                    if (pointerChanged) carried.Add(e);
+                    else pointerChanged = ApplyPointer(e);
+                    break;
+            }
+        }
+        incoming.Clear();
+    }
+
+    private bool ApplyPointer(InputEvent e)
+    {
+        PointerPosition = e.Position;
+        switch (e.Kind)
+        {
+            case InputEventKind.PointerDown:
+                touching = true;
+                PointerHeld = true;
+                pointerPressedThisFrame = true;
+                touch = new Touch(0, TouchPhase.Began, e.Position, Vector2.Zero);
+                return true;
+            case InputEventKind.PointerUp:
+                PointerHeld = false;
+                pointerReleasedThisFrame = true;
+                if (!touching) return false;
+                touch = touch with { Phase = TouchPhase.Ended, DeltaPosition = e.Position - touch.Position, Position = e.Position };
+                return true;
+            default:
+                if (!touching) return false;
+                var phase = touch.Phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved;
+                touch = touch with { Phase = phase, DeltaPosition = touch.DeltaPosition + e.Position - touch.Position, Position = e.Position };
+                return false;
+        }
+    }
+}

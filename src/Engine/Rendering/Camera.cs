@@ -1,0 +1,24 @@
+namespace Engine.Rendering;
+
+/// <summary>The view the renderer draws from: its object's pose and this lens. The first enabled camera is used.</summary>
+public sealed class Camera : Component
+{
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60;
+
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the view's height in world units, when orthographic.</summary>
+    public float OrthographicSize { get; set; } = 5;
+
+    public float Near { get; set; } = 0.1f;
+
+    public float Far { get; set; } = 200;
+
+    /// <summary>Width over height of the screen, kept up to date by the host.</summary>
+    public float Aspect => Host.Input.ScreenHeight == 0 ? 1 : (float)Host.Input.ScreenWidth / Host.Input.ScreenHeight;
+
+    protected override void OnEnable() => Host.Rendering.AddCamera(this);
+
+    protected override void OnDisable() => Host.Rendering.RemoveCamera(this);
+}

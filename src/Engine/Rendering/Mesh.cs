@@ -1,0 +1,56 @@
+namespace Engine.Rendering;
+
+public enum MeshShape
+{
+    Box,
+    Cylinder,
+    Sphere,
+    Plane,
+    Custom,
+}
+
+/// <summary>
+/// Geometry a renderer draws. The four primitives are unit sized and centred on the origin
+/// (the cylinder stands along y, the plane lies in x-z facing +y); custom meshes carry their own triangles.
+/// The desktop renderer uploads each mesh once.
+/// </summary>
+public sealed class Mesh
+{
+    public static readonly Mesh Box = new(MeshShape.Box, "box");
+    public static readonly Mesh Cylinder = new(MeshShape.Cylinder, "cylinder");
+    public static readonly Mesh Sphere = new(MeshShape.Sphere, "sphere");
+    public static readonly Mesh Plane = new(MeshShape.Plane, "plane");
+
+    private Mesh(MeshShape shape, string name)
+    {
+        Shape = shape;
+        Name = name;
+        Vertices = [];
+        Normals = [];
+        Indices = [];
+    }
+
+    /// <summary>A custom mesh of indexed triangles (counter-clockwise seen from outside, in our left-handed axes).</summary>
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, ushort[] indices)
+    {
+        if (vertices.Length != normals.Length) throw new ArgumentException("Every vertex needs a normal.", nameof(normals));
+        if (indices.Length % 3 != 0) throw new ArgumentException("Indices come in threes.", nameof(indices));
+        Shape = MeshShape.Custom;
+        Name = name;
+        Vertices = vertices;
+        Normals = normals;
+        Indices = indices;
+    }
+
+    public MeshShape Shape { get; }
+
+    public string Name { get; }
+
+    public Vector3[] Vertices { get; }
+
+    public Vector3[] Normals { get; }
+
+    public ushort[] Indices { get; }
+
+    public override string ToString() => Name;
+}

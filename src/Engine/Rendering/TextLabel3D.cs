@@ -1,0 +1,18 @@
+namespace Engine.Rendering;
+
+/// <summary>A line of text standing in the world at its object's position, facing the camera.</summary>
+public sealed class TextLabel3D : Component
+{
+    internal int RegistryIndex = -1;
+
+    public string Text { get; set; } = "";
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Height of the letters in world units.</summary>
+    public float Height { get; set; } = 0.4f;
+
+    protected override void OnEnable() => Host.Rendering.Add(this);
+
+    protected override void OnDisable() => Host.Rendering.Remove(this);
+}

@@ -1,0 +1,29 @@
+namespace Engine.Scenes;
+
+/// <summary>A set of root objects loaded together; the persistent scene holds what survives loads.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> roots = [];
+
+    internal Scene(string name, int buildIndex)
+    {
+        Name = name;
+        BuildIndex = buildIndex;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The index the scene was registered under, or -1 for the persistent scene.</summary>
+    public int BuildIndex { get; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    internal void AddRoot(SceneObject sceneObject)
+    {
+        if (!roots.Contains(sceneObject)) roots.Add(sceneObject);
+    }
+
+    internal void RemoveRoot(SceneObject sceneObject) => roots.Remove(sceneObject);
+
+    public override string ToString() => Name;
+}
