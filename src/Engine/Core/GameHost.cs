@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Physics;
@@ -42,6 +43,7 @@ public sealed partial class GameHost : IDisposable
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this, options.DeterministicPhysics);
         Rendering = new RenderRegistry();
+        Audio = new AudioSystem(options);
         Services = options.Services;
     }
 
@@ -64,6 +66,8 @@ public sealed partial class GameHost : IDisposable
     public PhysicsWorld Physics { get; }
     public RenderRegistry Rendering { get; }
 
+    public AudioSystem Audio { get; }
+
     /// <summary>Extra platform services (audio device, ...), looked up by type.</summary>
     public HostServices Services { get; }
 
@@ -81,6 +85,7 @@ public sealed partial class GameHost : IDisposable
         {
             Scenes.UnloadAll();
             Physics.Dispose();
+            Audio.Dispose();
             Preferences.Dispose();
             Log.Dispose();
         }
