@@ -54,7 +54,7 @@ public sealed partial class GameHost
 
         // 4. LateUpdate, then the cameras settle on this frame's poses
         Objects.LateUpdate();
-        Rendering.Cameras.Evaluate(dt);
+        Rendering.Cameras.Evaluate(dt, Rendering.MainCamera);
 
         workWatch.Stop();
         var work = workWatch.Elapsed.TotalSeconds;
