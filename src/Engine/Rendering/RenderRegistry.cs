@@ -8,6 +8,7 @@ public sealed class RenderRegistry
     private readonly List<MeshRenderer> meshes = [];
     private readonly List<TextLabel3D> labels = [];
     private readonly List<Camera> cameras = [];
+    private readonly List<ScreenText> texts = [];
 
     public RenderSettings Settings { get; } = new();
 
@@ -16,6 +17,8 @@ public sealed class RenderRegistry
     public IReadOnlyList<MeshRenderer> Meshes => meshes;
 
     public IReadOnlyList<TextLabel3D> Labels => labels;
+
+    public IReadOnlyList<ScreenText> Texts => texts;
 
     /// <summary>The camera drawn from, or null.</summary>
     public Camera? MainCamera => cameras.Count > 0 ? cameras[0] : null;
@@ -42,6 +45,18 @@ public sealed class RenderRegistry
         last.RegistryIndex = label.RegistryIndex;
         labels.RemoveAt(labels.Count - 1);
         label.RegistryIndex = -1;
+    }
+
+    internal void Add(ScreenText text) => AddTo(texts, text, ref text.RegistryIndex);
+
+    internal void Remove(ScreenText text)
+    {
+        if (text.RegistryIndex < 0) return;
+        var last = texts[^1];
+        texts[text.RegistryIndex] = last;
+        last.RegistryIndex = text.RegistryIndex;
+        texts.RemoveAt(texts.Count - 1);
+        text.RegistryIndex = -1;
     }
 
     internal void AddCamera(Camera camera)

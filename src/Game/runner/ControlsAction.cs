@@ -1,0 +1,10 @@
+namespace tarnwick;
+
+public enum ControlsAction
+{
+    Left = 0,
+    Right = 1,
+    Up = 2,
+    Down = 3,
+    Tap = 4,
+}

@@ -1,0 +1,7 @@
+namespace tarnwick;
+
+public enum ControlsType
+{
+    Swipe = 0,
+    Virtual = 1,
+}
