@@ -5,9 +5,9 @@ namespace Engine.Rendering;
 /// moves its centre, both in the object's local space, so one object can carry a sized box without a child.
 /// <see cref="Glow"/> (0 to 1) makes it shine regardless of light, for pickups.
 /// </summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Component, IRenderListItem
 {
-    internal int RegistryIndex = -1;
+    int IRenderListItem.RenderSlot { get; set; } = -1;
 
     public Mesh Mesh { get; set; } = Mesh.Box;
 

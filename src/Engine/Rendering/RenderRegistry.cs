@@ -2,62 +2,38 @@ using Engine.Cameras;
 
 namespace Engine.Rendering;
 
-/// <summary>What there is to draw: the enabled mesh renderers, text labels and cameras, kept in flat lists.</summary>
+/// <summary>What there is to draw: the enabled mesh renderers, text labels, screen texts and cameras.</summary>
 public sealed class RenderRegistry
 {
-    private readonly List<MeshRenderer> meshes = [];
-    private readonly List<TextLabel3D> labels = [];
+    private readonly RenderList<MeshRenderer> meshes = new();
+    private readonly RenderList<TextLabel3D> labels = new();
+    private readonly RenderList<ScreenText> texts = new();
     private readonly List<Camera> cameras = [];
-    private readonly List<ScreenText> texts = [];
 
     public RenderSettings Settings { get; } = new();
 
     public CameraRig Cameras { get; } = new();
 
-    public IReadOnlyList<MeshRenderer> Meshes => meshes;
+    public IReadOnlyList<MeshRenderer> Meshes => meshes.Items;
 
-    public IReadOnlyList<TextLabel3D> Labels => labels;
+    public IReadOnlyList<TextLabel3D> Labels => labels.Items;
 
-    public IReadOnlyList<ScreenText> Texts => texts;
+    public IReadOnlyList<ScreenText> Texts => texts.Items;
 
     /// <summary>The camera drawn from, or null.</summary>
     public Camera? MainCamera => cameras.Count > 0 ? cameras[0] : null;
 
-    internal void Add(MeshRenderer renderer) => AddTo(meshes, renderer, ref renderer.RegistryIndex);
+    internal void Add(MeshRenderer renderer) => meshes.Add(renderer);
 
-    internal void Remove(MeshRenderer renderer)
-    {
-        if (renderer.RegistryIndex < 0) return;
-        var last = meshes[^1];
-        meshes[renderer.RegistryIndex] = last;
-        last.RegistryIndex = renderer.RegistryIndex;
-        meshes.RemoveAt(meshes.Count - 1);
-        renderer.RegistryIndex = -1;
-    }
+    internal void Remove(MeshRenderer renderer) => meshes.Remove(renderer);
 
-    internal void Add(TextLabel3D label) => AddTo(labels, label, ref label.RegistryIndex);
+    internal void Add(TextLabel3D label) => labels.Add(label);
 
-    internal void Remove(TextLabel3D label)
-    {
-        if (label.RegistryIndex < 0) return;
-        var last = labels[^1];
-        labels[label.RegistryIndex] = last;
-        last.RegistryIndex = label.RegistryIndex;
-        labels.RemoveAt(labels.Count - 1);
-        label.RegistryIndex = -1;
-    }
+    internal void Remove(TextLabel3D label) => labels.Remove(label);
 
-    internal void Add(ScreenText text) => AddTo(texts, text, ref text.RegistryIndex);
+    internal void Add(ScreenText text) => texts.Add(text);
 
-    internal void Remove(ScreenText text)
-    {
-        if (text.RegistryIndex < 0) return;
-        var last = texts[^1];
-        texts[text.RegistryIndex] = last;
-        last.RegistryIndex = text.RegistryIndex;
-        texts.RemoveAt(texts.Count - 1);
-        text.RegistryIndex = -1;
-    }
+    internal void Remove(ScreenText text) => texts.Remove(text);
 
     internal void AddCamera(Camera camera)
     {
@@ -65,11 +41,4 @@ public sealed class RenderRegistry
     }
 
     internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
-
-    private static void AddTo<T>(List<T> list, T item, ref int index)
-    {
-        if (index >= 0) return;
-        index = list.Count;
-        list.Add(item);
-    }
 }

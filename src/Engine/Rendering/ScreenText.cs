@@ -11,9 +11,9 @@ public enum TextAlign
 /// A line (or lines) of text drawn over the 3D scene. <see cref="Position"/> and <see cref="Size"/> are in the
 /// 1080 x 1920 portrait reference frame (origin top left, y down), scaled to the window.
 /// </summary>
-public sealed class ScreenText : Component
+public sealed class ScreenText : Component, IRenderListItem
 {
-    internal int RegistryIndex = -1;
+    int IRenderListItem.RenderSlot { get; set; } = -1;
 
     public string Text { get; set; } = "";
 

@@ -1,9 +1,9 @@
 namespace Engine.Rendering;
 
 /// <summary>A line of text standing in the world at its object's position, facing the camera.</summary>
-public sealed class TextLabel3D : Component
+public sealed class TextLabel3D : Component, IRenderListItem
 {
-    internal int RegistryIndex = -1;
+    int IRenderListItem.RenderSlot { get; set; } = -1;
 
     public string Text { get; set; } = "";
 
