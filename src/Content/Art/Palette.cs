@@ -1,0 +1,61 @@
+using Engine.Rendering;
+
+namespace Tarnwick.Content.Art;
+
+/// <summary>
+/// The colour families: the track is grey and muted, hazards that kill are solid strong colours, hazards that cost a
+/// hit are striped orange and white, pickups glow, the runner wears blue and teal, zombies are sickly green.
+/// </summary>
+public static class Palette
+{
+    public static readonly Color Asphalt = Color.Hex(0x4A4F57);
+    public static readonly Color AsphaltDark = Color.Hex(0x3C4047);
+    public static readonly Color LaneLine = Color.Hex(0xE8E4D8);
+    public static readonly Color Kerb = Color.Hex(0xA7A9AC);
+    public static readonly Color Pavement = Color.Hex(0x8C8F93);
+    public static readonly Color Grass = Color.Hex(0x5E8C4A);
+    public static readonly Color Dirt = Color.Hex(0x7A6248);
+    public static readonly Color Roof = Color.Hex(0x6E5A52);
+    public static readonly Color RoofEdge = Color.Hex(0x544540);
+
+    public static readonly Color CarRed = Color.Hex(0xC8322D);
+    public static readonly Color CarBlue = Color.Hex(0x2F5FB3);
+    public static readonly Color CarYellow = Color.Hex(0xE0B228);
+    public static readonly Color BusGreen = Color.Hex(0x2E8A57);
+    public static readonly Color Glass = Color.Hex(0x1E2A38);
+    public static readonly Color Tyre = Color.Hex(0x1A1A1A);
+    public static readonly Color Chrome = Color.Hex(0xC9CDD2);
+    public static readonly Color Brick = Color.Hex(0x9E3B2C);
+    public static readonly Color Concrete = Color.Hex(0x9A9A92);
+
+    public static readonly Color HazardOrange = Color.Hex(0xF07F1A);
+    public static readonly Color HazardWhite = Color.Hex(0xF4F1EA);
+    public static readonly Color HazardYellow = Color.Hex(0xF2C320);
+    public static readonly Color HazardBlack = Color.Hex(0x232323);
+    public static readonly Color Crate = Color.Hex(0xA8783F);
+    public static readonly Color CrateDark = Color.Hex(0x7C5428);
+
+    public static readonly Color LampPost = Color.Hex(0x34383D);
+    public static readonly Color LampLight = Color.Hex(0xFFE9A8);
+    public static readonly Color TreeTrunk = Color.Hex(0x6B4A2E);
+    public static readonly Color TreeLeaves = Color.Hex(0x3F7A3A);
+    public static readonly Color TreeLeavesDark = Color.Hex(0x2F6130);
+    public static readonly Color Fence = Color.Hex(0xB9A27C);
+    public static readonly Color Window = Color.Hex(0xF3D98B);
+    public static readonly Color WindowDark = Color.Hex(0x2A3442);
+
+    public static readonly Color[] Facades =
+    [
+        Color.Hex(0xC9B38C), Color.Hex(0xB57A5E), Color.Hex(0x8FA3B5), Color.Hex(0xD4C7A5),
+        Color.Hex(0xA86F5C), Color.Hex(0x9BAE8C), Color.Hex(0xC49A6C), Color.Hex(0x7E8C9E),
+    ];
+
+    public static readonly Color RunnerShirt = Color.Hex(0x2B8FD6);
+    public static readonly Color RunnerTrousers = Color.Hex(0x24427A);
+    public static readonly Color RunnerSkin = Color.Hex(0xE7B48F);
+    public static readonly Color RunnerHair = Color.Hex(0x3B2A1E);
+    public static readonly Color RunnerShoes = Color.Hex(0xF2F2F2);
+    public static readonly Color RunnerAccent = Color.Hex(0x20C4B0);
+
+    public static readonly Color ZoneMarker = Color.Hex(0x20C4B0);
+}
