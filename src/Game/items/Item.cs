@@ -1,0 +1,12 @@
+namespace tarnwick;
+
+/// <summary>Base of every pickup and trigger the runner collects: his collision handling calls <see cref="Use"/>.</summary>
+public abstract class Item : Component
+{
+    /// <summary>Set on the first use; a used item ignores further uses.</summary>
+    protected bool used;
+
+    public bool Used => used;
+
+    public abstract void Use(SceneObject player);
+}

@@ -1,0 +1,7 @@
+namespace tarnwick;
+
+public enum Powerups
+{
+    Protection = 0,
+    CashBooster = 1,
+}

@@ -1,0 +1,5 @@
+namespace tarnwick;
+
+public sealed class RunnerBackpack : RunnerWear
+{
+}
