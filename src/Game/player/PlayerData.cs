@@ -1,0 +1,133 @@
+using Engine.Logging;
+using Engine.Preferences;
+using Vessiq.Game.SocialCenter;
+
+namespace tarnwick;
+
+/// <summary>
+/// The player's currencies and statistics, read from and written to the preference store on every access, the
+/// counters of the current round, and the channels that report their changes. Each change is stored before it is
+/// raised, so a missing channel never loses a value.
+/// </summary>
+public sealed class PlayerData : DataAsset
+{
+    /// <summary>The leaderboard that receives the best score.</summary>
+    public const string BestScoreLeaderboardId = "best_score";
+
+    private const string CashKey = "cash_pref";
+    private const string GoldKey = "gold_pref";
+    private const string KillsKey = "kills_pref";
+    private const string MaxDistanceKey = "max_distance_pref";
+    private const string TotalDistanceKey = "total_distance_pref";
+    private const string BestScoreKey = "best_score_pref";
+    private const string TimePlayedKey = "time_played_pref";
+    private const string ControlsTypeKey = "controls_type_pref";
+
+    /// <summary>Net cash change of the current round.</summary>
+    public int CashInRound { get; private set; }
+
+    public IntegerEvent? cashChangedEvent;
+
+    public IntegerEvent? goldChangedEvent;
+
+    public int KillsInRound { get; private set; }
+
+    public IntegerEvent? killsChangedEvent;
+
+    public IntegerEvent? distanceChangedEvent;
+
+    /// <summary>Whole metres run in the current round; one value for the whole game.</summary>
+    public static int DistanceInRound
+    {
+        get => HostState.Of<RoundDistance>().metres;
+        private set => HostState.Of<RoundDistance>().metres = value;
+    }
+
+    public static int Cash => Prefs.GetInt(CashKey, 0);
+
+    public static int Gold => Prefs.GetInt(GoldKey, 0);
+
+    public static int OverallKills => Prefs.GetInt(KillsKey, 0);
+
+    public static int MaxDistance => Prefs.GetInt(MaxDistanceKey, 0);
+
+    public static int TotalDistance => Prefs.GetInt(TotalDistanceKey, 0);
+
+    public static int BestScore => Prefs.GetInt(BestScoreKey, 0);
+
+    /// <summary>Seconds run over all rounds.</summary>
+    public static float TimePlayed => Prefs.GetFloat(TimePlayedKey, 0);
+
+    public static ControlsType ControlsType => Prefs.GetInt(ControlsTypeKey, 0) != 0 ? ControlsType.Virtual : ControlsType.Swipe;
+
+    /// <summary>The only way cash changes; spending passes a negative amount.</summary>
+    public void AddCash(int amount)
+    {
+        CashInRound += amount;
+        Prefs.SetInt(CashKey, Cash + amount);
+        RaiseChange(cashChangedEvent, nameof(cashChangedEvent), Cash);
+    }
+
+    public void AddGold(int amount)
+    {
+        Prefs.SetInt(GoldKey, Gold + amount);
+        RaiseChange(goldChangedEvent, nameof(goldChangedEvent), Gold);
+    }
+
+    /// <summary>Counts kills overall and in the round; the channel hears the round's count.</summary>
+    public void AddKills(int amount)
+    {
+        Prefs.SetInt(KillsKey, OverallKills + amount);
+        KillsInRound += amount;
+        RaiseChange(killsChangedEvent, nameof(killsChangedEvent), KillsInRound);
+    }
+
+    /// <summary>Takes the round's distance so far and keeps the longest one.</summary>
+    public void UpdateDistance(int amount)
+    {
+        if (MaxDistance < amount) Prefs.SetInt(MaxDistanceKey, amount);
+        DistanceInRound = amount;
+        RaiseChange(distanceChangedEvent, nameof(distanceChangedEvent), DistanceInRound);
+    }
+
+    public void ResetRoundData()
+    {
+        KillsInRound = 0;
+        DistanceInRound = 0;
+        CashInRound = 0;
+    }
+
+    public static void UpdateTotalDistance(int amount) => Prefs.SetInt(TotalDistanceKey, TotalDistance + amount);
+
+    /// <summary>Keeps the best score and reports it to the leaderboard, also when this score did not beat it.</summary>
+    public static void UpdateBestScore(int amount)
+    {
+        if (BestScore < amount) Prefs.SetInt(BestScoreKey, amount);
+        SocialCenterManager.SetResultToLeaderboard(BestScoreLeaderboardId, BestScore, null);
+    }
+
+    public static void UpdateTimePlayed(float amount) => Prefs.SetFloat(TimePlayedKey, TimePlayed + amount);
+
+    public static void SetControlsType(ControlsType t) => Prefs.SetInt(ControlsTypeKey, t != ControlsType.Swipe ? 1 : 0);
+
+    protected override void OnLoad()
+    {
+        CashInRound = 0;
+        KillsInRound = 0;
+    }
+
+    private static void RaiseChange(IntegerEvent? channel, string channelName, int value)
+    {
+        if (channel == null)
+        {
+            Log.Error("PlayerData: " + channelName + " is not set.");
+            return;
+        }
+        channel.Raise(value);
+    }
+
+    private sealed class RoundDistance
+    {
+        public int metres;
+    }
+}
