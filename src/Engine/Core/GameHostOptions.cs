@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Preferences;
@@ -17,6 +18,9 @@ public sealed class GameHostOptions
 
     /// <summary>Where input comes from; null gives a scripted source that tests can feed.</summary>
     public IInputSource? InputSource { get; init; }
+
+    /// <summary>Where sound goes; null gives a silent <see cref="RecordingAudioDevice"/>. The host disposes it.</summary>
+    public IAudioDevice? AudioDevice { get; init; }
 
     /// <summary>Makes physics steps repeat bit for bit across processes (slower).</summary>
     public bool DeterministicPhysics { get; init; }

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using Engine.Audio;
+
+namespace Tarnwick.Content.Audio;
+
+/// <summary>
+/// The game's sound effects and music loops, synthesised when the game starts (no sound files ship with it).
+/// Names are in <see cref="SoundNames"/>. Building takes a fraction of a second; each sound is made on its own, in parallel.
+/// </summary>
+public sealed class SoundLibrary
+{
+    public const int SampleRate = 44100;
+
+    private static readonly (string Name, Func<float[]> Make)[] Recipes =
+    [
+        (SoundNames.JumpA, () => RunnerSounds.Jump(false)),
+        (SoundNames.JumpB, () => RunnerSounds.Jump(true)),
+        (SoundNames.LandA, () => RunnerSounds.Land(false)),
+        (SoundNames.LandB, () => RunnerSounds.Land(true)),
+        (SoundNames.KickA, () => RunnerSounds.Kick(false)),
+        (SoundNames.KickB, () => RunnerSounds.Kick(true)),
+        (SoundNames.SlideA, () => RunnerSounds.Slide(false)),
+        (SoundNames.SlideB, () => RunnerSounds.Slide(true)),
+        (SoundNames.GetHitA, () => RunnerSounds.GetHit(false)),
+        (SoundNames.GetHitB, () => RunnerSounds.GetHit(true)),
+        (SoundNames.DieA, () => RunnerSounds.Die(false)),
+        (SoundNames.DieB, () => RunnerSounds.Die(true)),
+        (SoundNames.PunchA, () => RunnerSounds.Punch(false)),
+        (SoundNames.PunchB, () => RunnerSounds.Punch(true)),
+        (SoundNames.ZombieGroanA, () => ZombieSounds.Groan(false)),
+        (SoundNames.ZombieGroanB, () => ZombieSounds.Groan(true)),
+        (SoundNames.ZombieHurtA, () => ZombieSounds.Hurt(false)),
+        (SoundNames.ZombieHurtB, () => ZombieSounds.Hurt(true)),
+        (SoundNames.ZombieDeath, ZombieSounds.Death),
+        (SoundNames.Coin, PickupSounds.Coin),
+        (SoundNames.Gold, PickupSounds.Gold),
+        (SoundNames.WeaponBox, PickupSounds.WeaponBox),
+        (SoundNames.GunShot, WeaponSounds.GunShot),
+        (SoundNames.Shotgun, WeaponSounds.Shotgun),
+        (SoundNames.BulletImpact, WeaponSounds.BulletImpact),
+        (SoundNames.MeleeHit, WeaponSounds.MeleeHit),
+        (SoundNames.ButtonClick, InterfaceSounds.ButtonClick),
+        (SoundNames.GameOver, InterfaceSounds.GameOver),
+        (SoundNames.MusicMenu, MusicLoops.Menu),
+        (SoundNames.MusicRun, MusicLoops.Run),
+        (SoundNames.MusicRunMid, MusicLoops.RunMid),
+    ];
+
+    private readonly Dictionary<string, AudioClip> byName;
+
+    private SoundLibrary(AudioClip[] clips, TimeSpan buildTime)
+    {
+        Clips = clips;
+        byName = clips.ToDictionary(c => c.Name);
+        BuildTime = buildTime;
+    }
+
+    /// <summary>Every sound, in the order of <see cref="Names"/>.</summary>
+    public IReadOnlyList<AudioClip> Clips { get; }
+
+    public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Recipes, r => r.Name);
+
+    /// <summary>How long <see cref="Build"/> took.</summary>
+    public TimeSpan BuildTime { get; }
+
+    /// <summary>The sound of this name; throws for a name that is not in <see cref="SoundNames"/>.</summary>
+    public AudioClip this[string name] =>
+        byName.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException("No sound named " + name);
+
+    public static SoundLibrary Build()
+    {
+        var watch = Stopwatch.StartNew();
+        var clips = new AudioClip[Recipes.Length];
+        Parallel.For(0, Recipes.Length, i => clips[i] = new AudioClip(Recipes[i].Name, SampleRate, Recipes[i].Make()));
+        return new SoundLibrary(clips, watch.Elapsed);
+    }
+
+    public bool TryGet(string name, [NotNullWhen(true)] out AudioClip? clip) => byName.TryGetValue(name, out clip);
+}

@@ -1,0 +1,108 @@
+namespace Engine.Audio;
+
+/// <summary>
+/// The silent device of tests and of machines without sound. It records the calls that reach live voices and plays
+/// nothing, but keeps time like a real device: a voice that does not loop ends once it has played its clip's length
+/// divided by its pitch (changes of pitch on the way included) of game time, counted from the next frame on.
+/// </summary>
+public sealed class RecordingAudioDevice : IAudioDevice
+{
+    public const int DefaultCallCapacity = 1024;
+
+    // A float frame time summed in steps can fall a hair short of the clip's end.
+    private const double EndTolerance = 1e-6;
+
+    private readonly VoiceTable<Voice> voices = new();
+    private readonly AudioCallLog calls;
+
+    /// <param name="callCapacity">How many of the latest calls <see cref="Calls"/> keeps.</param>
+    public RecordingAudioDevice(int callCapacity = DefaultCallCapacity) => calls = new AudioCallLog(callCapacity);
+
+    /// <summary>The latest calls, oldest first. Calls on voices that had already ended changed nothing and are not here.</summary>
+    public IReadOnlyList<AudioCall> Calls => calls;
+
+    /// <summary>Voices playing now.</summary>
+    public int PlayingCount => voices.Count;
+
+    public void ClearCalls() => calls.Clear();
+
+    public void Prepare(AudioClip clip) { }
+
+    public int Play(AudioClip clip, float volume, float pitch, bool loop, bool oneShot)
+    {
+        if (!voices.TryAdd(out var id, out var voice)) return 0;
+        voice.Clip = clip;
+        voice.Volume = volume;
+        voice.Pitch = pitch;
+        voice.Loop = loop;
+        voice.OneShot = oneShot;
+        voice.Played = 0;
+        Record(AudioCallKind.Play, id, voice);
+        return id;
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (!voices.TryGet(voice, out var v)) return;
+        v.Volume = volume;
+        Record(AudioCallKind.SetVolume, voice, v);
+    }
+
+    public void SetPitch(int voice, float pitch)
+    {
+        if (!voices.TryGet(voice, out var v)) return;
+        v.Pitch = pitch;
+        Record(AudioCallKind.SetPitch, voice, v);
+    }
+
+    public void Stop(int voice)
+    {
+        if (!voices.TryGet(voice, out var v)) return;
+        Record(AudioCallKind.Stop, voice, v);
+        End(voice, v);
+    }
+
+    public bool IsPlaying(int voice) => voices.TryGet(voice, out _);
+
+    public void Update(float deltaTime)
+    {
+        for (var slot = 0; slot < voices.SlotCount; slot++)
+        {
+            if (!voices.TryGetAt(slot, out var id, out var voice)) continue;
+            voice.Played += (double)deltaTime * voice.Pitch;
+            var length = (double)voice.Clip!.Length;
+            if (voice.Loop)
+            {
+                if (length > 0) voice.Played %= length;
+            }
+            else if (voice.Played >= length - EndTolerance) End(id, voice);
+        }
+    }
+
+    public void Dispose()
+    {
+        for (var slot = 0; slot < voices.SlotCount; slot++)
+            if (voices.TryGetAt(slot, out var id, out var voice)) End(id, voice);
+    }
+
+    private void Record(AudioCallKind kind, int id, Voice voice) =>
+        calls.Add(new AudioCall(kind, id, voice.Clip!, voice.Volume, voice.Pitch, voice.Loop, voice.OneShot));
+
+    private void End(int id, Voice voice)
+    {
+        voice.Clip = null;
+        voices.Remove(id);
+    }
+
+    private sealed class Voice
+    {
+        public AudioClip? Clip;
+        public float Volume;
+        public float Pitch;
+        public bool Loop;
+        public bool OneShot;
+
+        /// <summary>Seconds of the clip played so far.</summary>
+        public double Played;
+    }
+}
