@@ -1,12 +1,14 @@
+using Engine.Animation;
 using Engine.Cameras;
 
 namespace Engine.Rendering;
 
-/// <summary>What there is to draw: the enabled mesh renderers, text labels and cameras, kept in flat lists.</summary>
+/// <summary>What there is to draw: the enabled mesh renderers, text labels, particle emitters and cameras, kept in flat lists.</summary>
 public sealed class RenderRegistry
 {
     private readonly List<MeshRenderer> meshes = [];
     private readonly List<TextLabel3D> labels = [];
+    private readonly List<ParticleEmitter> particles = [];
     private readonly List<Camera> cameras = [];
 
     public RenderSettings Settings { get; } = new();
@@ -16,6 +18,8 @@ public sealed class RenderRegistry
     public IReadOnlyList<MeshRenderer> Meshes => meshes;
 
     public IReadOnlyList<TextLabel3D> Labels => labels;
+
+    public IReadOnlyList<ParticleEmitter> Particles => particles;
 
     /// <summary>The camera drawn from, or null.</summary>
     public Camera? MainCamera => cameras.Count > 0 ? cameras[0] : null;
@@ -42,6 +46,18 @@ public sealed class RenderRegistry
         last.RegistryIndex = label.RegistryIndex;
         labels.RemoveAt(labels.Count - 1);
         label.RegistryIndex = -1;
+    }
+
+    internal void Add(ParticleEmitter emitter) => AddTo(particles, emitter, ref emitter.RegistryIndex);
+
+    internal void Remove(ParticleEmitter emitter)
+    {
+        if (emitter.RegistryIndex < 0) return;
+        var last = particles[^1];
+        particles[emitter.RegistryIndex] = last;
+        last.RegistryIndex = emitter.RegistryIndex;
+        particles.RemoveAt(particles.Count - 1);
+        emitter.RegistryIndex = -1;
     }
 
     internal void AddCamera(Camera camera)
