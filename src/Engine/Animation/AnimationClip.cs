@@ -76,17 +76,18 @@ public sealed class AnimationClip
         return this;
     }
 
+    /// <summary>Calls the public method <paramref name="method"/> of the animated object's components at <paramref name="time"/> seconds.</summary>
     public AnimationClip AddEvent(float time, string method) =>
-        Insert(new AnimationEvent(EventTime(time), method, AnimationEventArgument.None));
+        Insert(new AnimationEvent(EventTime(time), Checked(method), AnimationEventArgument.None));
 
     public AnimationClip AddEvent(float time, string method, string argument) =>
-        Insert(new AnimationEvent(EventTime(time), method, AnimationEventArgument.String) { StringValue = argument ?? "" });
+        Insert(new AnimationEvent(EventTime(time), Checked(method), AnimationEventArgument.String) { StringValue = argument ?? "" });
 
     public AnimationClip AddEvent(float time, string method, float argument) =>
-        Insert(new AnimationEvent(EventTime(time), method, AnimationEventArgument.Float) { FloatValue = argument });
+        Insert(new AnimationEvent(EventTime(time), Checked(method), AnimationEventArgument.Float) { FloatValue = argument });
 
     public AnimationClip AddEvent(float time, string method, int argument) =>
-        Insert(new AnimationEvent(EventTime(time), method, AnimationEventArgument.Int) { IntValue = argument });
+        Insert(new AnimationEvent(EventTime(time), Checked(method), AnimationEventArgument.Int) { IntValue = argument });
 
     /// <summary>
     /// Where a clip that has played <paramref name="elapsed"/> seconds is: wrapped for a looping clip,
@@ -118,9 +119,14 @@ public sealed class AnimationClip
         return Loop && t >= Length ? 0 : t;
     }
 
+    private static string Checked(string method)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(method);
+        return method;
+    }
+
     private AnimationClip Insert(AnimationEvent e)
     {
-        ArgumentException.ThrowIfNullOrEmpty(e.Method);
         var at = events.Count;
         while (at > 0 && events[at - 1].Time > e.Time) at--;
         events.Insert(at, e);

@@ -5,6 +5,9 @@ namespace Engine.Animation;
 /// poses of the clips. Parameters and <see cref="Play(string)"/> take effect at once; time advances, transitions are
 /// taken and the pose is written in <see cref="LateUpdate"/>, so everything set during this frame's updates and routines
 /// is seen this frame, whatever the order of components, and cameras and drawing see this frame's pose.
+/// Each late update the current state (and, during a cross-fade, the state faded from) advances and calls its events;
+/// then at most one transition is taken, those from any state first, then the current state's, each in the order added;
+/// one taken during a cross-fade fades on from the pose on screen.
 /// Bones (by path from this object) and event receivers (components of this object) are found once, on the first late
 /// update after the controller is set; call <see cref="Rebind"/> if the hierarchy or the components change after that.
 /// State, parameters and pose are kept while the animator is disabled.

@@ -45,7 +45,7 @@ public sealed class AnimatorOverrideController : RuntimeAnimatorController
         }
     }
 
-    /// <summary>The override of the base clip named <paramref name="originalName"/>; unknown names are ignored on set and give null.</summary>
+    /// <summary>The override of the base clip named <paramref name="originalName"/> (null for an unknown name); setting one the base lacks is refused.</summary>
     public AnimationClip? this[string originalName]
     {
         get
@@ -55,8 +55,9 @@ public sealed class AnimatorOverrideController : RuntimeAnimatorController
         }
         set
         {
-            var original = FindBaseClip(originalName);
-            if (original != null) this[original] = value;
+            var original = FindBaseClip(originalName)
+                ?? throw new ArgumentException($"Controller \"{BaseController.Name}\" has no clip \"{originalName}\".", nameof(originalName));
+            this[original] = value;
         }
     }
 

@@ -43,9 +43,6 @@ public sealed class ClipPlayer : Component, IPlaybackOwner
     /// <summary>The clip playing, or null.</summary>
     public AnimationClip? CurrentClip => playing;
 
-    /// <summary>Seconds into the clip playing (over all passes).</summary>
-    public float Time => playing == null ? 0 : (float)time;
-
     int IPlaybackOwner.PlaybackVersion => playbackVersion;
 
     public void AddClip(AnimationClip added)
