@@ -64,7 +64,6 @@ public sealed class ParticleEmitter : Component
         set
         {
             maxParticles = Math.Max(0, value);
-            if (particles.Length == 0) return;
             Array.Resize(ref particles, maxParticles);
             count = Math.Min(count, maxParticles);
         }
