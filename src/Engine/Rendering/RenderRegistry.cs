@@ -1,13 +1,15 @@
+using Engine.Animation;
 using Engine.Cameras;
 
 namespace Engine.Rendering;
 
-/// <summary>What there is to draw: the enabled mesh renderers, text labels, screen texts and cameras.</summary>
+/// <summary>What there is to draw: the enabled mesh renderers, text labels, screen texts, particle emitters and cameras.</summary>
 public sealed class RenderRegistry
 {
     private readonly RenderList<MeshRenderer> meshes = new();
     private readonly RenderList<TextLabel3D> labels = new();
     private readonly RenderList<ScreenText> texts = new();
+    private readonly RenderList<ParticleEmitter> particles = new();
     private readonly List<Camera> cameras = [];
 
     public RenderSettings Settings { get; } = new();
@@ -19,6 +21,8 @@ public sealed class RenderRegistry
     public IReadOnlyList<TextLabel3D> Labels => labels.Items;
 
     public IReadOnlyList<ScreenText> Texts => texts.Items;
+
+    public IReadOnlyList<ParticleEmitter> Particles => particles.Items;
 
     /// <summary>The camera drawn from, or null.</summary>
     public Camera? MainCamera => cameras.Count > 0 ? cameras[0] : null;
@@ -34,6 +38,10 @@ public sealed class RenderRegistry
     internal void Add(ScreenText text) => texts.Add(text);
 
     internal void Remove(ScreenText text) => texts.Remove(text);
+
+    internal void Add(ParticleEmitter emitter) => particles.Add(emitter);
+
+    internal void Remove(ParticleEmitter emitter) => particles.Remove(emitter);
 
     internal void AddCamera(Camera camera)
     {
