@@ -18,7 +18,9 @@ public sealed class GameContent
         var content = new GameContent();
         using (host.MakeCurrent())
         {
-            host.Scenes.Register(SplashScene, "Splash", () => host.Scenes.Load(GameScene));
+            // a load asked for while the splash is being built would be undone when the splash replaces the
+            // current scene, so the game scene comes in the background, at the end of the first frame
+            host.Scenes.Register(SplashScene, "Splash", () => host.Scenes.LoadInBackground(GameScene));
             host.Scenes.Register(GameScene, "Game", BuildGameScene);
         }
         return content;

@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Tarnwick.Desktop.CommandLine;
+
+/// <summary>Reads the command line into <see cref="DesktopOptions"/>; a problem comes back as one line of text.</summary>
+public static class CommandLineParser
+{
+    public const string Usage = """
+        usage: tarnwick [options]
+          --headless            run without a window at a fixed 1/60 s frame (60 s unless --seconds)
+          --seconds N           stop after N seconds of game time
+          --seed N              seed of the random generator (a whole number)
+          --autoplay            let the pilot play
+          --data-dir DIR        keep preferences and the log in DIR
+          --screenshot FILE     write a PNG of the frame at --at seconds of game time (needs a window)
+          --at SECONDS          game time of the screenshot
+          --stats               print frame-time and allocation figures as JSON at exit
+          --help                show this text
+        """;
+
+    /// <summary>The options, or the reason they could not be read (one line, no prefix).</summary>
+    public readonly record struct Result(DesktopOptions? Options, string? Error);
+
+    public static Result Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var options = new DesktopOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (!IsKnown(name)) return Fail(name.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{name}'");
+            if (!seen.Add(name)) return Fail($"{name} is given twice");
+            if (name is "--headless" or "--autoplay" or "--stats" or "--help")
+            {
+                options = name switch
+                {
+                    "--headless" => options with { Headless = true },
+                    "--autoplay" => options with { Autoplay = true },
+                    "--stats" => options with { Stats = true },
+                    _ => options with { Help = true },
+                };
+                continue;
+            }
+
+            if (i + 1 >= args.Count) return Fail($"{name} needs a value");
+            var value = args[++i];
+            switch (name)
+            {
+                case "--seconds":
+                    if (!TryReadSeconds(value, out var seconds) || seconds <= 0)
+                        return Fail($"--seconds needs a number of seconds above 0, not '{value}'");
+                    options = options with { Seconds = seconds };
+                    break;
+                case "--at":
+                    if (!TryReadSeconds(value, out var at) || at < 0)
+                        return Fail($"--at needs a number of seconds from 0 up, not '{value}'");
+                    options = options with { ScreenshotAt = at };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                        return Fail($"--seed needs a whole number, not '{value}'");
+                    options = options with { Seed = seed };
+                    break;
+                case "--data-dir":
+                    if (string.IsNullOrWhiteSpace(value)) return Fail("--data-dir needs a folder");
+                    options = options with { DataDir = value };
+                    break;
+                default:
+                    if (string.IsNullOrWhiteSpace(value)) return Fail("--screenshot needs a file name");
+                    options = options with { ScreenshotPath = value };
+                    break;
+            }
+        }
+        return Check(options);
+    }
+
+    private static Result Check(DesktopOptions options)
+    {
+        if (options.Help) return new Result(options, null);
+        if (options.ScreenshotPath != null && options.ScreenshotAt == null) return Fail("--screenshot needs --at SECONDS");
+        if (options.ScreenshotAt != null && options.ScreenshotPath == null) return Fail("--at needs --screenshot FILE");
+        if (options.ScreenshotPath != null && options.Headless) return Fail("--screenshot needs a window; it cannot be used with --headless");
+        if (options.ScreenshotAt > options.RunSeconds)
+            return Fail($"--at {Format(options.ScreenshotAt.Value)} is after the end of the run (--seconds {Format(options.RunSeconds)})");
+        return new Result(options, null);
+    }
+
+    private static bool IsKnown(string name) => name is "--headless" or "--seconds" or "--seed" or "--autoplay"
+        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help";
+
+    private static bool TryReadSeconds(string text, out float seconds) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && float.IsFinite(seconds);
+
+    private static string Format(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);
+
+    private static Result Fail(string error) => new(null, error);
+}

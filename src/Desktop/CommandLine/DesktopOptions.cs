@@ -1,0 +1,37 @@
+namespace Tarnwick.Desktop.CommandLine;
+
+/// <summary>How the desktop host was asked to run, as read from the command line.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>Game seconds a headless run lasts when no length is given.</summary>
+    public const float DefaultHeadlessSeconds = 60;
+
+    /// <summary>No window: the same loop at a fixed frame time, as fast as it goes, with no Raylib call.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many seconds of game time; null runs until the window closes.</summary>
+    public float? Seconds { get; init; }
+
+    /// <summary>Seed of the shared random generator; null seeds from the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>A pilot plays the run (handed to the content).</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Folder for preferences and the log; null uses the user's data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Where the screenshot goes; set together with <see cref="ScreenshotAt"/>.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Game time of the frame the screenshot is taken from.</summary>
+    public float? ScreenshotAt { get; init; }
+
+    /// <summary>Print frame-time and allocation figures as one JSON line at exit.</summary>
+    public bool Stats { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Game seconds the run lasts: the asked length, else 60 headless, else until the window closes.</summary>
+    public float RunSeconds => Seconds ?? (Headless ? DefaultHeadlessSeconds : float.PositiveInfinity);
+}

@@ -1,0 +1,74 @@
+using System.Data.Common;
+using Engine.Input;
+using Engine.Logging;
+using Engine.Preferences;
+using Tarnwick.Content;
+using Tarnwick.Desktop.CommandLine;
+
+namespace Tarnwick.Desktop.Hosting;
+
+/// <summary>A started game: its data folder, log, preference store, host and installed content.</summary>
+internal sealed class GameSession : IDisposable
+{
+    public const string LogFileName = "tarnwick.log";
+
+    private const float HalfFrame = 0.5f / 60;
+
+    private GameSession(GameHost host, GameContent content)
+    {
+        Host = host;
+        Content = content;
+    }
+
+    public GameHost Host { get; }
+
+    public GameContent Content { get; }
+
+    /// <summary>
+    /// Opens the data folder, the log file and the preference store, builds the host, installs the content and
+    /// loads the splash scene. A data folder that cannot be used gives null and the reason in one line.
+    /// </summary>
+    public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, out string? error)
+    {
+        var folder = options.DataDir ?? DataFolder.Default();
+        var log = new Logger();
+        IPreferenceStore store;
+        try
+        {
+            folder = Path.GetFullPath(folder);
+            log.OpenFile(Path.Combine(folder, LogFileName));
+            store = SqlitePreferenceStore.Open(folder, log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException or ArgumentException or NotSupportedException)
+        {
+            log.Dispose();
+            error = $"cannot use the data folder '{folder}': {OneLine(e.Message)}";
+            return null;
+        }
+
+        var host = new GameHost(new GameHostOptions
+        {
+            Seed = options.Seed,
+            Preferences = store,
+            Logger = log,
+            InputSource = input,
+            Services = services,
+        });
+        log.Info($"Tarnwick starting ({(options.Headless ? "headless" : "windowed")}, data folder {folder}).");
+        var content = GameContent.Install(host);
+        // The pilot belongs to the content: options.Autoplay is handed over here once the content takes it.
+        using (host.MakeCurrent()) host.Scenes.Load(GameContent.SplashScene);
+        error = null;
+        return new GameSession(host, content);
+    }
+
+    /// <summary>
+    /// True once <paramref name="seconds"/> of game time have passed, give or take half a frame, so that
+    /// a run of N seconds at 1/60 s is exactly 60 N frames despite rounding.
+    /// </summary>
+    public bool IsOver(float seconds) => Host.Clock.Time + HalfFrame >= seconds;
+
+    public void Dispose() => Host.Dispose();
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();
+}

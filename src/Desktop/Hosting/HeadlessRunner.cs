@@ -1,0 +1,18 @@
+namespace Tarnwick.Desktop.Hosting;
+
+/// <summary>The loop without a window: a fixed frame time, as fast as the machine goes, and no Raylib call.</summary>
+internal static class HeadlessRunner
+{
+    public const float FrameSeconds = 1f / 60;
+
+    public static void Run(GameSession session, float seconds, FrameStats? stats)
+    {
+        var host = session.Host;
+        stats?.Start();
+        while (!session.IsOver(seconds))
+        {
+            host.RunFrame(FrameSeconds);
+            stats?.EndFrame(host.LastFrameWorkSeconds);
+        }
+    }
+}

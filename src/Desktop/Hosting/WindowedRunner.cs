@@ -1,0 +1,54 @@
+using Raylib_cs;
+using Tarnwick.Desktop.CommandLine;
+using Tarnwick.Desktop.Rendering;
+
+namespace Tarnwick.Desktop.Hosting;
+
+/// <summary>The loop in a window: raylib's frame time (the host clamps it), capped at 60 frames a second.</summary>
+internal static class WindowedRunner
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const int TargetFps = 60;
+
+    /// <summary>
+    /// Opens the window (the caller has checked for a display) and plays until the run's time is up or the
+    /// window is closed. Returns the exit code.
+    /// </summary>
+    public static int Run(DesktopOptions options, GameSession session, FrameStats? stats, TextWriter error)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Tarnwick");
+        Raylib.SetTargetFPS(TargetFps);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var host = session.Host;
+        var screenshot = options.ScreenshotPath is { } path ? new Screenshot(path, options.ScreenshotAt ?? 0) : null;
+        using (var renderer = new SceneRenderer(host.Rendering, host.Log))
+        {
+            host.Draw = () =>
+            {
+                Raylib.BeginDrawing();
+                renderer.Draw();
+                screenshot?.TakeIfDue(host.Clock.Time, host.Log);
+                Raylib.EndDrawing();
+            };
+            stats?.Start();
+            while (!Raylib.WindowShouldClose() && !session.IsOver(options.RunSeconds))
+            {
+                host.RunFrame(Raylib.GetFrameTime());
+                stats?.EndFrame(host.LastFrameWorkSeconds);
+            }
+            host.Draw = null;
+        }
+        Raylib.CloseWindow();
+
+        if (screenshot is { Written: false })
+        {
+            error.WriteLine($"tarnwick: no screenshot was written to {screenshot.Path}");
+            return 1;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,104 @@
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>
+/// The one shader every mesh is drawn with: diffuse sunlight over an ambient floor, glow as emission, and
+/// distance fog, all in world space. Colour, alpha and glow arrive per instance in the instance matrix
+/// (see <see cref="RaylibConvert.Instance"/>).
+/// </summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out float fragGlow;
+        void main()
+        {
+            mat4 m = instanceTransform;
+            float alphaAndGlow = m[3][3];
+            float alpha = floor(alphaAndGlow / 256.0);
+            fragColor = vec4(m[0][3], m[1][3], m[2][3], alpha / 255.0);
+            fragGlow = (alphaAndGlow - alpha * 256.0) / 255.0;
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            vec4 world = m * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            mat3 m3 = mat3(m);
+            vec3 squares = max(vec3(dot(m3[0], m3[0]), dot(m3[1], m3[1]), dot(m3[2], m3[2])), vec3(1e-8));
+            fragNormal = m3 * (vertexNormal / squares);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in float fragGlow;
+        uniform vec3 lightDirection;
+        uniform float ambient;
+        uniform vec3 viewPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
+            vec3 lit = fragColor.rgb * (ambient + (1.0 - ambient) * diffuse) + fragColor.rgb * fragGlow;
+            float fog = clamp((length(fragPosition - viewPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            finalColor = vec4(mix(lit, fogColor, fog), fragColor.a);
+        }
+        """;
+
+    private readonly int lightDirectionAt;
+    private readonly int ambientAt;
+    private readonly int viewPositionAt;
+    private readonly int fogColorAt;
+    private readonly int fogRangeAt;
+    private Material material;
+
+    public LitShader()
+    {
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The lit shader did not compile; see the raylib warnings above.");
+        // raylib 5.5 feeds the per-instance matrix through the model-matrix slot
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        lightDirectionAt = Raylib.GetShaderLocation(shader, "lightDirection");
+        ambientAt = Raylib.GetShaderLocation(shader, "ambient");
+        viewPositionAt = Raylib.GetShaderLocation(shader, "viewPosition");
+        fogColorAt = Raylib.GetShaderLocation(shader, "fogColor");
+        fogRangeAt = Raylib.GetShaderLocation(shader, "fogRange");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+    }
+
+    public Material Material => material;
+
+    /// <summary>Sets this frame's light, fog and eye position.</summary>
+    public void Apply(RenderSettings settings, Vector3 viewPosition)
+    {
+        var shader = material.Shader;
+        var light = settings.LightDirection.LengthSquared() > 0 ? Vector3.Normalize(settings.LightDirection) : -Vector3.UnitY;
+        var fogEnd = MathF.Max(settings.FogEnd, settings.FogStart + 0.001f);
+        Raylib.SetShaderValue(shader, lightDirectionAt, light, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, ambientAt, Math.Clamp(settings.Ambient, 0, 1), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, viewPositionAt, viewPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, fogColorAt, RaylibConvert.Rgb(settings.Fog), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, fogRangeAt, new Vector2(settings.FogStart, fogEnd), ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Unloads the material and with it the shader.</summary>
+    public void Dispose()
+    {
+        Raylib.UnloadMaterial(material);
+        material = default;
+    }
+}

@@ -1,0 +1,36 @@
+using Engine.Logging;
+using Raylib_cs;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>A PNG of the first frame drawn at or after a game time, read back before the frame is shown.</summary>
+internal sealed class Screenshot(string path, float atSeconds)
+{
+    private bool tried;
+
+    public string Path { get; } = System.IO.Path.GetFullPath(path);
+
+    public bool Written { get; private set; }
+
+    /// <summary>Call after drawing and before EndDrawing.</summary>
+    public void TakeIfDue(float gameSeconds, Logger log)
+    {
+        if (tried || gameSeconds < atSeconds) return;
+        tried = true;
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The screenshot could not be written to {Path}: {e.Message}");
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Written = Raylib.ExportImage(image, Path);
+        Raylib.UnloadImage(image);
+        if (Written) log.Info($"Screenshot of the frame at {gameSeconds:0.00} s written to {Path}.");
+        else log.Error($"The screenshot could not be written to {Path}.");
+    }
+}

@@ -1,0 +1,66 @@
+using Tarnwick.Desktop.CommandLine;
+
+namespace Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("unknown option '--fast'", "--fast")]
+    [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("--seconds needs a value", "--headless", "--seconds")]
+    [InlineData("--seconds needs a number", "--seconds", "soon")]
+    [InlineData("--seconds needs a number", "--seconds", "0")]
+    [InlineData("--seconds needs a number", "--seconds", "-3")]
+    [InlineData("--seconds needs a number", "--seconds", "NaN")]
+    [InlineData("--seed needs a whole number", "--seed", "1.5")]
+    [InlineData("--seed needs a whole number", "--seed", "--headless")]
+    [InlineData("--at needs a number", "--screenshot", "x.png", "--at", "-1")]
+    [InlineData("--data-dir needs a folder", "--data-dir", " ")]
+    [InlineData("--headless is given twice", "--headless", "--headless")]
+    [InlineData("--at needs --screenshot", "--at", "1.5")]
+    [InlineData("--screenshot needs --at", "--screenshot", "x.png")]
+    [InlineData("--screenshot needs a window", "--headless", "--screenshot", "x.png", "--at", "1")]
+    [InlineData("--at 3 is after the end of the run", "--seconds", "2", "--screenshot", "x.png", "--at", "3")]
+    [InlineData("cannot use the data folder '/dev/null/tarnwick'", "--headless", "--data-dir", "/dev/null/tarnwick")]
+    public void A_bad_command_line_or_data_folder_gives_one_line_and_exit_code_2(string expected, params string[] args)
+    {
+        var run = InProcess.Run(display: null, args);
+
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(run.ErrorLines);
+        Assert.StartsWith("tarnwick: ", line, StringComparison.Ordinal);
+        Assert.Contains(expected, line, StringComparison.Ordinal);
+        Assert.Empty(run.Output);
+    }
+
+    [Fact]
+    public void Every_option_lands_in_the_options()
+    {
+        var result = CommandLineParser.Parse(
+            ["--seconds", "2.5", "--seed", "-7", "--autoplay", "--data-dir", "saves", "--stats", "--screenshot", "f.png", "--at", "1.25"]);
+
+        Assert.Null(result.Error);
+        Assert.Equal(new DesktopOptions
+        {
+            Seconds = 2.5f, Seed = -7, Autoplay = true, DataDir = "saves", Stats = true, ScreenshotPath = "f.png", ScreenshotAt = 1.25f,
+        }, result.Options);
+    }
+
+    [Theory]
+    [InlineData(60f, "--headless")]
+    [InlineData(4f, "--headless", "--seconds", "4")]
+    [InlineData(float.PositiveInfinity)]
+    public void A_run_lasts_the_asked_seconds_else_a_minute_headless_else_until_the_window_closes(float expected, params string[] args) =>
+        Assert.Equal(expected, CommandLineParser.Parse(args).Options!.RunSeconds);
+
+    [Fact]
+    public void Help_prints_the_usage_and_starts_nothing()
+    {
+        var run = InProcess.Run(display: null, "--help");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.StartsWith("usage: tarnwick", run.Output, StringComparison.Ordinal);
+        Assert.Contains("--screenshot FILE", run.Output, StringComparison.Ordinal);
+        Assert.Empty(run.Error);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Text.Json;
+
+namespace Desktop.Tests;
+
+public class HeadlessRunTests
+{
+    [Fact]
+    public void A_headless_run_plays_its_seconds_keeps_its_data_and_ends_with_the_figures()
+    {
+        var data = Directory.CreateTempSubdirectory("tarnwick-headless-");
+        try
+        {
+            var run = InProcess.Run(display: null, "--headless", "--seconds", "3", "--seed", "5", "--stats", "--data-dir", data.FullName);
+
+            Assert.Equal(0, run.ExitCode);
+            using var stats = JsonDocument.Parse(run.OutputLines[^1]);
+            var root = stats.RootElement;
+            Assert.True(root.GetProperty("headless").GetBoolean());
+            Assert.Equal(3.0, root.GetProperty("game_seconds").GetDouble(), 0.01);
+            Assert.Equal(180, root.GetProperty("frames").GetInt64());
+            Assert.True(root.GetProperty("wall_seconds").GetDouble() > 0);
+            Assert.True(root.GetProperty("sim_speed").GetDouble() > 0);
+            var median = root.GetProperty("frame_ms_median").GetDouble();
+            Assert.InRange(median, 0, root.GetProperty("frame_ms_p99").GetDouble());
+            Assert.True(root.GetProperty("alloc_bytes_per_frame").GetDouble() >= 0);
+            foreach (var key in new[] { "gc_gen0", "distance", "kills", "deaths" })
+                Assert.True(root.GetProperty(key).GetInt64() >= 0, key);
+
+            Assert.True(File.Exists(Path.Combine(data.FullName, "tarnwick.log")));
+            Assert.True(File.Exists(Path.Combine(data.FullName, "preferences.db")));
+            // headless means no Raylib call at all, so the native library was never even loaded (no test here loads it in-process)
+            Assert.DoesNotContain("libraylib", File.ReadAllText("/proc/self/maps"), StringComparison.Ordinal);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+}
