@@ -32,8 +32,6 @@ public static class Program
             return Fail(error, "no display available (set DISPLAY or use --headless)");
 
         var services = new HostServices();
-        // Audio: a windowed run adds the Raylib audio device (Audio/RaylibAudioDevice.cs) to `services` here;
-        // headless runs make no Raylib call and keep the host's null device.
         var input = options.Headless ? null : new RaylibInputSource();
         using var session = GameSession.Start(options, input, services, out var startError);
         if (session == null) return Fail(error, startError!);

@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Logging;
 using Engine.Preferences;
 using Tarnwick.Content;
+using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.CommandLine;
 
 namespace Tarnwick.Desktop.Hosting;
@@ -53,6 +54,8 @@ internal sealed class GameSession : IDisposable
             Logger = log,
             InputSource = input,
             Services = services,
+            // headless runs make no raylib call, so they keep the null device
+            AudioDevice = options.Headless ? null : RaylibAudioDevice.Create(log),
         });
         log.Info($"Tarnwick starting ({(options.Headless ? "headless" : "windowed")}, data folder {folder}).");
         var content = GameContent.Install(host);

@@ -17,6 +17,8 @@ internal sealed unsafe class LabelPainter : IDisposable
     private const int LargeAtlas = 96;
     private const float SmallestPixels = 4;
     private const float LargestPixels = 400;
+    private const float ReferenceWidth = 1080;
+    private const float ReferenceHeight = 1920;
 
     private readonly Font small;
     private readonly Font large;
@@ -50,6 +52,20 @@ internal sealed unsafe class LabelPainter : IDisposable
         }
     }
 
+    /// <summary>Screen texts, laid out in the 1080 x 1920 reference frame scaled to fit the window.</summary>
+    public void Draw(IReadOnlyList<ScreenText> texts, int width, int height)
+    {
+        var scale = MathF.Min(width / ReferenceWidth, height / ReferenceHeight);
+        var offset = new Vector2((width - ReferenceWidth * scale) / 2, (height - ReferenceHeight * scale) / 2);
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var text = texts[i];
+            if (text.Text.Length == 0 || text.Color.A == 0) continue;
+            var size = MathF.Max(SmallestPixels, text.Size * scale);
+            DrawAligned(text.Text, offset + text.Position * scale, size, text.Color, text.Align, text.Shadow);
+        }
+    }
+
     public void Dispose()
     {
         if (!ownFonts) return;
@@ -57,7 +73,14 @@ internal sealed unsafe class LabelPainter : IDisposable
         Raylib.UnloadFont(large);
     }
 
-    private void DrawCentred(string text, Vector2 centre, float size, Engine.Rendering.Color color)
+    private void DrawCentred(string text, Vector2 centre, float size, Engine.Rendering.Color color) =>
+        Draw(text, centre, size, color, 0.5f, 0.5f, shadowed: true);
+
+    private void DrawAligned(string text, Vector2 anchor, float size, Engine.Rendering.Color color, TextAlign align, bool shadowed) =>
+        Draw(text, anchor, size, color, align switch { TextAlign.Center => 0.5f, TextAlign.Right => 1, _ => 0 }, 0, shadowed);
+
+    /// <summary>Draws text with its box placed so that (alignX, alignY) of the box sits on <paramref name="anchor"/>.</summary>
+    private void Draw(string text, Vector2 anchor, float size, Engine.Rendering.Color color, float alignX, float alignY, bool shadowed)
     {
         var length = Encoding.UTF8.GetByteCount(text);
         if (length + 1 > utf8.Length) utf8 = new byte[(length + 1) * 2];
@@ -70,8 +93,8 @@ internal sealed unsafe class LabelPainter : IDisposable
         {
             var text8 = (sbyte*)bytes;
             var extent = Raylib.MeasureTextEx(font, text8, size, spacing);
-            var corner = centre - extent * 0.5f;
-            Raylib.DrawTextEx(font, text8, corner + new Vector2(shadow), size, spacing, new Raylib_cs.Color(0, 0, 0, color.A * 3 / 5));
+            var corner = anchor - extent * new Vector2(alignX, alignY);
+            if (shadowed) Raylib.DrawTextEx(font, text8, corner + new Vector2(shadow), size, spacing, new Raylib_cs.Color(0, 0, 0, color.A * 3 / 5));
             Raylib.DrawTextEx(font, text8, corner, size, spacing, RaylibConvert.Color(color));
         }
     }

@@ -7,7 +7,8 @@ namespace Tarnwick.Desktop.Rendering;
 
 /// <summary>
 /// Draws a host's render registry into the current raylib frame: sky, then every visible mesh renderer
-/// grouped by mesh (one instanced call per mesh, translucent ones last), then the text labels. Needs an
+/// grouped by mesh (one instanced call per mesh, translucent ones last) with particles as small glowing cubes,
+/// then the text labels and the screen texts. Needs an
 /// open window; allocates nothing per frame once every mesh has been seen and the instance arrays have grown.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -43,6 +44,7 @@ internal sealed class SceneRenderer : IDisposable
         EndMirrored3D();
 
         labels.Draw(registry.Labels, lens, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        labels.Draw(registry.Texts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     public void Dispose()
@@ -63,7 +65,21 @@ internal sealed class SceneRenderer : IDisposable
             if (!renderer.Visible || color.A == 0) continue;
             BatchFor(renderer.Mesh).Add(RaylibConvert.Instance(renderer.WorldMatrix, color, renderer.Glow), color.A < 255);
         }
+        var emitters = registry.Particles;
+        for (var i = 0; i < emitters.Count; i++)
+        {
+            var particles = emitters[i].Particles;
+            for (var p = 0; p < particles.Length; p++)
+            {
+                ref readonly var particle = ref particles[p];
+                if (particle.Color.A == 0 || particle.Size <= 0) continue;
+                var world = Matrix4x4.CreateScale(particle.Size) * Matrix4x4.CreateTranslation(particle.Position);
+                BatchFor(EngineMesh.Box).Add(RaylibConvert.Instance(world, particle.Color, ParticleGlow), particle.Color.A < 255);
+            }
+        }
     }
+
+    private const float ParticleGlow = 0.7f;
 
     private MeshBatch BatchFor(EngineMesh mesh)
     {
