@@ -31,9 +31,9 @@ internal sealed class TestGame : IDisposable
         distanceChangedEvent = Load(new IntegerEvent { name = "DistanceChanged" }),
     });
 
-    public void RunFrames(int count)
+    public void RunFrames(int count, float frameTime = FrameTime)
     {
-        for (var i = 0; i < count; i++) Host.RunFrame(FrameTime);
+        for (var i = 0; i < count; i++) Host.RunFrame(frameTime);
     }
 
     public void Dispose()

@@ -1,0 +1,38 @@
+namespace tarnwick;
+
+/// <summary>
+/// A piece of a zone's scenery beside the track. Like a chunk it slides toward -z at the world speed, publishing
+/// each displacement on the move-zone stream; it is not listed with the chunks and removes itself past the delete line.
+/// </summary>
+public sealed class ZoneBackground : Component
+{
+    /// <summary>Its local z is the piece's length.</summary>
+    public Transform endPoint = null!;
+
+    /// <summary>Turned by 0 or 180 degrees at creation.</summary>
+    public SceneObject? rotate180;
+
+    // The piece never reads its position back, as a chunk does not.
+    private Vector3 nextPosition;
+
+    public Vector3 GetEndPoint() => endPoint.Position;
+
+    protected override void Awake()
+    {
+        nextPosition = Transform.Position;
+        if (rotate180 != null) rotate180.Transform.Rotation = Rotate180.RandomHalfTurn();
+    }
+
+    protected override void Update()
+    {
+        // Without a manager the world has no speed and no stream: the piece stays put.
+        if (GameManager.Instance == null) return;
+        var d = GameManager.MoveSpeed * Time.DeltaTime;
+        GameManager.ObservableMoveZone.OnNext(new Vector3(0, 0, -d));
+        nextPosition.Z -= d;
+        Transform.Position = nextPosition;
+        // A continue may already have cleared it this frame.
+        if (nextPosition.Z < GameManager.DeleteChunkAtZ - endPoint.LocalPosition.Z && !SceneObject.IsDestroyPending)
+            SceneObject.Destroy(SceneObject);
+    }
+}
