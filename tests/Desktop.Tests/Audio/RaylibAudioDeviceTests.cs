@@ -4,6 +4,7 @@ using Tarnwick.Desktop.Audio;
 
 namespace Desktop.Tests.Audio;
 
+[Collection(RaylibInProcess.Name)]
 public sealed class RaylibAudioDeviceTests
 {
     [Fact]
