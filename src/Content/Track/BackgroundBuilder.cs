@@ -1,0 +1,82 @@
+using Engine.Randomness;
+using tarnwick;
+using Tarnwick.Content.Art;
+
+namespace Tarnwick.Content.Track;
+
+/// <summary>Background pieces: a stretch of scenery on both sides of the track, built fresh (and a little different) each time.</summary>
+public static class BackgroundBuilder
+{
+    public const float PieceLength = 24;
+
+    /// <summary>Where the scenery starts on each side, clear of the verges.</summary>
+    private const float Inner = 5.6f;
+
+    public static ObjectTemplate Template(string name, BackgroundKind kind) => ObjectTemplate.Of(name, root =>
+    {
+        var piece = root.AddComponent<ZoneBackground>();
+        var end = new SceneObject("End Point", root.Transform);
+        end.Transform.LocalPosition = new Vector3(0, 0, PieceLength);
+        piece.endPoint = end.Transform;
+        foreach (var side in new[] { -1f, 1f }) Side(root.Transform, kind, side);
+    });
+
+    private static void Side(Transform root, BackgroundKind kind, float side)
+    {
+        switch (kind)
+        {
+            case BackgroundKind.Houses:
+                Row(root, side, 5, 8, 4f, 7f);
+                Lamps(root, side);
+                break;
+            case BackgroundKind.Towers:
+                Row(root, side, 7, 10, 9f, 18f);
+                Lamps(root, side);
+                break;
+            case BackgroundKind.Park:
+                for (var z = 1.5f; z < PieceLength; z += Rng.Range(3f, 5f))
+                    Scenery.Tree(root, new Vector3(side * Rng.Range(Inner + 0.5f, Inner + 5f), 0, z), Rng.Range(3f, 5f));
+                Scenery.Fence(root, new Vector3(side * (Inner - 0.4f), 0, 0), PieceLength);
+                Parts.Block(root, "Lawn", Palette.Grass, new Vector3(10, 0.05f, PieceLength), new Vector3(side * (Inner + 5), -0.05f, PieceLength / 2));
+                break;
+            case BackgroundKind.Works:
+                Parts.Block(root, "Yard", Palette.Concrete.Scaled(0.85f), new Vector3(10, 0.05f, PieceLength), new Vector3(side * (Inner + 5), -0.05f, PieceLength / 2));
+                for (var z = 0f; z < PieceLength - 4; z += Rng.Range(9f, 13f))
+                {
+                    var shed = new Vector3(Rng.Range(6f, 9f), Rng.Range(5f, 8f), Rng.Range(7f, 10f));
+                    Scenery.Building(root, new Vector3(side * (Inner + 1 + shed.X / 2), 0, z + shed.Z / 2), shed, Palette.Concrete.Scaled(Rng.Range(0.8f, 1.05f)), -side);
+                }
+                Scenery.Fence(root, new Vector3(side * (Inner - 0.4f), 0, 0), PieceLength);
+                break;
+            case BackgroundKind.Rooftops:
+                // the roofs the route runs on stand among lower ones, seen from above
+                for (var z = 0f; z < PieceLength; z += Rng.Range(6f, 9f))
+                {
+                    var block = new Vector3(Rng.Range(5f, 8f), Rng.Range(1.5f, 4.5f), Rng.Range(5f, 8f));
+                    Scenery.Building(root, new Vector3(side * (Inner - 1.5f + block.X / 2), 0, z + block.Z / 2), block,
+                        Palette.Facades[Rng.Range(0, Palette.Facades.Length)], -side);
+                }
+                break;
+        }
+    }
+
+    /// <summary>A row of buildings along one side, fronts toward the track.</summary>
+    private static void Row(Transform root, float side, float minDepth, float maxDepth, float minHeight, float maxHeight)
+    {
+        var z = 0f;
+        while (z < PieceLength - 1)
+        {
+            var depth = MathF.Min(Rng.Range(minDepth, maxDepth), PieceLength - z);
+            var size = new Vector3(Rng.Range(6f, 9f), Rng.Range(minHeight, maxHeight), depth - 0.3f);
+            var facade = Palette.Facades[Rng.Range(0, Palette.Facades.Length)];
+            Scenery.Building(root, new Vector3(side * (Inner + size.X / 2), 0, z + depth / 2), size, facade, -side);
+            z += depth;
+        }
+    }
+
+    private static void Lamps(Transform root, float side)
+    {
+        for (var z = 4f; z < PieceLength; z += 12)
+            Scenery.LampPost(root, new Vector3(side * (Inner - 0.9f), 0, z), -side);
+    }
+}
