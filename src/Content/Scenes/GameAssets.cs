@@ -1,0 +1,75 @@
+using tarnwick;
+using Tarnwick.Content.Audio;
+using Vessiq.Game.Preferences;
+
+namespace Tarnwick.Content.Scenes;
+
+/// <summary>The data assets of the game: channels, shared variables, player data and sound options, loaded once per host.</summary>
+public sealed class GameAssets
+{
+    public GameAssets(GameHost host, SoundLibrary sounds)
+    {
+        var assets = host.Assets;
+        T Load<T>(string name) where T : DataAsset, new() => assets.Load(new T { name = name });
+        Sounds = sounds;
+
+        LevelEvent = Load<LevelEvent>("Level Event");
+        ChunkStart = Load<SceneObjectEvent>("Chunk Start");
+        ChunkStop = Load<SceneObjectEvent>("Chunk Stop");
+        UIGameOver = Load<SceneObjectEvent>("UI Game Over");
+        SafetyRestart = Load<SceneObjectEvent>("Safety Restart");
+        TrackChange = Load<IntegerEvent>("Track Change");
+        GuyHpChanged = Load<IntegerEvent>("Guy Hp Changed");
+        AnotherMeter = Load<IntegerEvent>("Another Meter");
+        Jump = Load<IntegerEvent>("Jump");
+        Slide = Load<IntegerEvent>("Slide");
+        CameraMode = Load<CameraModeEvent>("Camera Mode");
+        FinishRoof = Load<BoolEvent>("Finish Roof");
+        CashChanged = Load<IntegerEvent>("Cash Changed");
+        GoldChanged = Load<IntegerEvent>("Gold Changed");
+        KillsChanged = Load<IntegerEvent>("Kills Changed");
+        DistanceChanged = Load<IntegerEvent>("Distance Changed");
+
+        RunnerPosition = Load<Vector3Variable>("Runner Position");
+        RunnerRunState = Load<BoolVariable>("Runner Run State");
+
+        PlayerData = assets.Load(new PlayerData
+        {
+            name = "Player Data",
+            cashChangedEvent = CashChanged,
+            goldChangedEvent = GoldChanged,
+            killsChangedEvent = KillsChanged,
+            distanceChangedEvent = DistanceChanged,
+        });
+        Options = assets.Load(new PrefDatasOptions { name = "Sound Options", _isSound = true, _isMusic = true, _volumeSound = 0.5f, _volumeMusic = 0.5f });
+        Protection = assets.Load(new PowerupData { name = "protection", description = "Absorbs one hit", price = 250 });
+        CashBooster = assets.Load(new PowerupData { name = "cash_booster", description = "Cash x1.5 for a run", price = 300 });
+    }
+
+    public SoundLibrary Sounds { get; }
+
+    public LevelEvent LevelEvent { get; }
+    public SceneObjectEvent ChunkStart { get; }
+    public SceneObjectEvent ChunkStop { get; }
+    public SceneObjectEvent UIGameOver { get; }
+    public SceneObjectEvent SafetyRestart { get; }
+    public IntegerEvent TrackChange { get; }
+    public IntegerEvent GuyHpChanged { get; }
+    public IntegerEvent AnotherMeter { get; }
+    public IntegerEvent Jump { get; }
+    public IntegerEvent Slide { get; }
+    public CameraModeEvent CameraMode { get; }
+    public BoolEvent FinishRoof { get; }
+    public IntegerEvent CashChanged { get; }
+    public IntegerEvent GoldChanged { get; }
+    public IntegerEvent KillsChanged { get; }
+    public IntegerEvent DistanceChanged { get; }
+
+    public Vector3Variable RunnerPosition { get; }
+    public BoolVariable RunnerRunState { get; }
+
+    public PlayerData PlayerData { get; }
+    public PrefDatasOptions Options { get; }
+    public PowerupData Protection { get; }
+    public PowerupData CashBooster { get; }
+}
