@@ -59,7 +59,7 @@ public abstract class Collider : Component
 
     protected override void OnEnable() => Host.Physics.Enqueue(this);
 
-    protected override void OnDisable() => Host.Physics.Enqueue(this);
+    protected override void OnDisable() => Host.Physics.Remove(this);
 
     protected override void OnDestroy() => triggerEntered?.OnCompleted();
 

@@ -49,6 +49,14 @@ public sealed partial class PhysicsWorld
         structureDirty = true;
     }
 
+    /// <summary>Takes a switched-off collider out at once, so that switching it back on is a new contact.</summary>
+    internal void Remove(Collider collider)
+    {
+        if (disposed) return;
+        if (collider.Shape != null) Detach(collider.Shape);
+        collider.ContactId = 0;
+    }
+
     /// <summary>Makes the collider's primitive again (size, kind or trigger flag changed).</summary>
     internal void Rebuild(Collider collider)
     {

@@ -133,32 +133,23 @@ public sealed class Rigidbody : Component
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         var body = Simulated;
-        if (body == null) return;
-        var f = force.ToJitter();
-        switch (mode)
-        {
-            case ForceMode.Force:
-                body.Jitter.AddForce(f);
-                break;
-            case ForceMode.Impulse:
-                body.Jitter.ApplyImpulse(f);
-                break;
-            default:
-                body.Jitter.Velocity += f;
-                break;
-        }
+        if (body != null) body.Jitter.ApplyImpulse(Impulse(force, mode).ToJitter());
     }
 
     /// <summary>Adds a force at a world point, which also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
         var body = Simulated;
-        if (body == null) return;
-        var f = mode == ForceMode.VelocityChange ? (force * mass).ToJitter() : force.ToJitter();
-        var p = position.ToJitter();
-        if (mode == ForceMode.Force) body.Jitter.AddForce(f, p);
-        else body.Jitter.ApplyImpulse(f, p);
+        if (body != null) body.Jitter.ApplyImpulse(Impulse(force, mode).ToJitter(), position.ToJitter());
     }
+
+    // Jitter turns a force into velocity one step late; as an impulse over one fixed step it acts on the next step.
+    private Vector3 Impulse(Vector3 force, ForceMode mode) => mode switch
+    {
+        ForceMode.Force => force * GameHost.FixedStep,
+        ForceMode.Impulse => force,
+        _ => force * mass,
+    };
 
     /// <summary>The nearest enabled rigidbody on this transform or above it.</summary>
     internal static Rigidbody? Owning(Transform transform)
