@@ -71,6 +71,9 @@ public sealed partial class GameHost : IDisposable
     /// <summary>Extra platform services (audio device, ...), looked up by type.</summary>
     public HostServices Services { get; }
 
+    /// <summary>Grows whenever the world pose of any transform of this host changes; lets physics skip a scan when nothing moved.</summary>
+    internal uint PoseVersion;
+
     /// <summary>Makes this host current on the calling thread until the returned scope is disposed.</summary>
     public HostScope MakeCurrent()
     {

@@ -207,6 +207,7 @@ public sealed class Transform
     private void Invalidate()
     {
         WorldVersion++;
+        SceneObject.Host.PoseVersion++;
         if (dirty) return;
         dirty = true;
         for (var i = 0; i < children.Count; i++) children[i].Invalidate();

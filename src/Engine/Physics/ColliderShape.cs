@@ -1,0 +1,67 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The Jitter shape of one enabled collider: its primitive, placed in the frame of the body that carries it.
+/// On bodies that follow their transforms the frame is the world, and the shape reports a bounding box
+/// grown by <see cref="Margin"/>, so the tree needs updating only when the shape leaves that fat box.
+/// </summary>
+internal sealed class ColliderShape : TransformedShape
+{
+    public ColliderShape(Collider collider, RigidBodyShape primitive, Vector3 scale, float margin, uint id)
+        : base(primitive, JVector.Zero)
+    {
+        Collider = collider;
+        Scale = scale;
+        Margin = margin;
+        IsTrigger = collider.IsTrigger;
+        Id = id;
+    }
+
+    public Collider Collider { get; }
+
+    /// <summary>Unique per shape made, so trigger contacts of a removed shape never match a new one.</summary>
+    public uint Id { get; }
+
+    public bool IsTrigger { get; }
+
+    /// <summary>The absolute world scale the primitive was sized for.</summary>
+    public Vector3 Scale { get; }
+
+    public float Margin { get; }
+
+    public PhysicsBody Body { get; set; } = null!;
+
+    /// <summary>Slot in the world's list of shapes that follow their transforms, or -1.</summary>
+    public int PosedIndex { get; set; } = -1;
+
+    /// <summary>The collider's world version when its pose was last read.</summary>
+    public uint SyncedVersion { get; set; }
+
+    public Transform? SyncedParent { get; set; }
+
+    public Transform? SyncedRoot { get; set; }
+
+    /// <summary>Centre and rotation relative to the owning rigidbody's transform (simulated bodies).</summary>
+    public Vector3 RelativeCenter { get; set; }
+
+    public Quaternion Rotation { get; set; } = Quaternion.Identity;
+
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        base.CalculateBoundingBox(orientation, position, out box);
+        if (Margin <= 0) return;
+        var grow = new JVector(Margin, Margin, Margin);
+        box = new JBoundingBox(box.Min - grow, box.Max + grow);
+    }
+
+    /// <summary>The exact box of the shape where it is now, without the margin.</summary>
+    public void TightBounds(out JBoundingBox box)
+    {
+        var orientation = RigidBody.Orientation;
+        var position = RigidBody.Position;
+        base.CalculateBoundingBox(orientation, position, out box);
+    }
+}

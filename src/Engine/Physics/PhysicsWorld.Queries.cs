@@ -1,0 +1,169 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    // Filters are cached delegates reading these fields, so queries allocate nothing.
+    private readonly DynamicTree.RayCastFilterPre rayPre;
+    private readonly DynamicTree.SweepCastFilterPre sweepPre;
+    private readonly DynamicTree.RayCastFilterPost collectHit;
+    private readonly List<IDynamicTreeProxy> candidates = [];
+    private int queryMask;
+    private bool queryTriggers;
+    private List<RaycastHit>? collected;
+    private Vector3 collectOrigin;
+    private Vector3 collectDirection;
+
+    /// <summary>
+    /// The nearest collider on a layer of <paramref name="layerMask"/> along the ray, up to and including
+    /// <paramref name="maxDistance"/>. A ray that starts inside a collider hits that collider at distance 0, at the
+    /// origin, with the normal pointing back along the ray: a short probe whose origin an obstacle has swallowed
+    /// must still report the obstacle, or a fast move would carry the runner through it. A zero or non-finite
+    /// direction hits nothing.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Collide)
+    {
+        hit = default;
+        if (!BeginRay(origin, ref direction, maxDistance, layerMask, triggers)) return false;
+        if (!world.DynamicTree.RayCast(origin.ToJitter(), direction.ToJitter(), Inclusive(maxDistance), rayPre, null, out var proxy, out var normal, out var lambda))
+            return false;
+        hit = RayHit((ColliderShape)proxy!, origin, direction, normal, lambda);
+        return true;
+    }
+
+    /// <summary>Every collider along the ray (each once), nearest first, into <paramref name="results"/> (cleared first); returns the count. Same rules as <see cref="Raycast"/>.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RaycastHit> results, int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Collide)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        if (!BeginRay(origin, ref direction, maxDistance, layerMask, triggers)) return 0;
+        collected = results;
+        collectOrigin = origin;
+        collectDirection = direction;
+        world.DynamicTree.RayCast(origin.ToJitter(), direction.ToJitter(), Inclusive(maxDistance), rayPre, collectHit, out _, out _, out _);
+        collected = null;
+        for (var i = 1; i < results.Count; i++)
+        {
+            var item = results[i];
+            var at = i;
+            while (at > 0 && results[at - 1].Distance > item.Distance)
+            {
+                results[at] = results[at - 1];
+                at--;
+            }
+            results[at] = item;
+        }
+        return results.Count;
+    }
+
+    /// <summary>
+    /// Sweeps a sphere of <paramref name="radius"/> from <paramref name="origin"/> along the direction and reports the
+    /// first collider it touches: the point on that collider, its surface normal, and how far the centre travelled.
+    /// A sphere that starts overlapping a collider reports it at distance 0, with the deepest point of the collider
+    /// inside the sphere and the normal that pushes the sphere out.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Collide)
+    {
+        hit = default;
+        if (!(radius > 0) || !float.IsFinite(radius)) return false;
+        if (!BeginRay(origin, ref direction, maxDistance, layerMask, triggers)) return false;
+        var o = origin.ToJitter();
+        var d = direction.ToJitter();
+        if (!world.DynamicTree.SweepCastSphere(radius, in o, in d, Inclusive(maxDistance), sweepPre, null, out var proxy, out _, out var pointB, out var normal, out var lambda))
+            return false;
+        var shape = (ColliderShape)proxy!;
+        hit.Collider = shape.Collider;
+        if (lambda > 0 || normal.LengthSquared() > 0)
+        {
+            hit.Point = pointB.ToNumerics();
+            hit.Normal = -normal.ToNumerics();
+            hit.Distance = lambda;
+            return true;
+        }
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        var identity = JQuaternion.Identity;
+        var orientation = shape.RigidBody.Orientation;
+        var position = shape.RigidBody.Position;
+        hit.Point = origin;
+        hit.Normal = -direction;
+        if (NarrowPhase.Collision(in sphere, in shape, in identity, in orientation, in o, in position, out _, out var deepest, out var push, out _)
+            && push.LengthSquared() > 1e-12f)
+        {
+            hit.Point = deepest.ToNumerics();
+            hit.Normal = -Vector3.Normalize(push.ToNumerics());
+        }
+        return true;
+    }
+
+    /// <summary>The colliders that touch or lie inside the sphere, into <paramref name="results"/> (cleared first); returns the count.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Collide)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        if (disposed || !(radius >= 0) || !float.IsFinite(radius) || !IsFinite(center)) return 0;
+        SyncTransforms();
+        SetFilter(layerMask, triggers);
+        var c = center.ToJitter();
+        var extent = new JVector(radius, radius, radius);
+        var box = new JBoundingBox(c - extent, c + extent);
+        candidates.Clear();
+        world.DynamicTree.Query(candidates, box);
+        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-4f));
+        var identity = JQuaternion.Identity;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (!AcceptProxy(candidates[i])) continue;
+            var shape = (ColliderShape)candidates[i];
+            var orientation = shape.RigidBody.Orientation;
+            var position = shape.RigidBody.Position;
+            if (NarrowPhase.Overlap(in sphere, in shape, in identity, in orientation, in c, in position)) results.Add(shape.Collider);
+        }
+        candidates.Clear();
+        return results.Count;
+    }
+
+    private bool BeginRay(Vector3 origin, ref Vector3 direction, float maxDistance, int layerMask, QueryTriggers triggers)
+    {
+        if (disposed || !(maxDistance >= 0) || !IsFinite(origin) || !IsFinite(direction)) return false;
+        var length = direction.Length();
+        if (length < 1e-8f) return false;
+        direction /= length;
+        SyncTransforms();
+        SetFilter(layerMask, triggers);
+        return true;
+    }
+
+    private void SetFilter(int layerMask, QueryTriggers triggers)
+    {
+        queryMask = layerMask;
+        queryTriggers = triggers == QueryTriggers.Collide;
+    }
+
+    private bool AcceptProxy(IDynamicTreeProxy proxy) =>
+        proxy is ColliderShape shape && (queryMask & (1 << shape.Collider.Layer)) != 0 && (queryTriggers || !shape.IsTrigger);
+
+    private bool CollectHit(DynamicTree.RayCastResult result)
+    {
+        collected!.Add(RayHit((ColliderShape)result.Entity!, collectOrigin, collectDirection, result.Normal, result.Lambda));
+        return false;
+    }
+
+    private static RaycastHit RayHit(ColliderShape shape, Vector3 origin, Vector3 direction, JVector normal, float lambda)
+    {
+        var inside = lambda <= 0 && normal.LengthSquared() == 0;
+        return new RaycastHit
+        {
+            Collider = shape.Collider,
+            Point = origin + direction * lambda,
+            Normal = inside ? -direction : normal.ToNumerics(),
+            Distance = lambda,
+        };
+    }
+
+    /// <summary>Jitter's limit excludes hits at exactly the limit; ours includes them.</summary>
+    private static float Inclusive(float maxDistance) => float.IsPositiveInfinity(maxDistance) ? maxDistance : MathF.BitIncrement(maxDistance);
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+}

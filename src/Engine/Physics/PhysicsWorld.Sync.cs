@@ -1,0 +1,219 @@
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+
+namespace Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<PhysicsBody> movedBodies = [];
+    private readonly List<Collider> reattach = [];
+    private readonly List<PhysicsBody> writeOrder = [];
+    private readonly List<RigidBody> touching = [];
+    private uint syncedPoseVersion;
+    private bool poseDirty = true;
+
+    /// <summary>
+    /// Brings every shape to where its transform now is. Costs one comparison when nothing moved since the last call,
+    /// otherwise one version check per collider and work only for those that moved.
+    /// </summary>
+    internal void SyncTransforms()
+    {
+        if (disposed) return;
+        FlushStructure();
+        if (!poseDirty && host.PoseVersion == syncedPoseVersion) return;
+        poseDirty = false;
+        for (var i = 0; i < posed.Count; i++) SyncPosed(posed[i]);
+        for (var i = 0; i < simulated.Count; i++) SyncSimulated(simulated[i]);
+        WakeTouching();
+        if (reattach.Count > 0)
+        {
+            for (var i = 0; i < reattach.Count; i++) Rebuild(reattach[i]);
+            reattach.Clear();
+            FlushStructure();
+        }
+        syncedPoseVersion = host.PoseVersion;
+    }
+
+    private void SyncPosed(ColliderShape shape)
+    {
+        var transform = shape.Collider.Transform;
+        var version = transform.WorldVersion;
+        if (version == shape.SyncedVersion) return;
+        if (!SamePlace(shape, transform)) return;
+        ReadWorldPose(shape.Collider, out var center, out var rotation, out var scale);
+        if (!SameScale(scale, shape.Scale))
+        {
+            reattach.Add(shape.Collider);
+            return;
+        }
+        shape.Translation = center.ToJitter();
+        if (rotation != shape.Rotation)
+        {
+            shape.Rotation = rotation;
+            shape.Transformation = rotation.ToJitterMatrix();
+        }
+        RefreshTree(shape);
+        shape.SyncedVersion = version;
+        var body = shape.Body;
+        if (body.Moved) return;
+        body.Moved = true;
+        movedBodies.Add(body);
+    }
+
+    private void SyncSimulated(PhysicsBody body)
+    {
+        var anchor = body.Anchor;
+        if (anchor.WorldVersion != body.AnchorVersion) Teleport(body);
+        var inverse = Quaternion.Conjugate(anchor.Rotation);
+        var anchorPosition = anchor.Position;
+        for (var i = 0; i < body.Shapes.Count; i++)
+        {
+            var shape = body.Shapes[i];
+            var transform = shape.Collider.Transform;
+            var version = transform.WorldVersion;
+            if (version == shape.SyncedVersion || !SamePlace(shape, transform)) continue;
+            ReadWorldPose(shape.Collider, out var center, out var rotation, out var scale);
+            if (!SameScale(scale, shape.Scale))
+            {
+                reattach.Add(shape.Collider);
+                continue;
+            }
+            shape.SyncedVersion = version;
+            var relativeCenter = Vector3.Transform(center - anchorPosition, inverse);
+            var relativeRotation = inverse * rotation;
+            var turned = MathF.Abs(Quaternion.Dot(relativeRotation, shape.Rotation)) < 1 - 1e-7f;
+            if (Vector3.DistanceSquared(relativeCenter, shape.RelativeCenter) < 1e-10f && !turned) continue;
+            // A child collider moved within the body (an animated bone or weapon).
+            shape.RelativeCenter = relativeCenter;
+            shape.Translation = (relativeCenter - body.CenterOfMass).ToJitter();
+            if (turned)
+            {
+                shape.Rotation = relativeRotation;
+                shape.Transformation = relativeRotation.ToJitterMatrix();
+            }
+            RefreshTree(shape);
+        }
+    }
+
+    /// <summary>Something other than the simulation moved a dynamic body's transform: the body jumps there, keeping its velocity.</summary>
+    private static void Teleport(PhysicsBody body)
+    {
+        var anchor = body.Anchor;
+        var rotation = anchor.Rotation;
+        var position = anchor.Position + Vector3.Transform(body.CenterOfMass, rotation);
+        var jitter = body.Jitter;
+        if (Vector3.DistanceSquared(position, jitter.Position.ToNumerics()) > 1e-12f) jitter.Position = position.ToJitter();
+        if (MathF.Abs(Quaternion.Dot(rotation, jitter.Orientation.ToNumerics())) < 1 - 1e-7f) jitter.Orientation = rotation.ToJitter();
+        body.AnchorVersion = anchor.WorldVersion;
+    }
+
+    /// <summary>
+    /// False when the collider changed parent or root: it may now belong to another body, so it is attached again.
+    /// (A move of an ancestor under a rigidbody of the same root goes unseen until the collider is re-enabled.)
+    /// </summary>
+    private bool SamePlace(ColliderShape shape, Transform transform)
+    {
+        if (transform.Parent == shape.SyncedParent && transform.Root == shape.SyncedRoot) return true;
+        reattach.Add(shape.Collider);
+        return false;
+    }
+
+    /// <summary>Bodies resting on a posed body that moved must not keep contacts made where it was.</summary>
+    private void WakeTouching()
+    {
+        for (var i = 0; i < movedBodies.Count; i++)
+        {
+            var body = movedBodies[i];
+            body.Moved = false;
+            if (body.Jitter.Contacts.Count == 0) continue;
+            touching.Clear();
+            foreach (var arbiter in body.Jitter.Contacts)
+                touching.Add(arbiter.Body1 == body.Jitter ? arbiter.Body2 : arbiter.Body1);
+            for (var j = 0; j < touching.Count; j++)
+            {
+                touching[j].ClearContactCache();
+                touching[j].SetActivationState(true);
+            }
+        }
+        movedBodies.Clear();
+        touching.Clear();
+    }
+
+    /// <summary>Re-inserts a shape in the tree only once it has left the fat box the tree holds for it.</summary>
+    private void RefreshTree(ColliderShape shape)
+    {
+        shape.TightBounds(out var tight);
+        var tree = world.DynamicTree;
+        if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in tight)) tree.Update(shape);
+    }
+
+    /// <summary>Writes the poses of moving dynamic bodies to their transforms, parents before children.</summary>
+    private void WriteBack()
+    {
+        writeOrder.Clear();
+        for (var i = 0; i < simulated.Count; i++)
+        {
+            var body = simulated[i];
+            if (!body.Jitter.IsActive) continue;
+            body.Depth = DepthOf(body.Anchor);
+            var at = writeOrder.Count;
+            writeOrder.Add(body);
+            while (at > 0 && writeOrder[at - 1].Depth > body.Depth)
+            {
+                writeOrder[at] = writeOrder[at - 1];
+                at--;
+            }
+            writeOrder[at] = body;
+        }
+        for (var i = 0; i < writeOrder.Count; i++)
+        {
+            var body = writeOrder[i];
+            var rotation = body.Jitter.Orientation.ToNumerics();
+            var position = body.Jitter.Position.ToNumerics() - Vector3.Transform(body.CenterOfMass, rotation);
+            body.Anchor.SetPositionAndRotation(position, rotation);
+        }
+        // Our own writes are not moves from outside: remember the versions they left.
+        for (var i = 0; i < writeOrder.Count; i++)
+        {
+            var body = writeOrder[i];
+            _ = body.Anchor.LocalToWorld;
+            body.AnchorVersion = body.Anchor.WorldVersion;
+            for (var j = 0; j < body.Shapes.Count; j++) body.Shapes[j].SyncedVersion = body.Shapes[j].Collider.Transform.WorldVersion;
+        }
+        writeOrder.Clear();
+    }
+
+    private static int DepthOf(Transform transform)
+    {
+        var depth = 0;
+        for (var t = transform.Parent; t != null; t = t.Parent) depth++;
+        return depth;
+    }
+
+    private static void Record(ColliderShape shape)
+    {
+        var transform = shape.Collider.Transform;
+        shape.SyncedVersion = transform.WorldVersion;
+        shape.SyncedParent = transform.Parent;
+        shape.SyncedRoot = transform.Root;
+    }
+
+    private static void ReadWorldPose(Collider collider, out Vector3 center, out Quaternion rotation, out Vector3 scale)
+    {
+        var transform = collider.Transform;
+        var m = transform.LocalToWorld;
+        scale = new Vector3(
+            new Vector3(m.M11, m.M12, m.M13).Length(),
+            new Vector3(m.M21, m.M22, m.M23).Length(),
+            new Vector3(m.M31, m.M32, m.M33).Length());
+        center = Vector3.Transform(collider.Center, m);
+        rotation = transform.Rotation;
+    }
+
+    private static bool SameScale(Vector3 a, Vector3 b)
+    {
+        var d = Vector3.Abs(a - b);
+        var tolerance = 1e-4f * MathF.Max(1, MathF.Max(b.X, MathF.Max(b.Y, b.Z)));
+        return d.X <= tolerance && d.Y <= tolerance && d.Z <= tolerance;
+    }
+}
