@@ -1,0 +1,136 @@
+using Engine.Physics;
+using Engine.Rendering;
+using tarnwick;
+using Tarnwick.Content.Art;
+
+namespace Tarnwick.Content.Track;
+
+/// <summary>Turns a chunk layout into a chunk template: markers, road, obstacles, difficulty layers, fork and gates.</summary>
+public static class ChunkBuilder
+{
+    public static ObjectTemplate Template(ChunkLayout layout, ZoneStyle style, TrackContext context) =>
+        new(layout.Name, () => Build(layout, style, context));
+
+    private static SceneObject Build(ChunkLayout layout, ZoneStyle style, TrackContext context)
+    {
+        var root = new SceneObject(layout.Name);
+        var chunk = root.AddComponent<Chunk>();
+        chunk.startPoint = Marker(root.Transform, "Start Point", 0);
+        chunk.endPoint = Marker(root.Transform, "End Point", layout.Length);
+        Road(root.Transform, layout, style);
+
+        SceneObject? mid = null, hard = null, easy = null;
+        foreach (var piece in LayoutReader.Read(layout))
+        {
+            var parent = piece.Layer switch
+            {
+                PieceLayer.Mid => (mid ??= Layer(root.Transform, "Mid Level")).Transform,
+                PieceLayer.Hard => (hard ??= Layer(root.Transform, "Hard Level")).Transform,
+                PieceLayer.RemovedAtMid => (easy ??= Layer(root.Transform, "Easy Only")).Transform,
+                _ => root.Transform,
+            };
+            PieceBuilder.Build(piece, parent);
+        }
+        // difficulty layers are switched on by the chunk at spawn
+        mid?.SetActive(false);
+        hard?.SetActive(false);
+        chunk.midLevelChunk = mid;
+        chunk.hardLevelChunk = hard;
+        chunk.removeOnMidLevel = easy;
+
+        if (layout.Fork is { } fork)
+        {
+            chunk.alternativeTrack = true;
+            chunk.alternativeTrackIndex = fork.Lane;
+            chunk.alternativeTriggerTransform = Marker(root.Transform, "Fork Line", fork.Row);
+            chunk.alternativeZoneData = context.RoofZone;
+        }
+        foreach (var gate in layout.Gates) Gate(root.Transform, gate, context);
+        Sign(root.Transform, layout.Name);
+        return root;
+    }
+
+    private static Transform Marker(Transform parent, string name, float z)
+    {
+        var marker = new SceneObject(name, parent);
+        marker.Transform.LocalPosition = new Vector3(0, 0, z);
+        return marker.Transform;
+    }
+
+    private static SceneObject Layer(Transform parent, string name) => new(name, parent);
+
+    /// <summary>The street under each lane (one slab per unbroken run), verges, kerbs and lane lines.</summary>
+    private static void Road(Transform root, ChunkLayout layout, ZoneStyle style)
+    {
+        for (var lane = 0; lane < 3; lane++)
+        {
+            var metre = 0;
+            while (metre < layout.Length)
+            {
+                if (LayoutReader.At(layout, lane, metre) == '_')
+                {
+                    metre++;
+                    continue;
+                }
+                var start = metre;
+                while (metre < layout.Length && LayoutReader.At(layout, lane, metre) != '_') metre++;
+                Slab(root, TrackMetrics.LaneX[lane], start, metre - start, style.Road);
+            }
+        }
+        var length = layout.Length;
+        var sideX = TrackMetrics.LaneX[2] + TrackMetrics.LaneWidth / 2;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Parts.Block(root, "Kerb", style.Kerb, new Vector3(0.25f, 0.15f, length), new Vector3(side * (sideX + 0.125f), -0.05f, length / 2f));
+            Parts.Block(root, "Verge", style.Verge, new Vector3(2.5f, 0.1f, length), new Vector3(side * (sideX + 1.5f), -0.04f, length / 2f));
+        }
+        if (!style.LaneLines) return;
+        for (var z = 1f; z < length; z += 3)
+        foreach (var x in new[] { -0.75f, 0.75f })
+            Parts.Box(root, "Lane Line", Palette.LaneLine, new Vector3(0.08f, 0.02f, 1.4f), new Vector3(x, 0.005f, z + 0.7f));
+    }
+
+    private static void Slab(Transform root, float x, int start, int length, Color color)
+    {
+        var slab = new SceneObject("Road", root);
+        slab.Layer = Layers.Ground;
+        slab.Transform.LocalPosition = new Vector3(x, -TrackMetrics.FloorThickness / 2, start + length / 2f);
+        var box = slab.AddComponent<BoxCollider>();
+        box.Size = new Vector3(TrackMetrics.LaneWidth, TrackMetrics.FloorThickness, length);
+        var renderer = slab.AddComponent<MeshRenderer>();
+        renderer.Color = color;
+        renderer.Size = box.Size;
+    }
+
+    /// <summary>An invisible line across all lanes that the runner collects as an item.</summary>
+    private static void Gate(Transform root, RouteGate gate, TrackContext context)
+    {
+        var o = new SceneObject(gate.Roof ? "Roof Gate" : "Street Gate", root);
+        o.Layer = Layers.Item;
+        o.Transform.LocalPosition = new Vector3(0, gate.Roof ? TrackMetrics.RoofHeight : 0, gate.Row);
+        var box = o.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(TrackMetrics.LaneWidth * 3, 2.4f, TrackMetrics.ThinObstacleDepth);
+        box.Center = new Vector3(0, 1.2f, 0);
+        var trigger = o.AddComponent<AlternativeTrackTrigger>();
+        trigger.minTrack = gate.MinTrack;
+        trigger.maxTrack = gate.MaxTrack;
+        trigger.cameraMode = gate.Roof ? CameraSettings.Mode.Roof : CameraSettings.Mode.Normal;
+        trigger.eventCameraMode = context.CameraModeEvent;
+        trigger.eventFinishRoof = context.FinishRoofEvent;
+    }
+
+    /// <summary>A street sign at the chunk's start carrying its name.</summary>
+    private static void Sign(Transform root, string name)
+    {
+        var x = -(TrackMetrics.LaneX[2] + TrackMetrics.LaneWidth / 2 + 0.9f);
+        Parts.Post(root, "Sign Post", Palette.LampPost, 0.08f, 2.3f, new Vector3(x, 0, 0.5f));
+        Parts.Box(root, "Sign", Palette.BusGreen, new Vector3(0.05f, 0.35f, 1.3f), new Vector3(x + 0.05f, 2.2f, 0.5f));
+        var label = new SceneObject("Chunk Name", root);
+        label.Transform.LocalPosition = new Vector3(x + 0.1f, 2.2f, 0.5f);
+        var text = label.AddComponent<TextLabel3D>();
+        text.Height = 0.18f;
+        text.Color = Palette.HazardWhite;
+        label.AddComponent<ChunkName>();
+    }
+}
