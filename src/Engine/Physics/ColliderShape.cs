@@ -57,11 +57,12 @@ internal sealed class ColliderShape : TransformedShape
         box = new JBoundingBox(box.Min - grow, box.Max + grow);
     }
 
-    /// <summary>The exact box of the shape where it is now, without the margin.</summary>
+    /// <summary>The box of the shape where it is now, without the margin (Jitter keeps the world box current).</summary>
     public void TightBounds(out JBoundingBox box)
     {
-        var orientation = RigidBody.Orientation;
-        var position = RigidBody.Position;
-        base.CalculateBoundingBox(orientation, position, out box);
+        box = WorldBoundingBox;
+        if (Margin <= 0) return;
+        var shrink = new JVector(Margin, Margin, Margin);
+        box = new JBoundingBox(box.Min + shrink, box.Max - shrink);
     }
 }
