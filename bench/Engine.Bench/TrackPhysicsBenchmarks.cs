@@ -9,6 +9,7 @@ namespace Engine.Bench;
 /// is followed by a fan, then the step).
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class TrackPhysicsBenchmarks
 {
     private static readonly Vector3 Foot = new(0, 0.1f, 0.05f);
