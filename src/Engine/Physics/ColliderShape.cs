@@ -5,8 +5,9 @@ namespace Engine.Physics;
 
 /// <summary>
 /// The Jitter shape of one enabled collider: its primitive, placed in the frame of the body that carries it.
-/// On bodies that follow their transforms the frame is the world, and the shape reports a bounding box
-/// grown by <see cref="Margin"/>, so the tree needs updating only when the shape leaves that fat box.
+/// On bodies that follow their transforms the frame is the world, and the shape reports a bounding box grown by
+/// <see cref="Margin"/> all round and stretched by <see cref="Lead"/> the way it has been moving, so the tree needs
+/// updating only when the shape leaves that fat box: every few frames for a chunk sliding at a steady speed.
 /// </summary>
 internal sealed class ColliderShape : TransformedShape
 {
@@ -32,6 +33,9 @@ internal sealed class ColliderShape : TransformedShape
 
     public float Margin { get; }
 
+    /// <summary>How far ahead along its recent motion the fat box reaches.</summary>
+    public JVector Lead { get; set; }
+
     public PhysicsBody Body { get; set; } = null!;
 
     /// <summary>Slot in the world's list of shapes that follow their transforms, or -1.</summary>
@@ -54,14 +58,15 @@ internal sealed class ColliderShape : TransformedShape
         base.CalculateBoundingBox(orientation, position, out box);
         if (Margin <= 0) return;
         var grow = new JVector(Margin, Margin, Margin);
-        box = new JBoundingBox(box.Min - grow, box.Max + grow);
+        box = new JBoundingBox(box.Min - grow + JVector.Min(Lead, JVector.Zero), box.Max + grow + JVector.Max(Lead, JVector.Zero));
     }
 
-    /// <summary>The exact box of the shape where it is now, without the margin.</summary>
+    /// <summary>The box of the shape where it is now, without the margin (Jitter keeps the world box current).</summary>
     public void TightBounds(out JBoundingBox box)
     {
-        var orientation = RigidBody.Orientation;
-        var position = RigidBody.Position;
-        base.CalculateBoundingBox(orientation, position, out box);
+        box = WorldBoundingBox;
+        if (Margin <= 0) return;
+        var shrink = new JVector(Margin, Margin, Margin);
+        box = new JBoundingBox(box.Min + shrink - JVector.Min(Lead, JVector.Zero), box.Max - shrink - JVector.Max(Lead, JVector.Zero));
     }
 }

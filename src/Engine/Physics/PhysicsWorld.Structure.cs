@@ -7,10 +7,15 @@ namespace Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     /// <summary>
-    /// How far the box of a shape that follows its transform is grown, in metres. The tree re-inserts the shape
-    /// only when it leaves this fat box, which at track speeds is every few frames instead of every frame.
+    /// How far the box of a shape that follows its transform is grown all round, in metres. The tree re-inserts
+    /// the shape only when it leaves its fat box.
     /// </summary>
-    internal const float FatMargin = 0.25f;
+    internal const float FatMargin = 0.1f;
+
+    /// <summary>The fat box also reaches this many of the shape's last moves ahead along its motion, up to <see cref="MaxLead"/> metres.</summary>
+    internal const float LeadMoves = 8;
+
+    internal const float MaxLead = 2;
 
     private readonly List<Collider> pendingColliders = [];
     private readonly List<Rigidbody> pendingBodies = [];

@@ -46,13 +46,21 @@ public sealed partial class PhysicsWorld
             reattach.Add(shape.Collider);
             return;
         }
+        var moved = center.ToJitter() - shape.Translation;
         shape.Translation = center.ToJitter();
         if (rotation != shape.Rotation)
         {
             shape.Rotation = rotation;
             shape.Transformation = rotation.ToJitterMatrix();
         }
-        RefreshTree(shape);
+        if (!InTreeBox(shape))
+        {
+            var lead = moved * LeadMoves;
+            var length = lead.Length();
+            shape.Lead = length > MaxLead ? lead * (MaxLead / length) : lead;
+            shape.UpdateWorldBoundingBox();
+            world.DynamicTree.Update(shape);
+        }
         shape.SyncedVersion = version;
         var body = shape.Body;
         if (body.Moved) return;
@@ -142,9 +150,13 @@ public sealed partial class PhysicsWorld
     /// <summary>Re-inserts a shape in the tree only once it has left the fat box the tree holds for it.</summary>
     private void RefreshTree(ColliderShape shape)
     {
+        if (!InTreeBox(shape)) world.DynamicTree.Update(shape);
+    }
+
+    private bool InTreeBox(ColliderShape shape)
+    {
         shape.TightBounds(out var tight);
-        var tree = world.DynamicTree;
-        if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in tight)) tree.Update(shape);
+        return world.DynamicTree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in tight);
     }
 
     /// <summary>Writes the poses of moving dynamic bodies to their transforms, parents before children.</summary>

@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -28,12 +29,13 @@ internal sealed class TriggerTracker(LayerMatrix layers)
         {
             var trigger = triggers[i];
             candidates.Clear();
-            var box = trigger.WorldBoundingBox;
+            trigger.TightBounds(out var box);
             tree.Query(candidates, box);
             for (var j = 0; j < candidates.Count; j++)
             {
                 if (candidates[j] is not ColliderShape other || !CanTouch(trigger, other)) continue;
-                if (!Overlap(trigger, other)) continue;
+                other.TightBounds(out var otherBox);
+                if (JBoundingBox.Disjoint(in box, in otherBox) || !Overlap(trigger, other)) continue;
                 var key = Key(trigger, other);
                 if (touching.Add(key) && !touchingBefore.Contains(key)) entered.Add((trigger.Collider, other.Collider));
             }

@@ -122,6 +122,28 @@ public sealed class RaycastTests
     }
 
     [Fact]
+    public void QueriesFollowAChunkSlidingInSmallStepsAndJumpingBack()
+    {
+        using var host = Host();
+        using var scope = host.MakeCurrent();
+        var chunk = new SceneObject("chunk");
+        var holder = new SceneObject("holder", chunk.Transform);
+        Box("wall", new Vector3(0, 0, 20), Vector3.One, parent: holder.Transform);
+        var expected = 19.5f;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            var step = frame == 200 ? 6f : -0.07f;
+            chunk.Transform.Position += new Vector3(0, 0, step);
+            expected += step;
+            Assert.True(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 40), $"frame {frame}");
+            Assert.Equal(expected, hit.Distance, 3);
+            // Just past the wall's side the ray must miss: the tree's fat box is no excuse.
+            Assert.False(PhysicsQueries.Raycast(new Vector3(0.51f, 0, 0), Vector3.UnitZ, out _, 40), $"frame {frame}");
+            if (frame % 3 == 0) host.RunFrame(GameHost.FixedStep);
+        }
+    }
+
+    [Fact]
     public void DisabledAndDestroyedCollidersLeaveTheQueriesAndComeBack()
     {
         using var host = Host();
