@@ -8,7 +8,11 @@ public static partial class LayoutRules
     /// <summary>Overlays only add hazards on the street.</summary>
     private const string OverlayLetters = ".CWBXS";
 
-    /// <summary>The grids are readable at all: three known letters a row, overlays the chunk's size laid on free street.</summary>
+    /// <summary>
+    /// The grids are readable at all: three known letters a row, overlays the chunk's size laid on free street, and a
+    /// roof the mid difficulty takes away standing apart from lasting ones (two buildings that touch would show a
+    /// killing front at the runner's feet).
+    /// </summary>
     private static void CheckShape(ChunkLayout layout, List<string> problems)
     {
         if (layout.Rows.Length == 0)
@@ -33,6 +37,10 @@ public static partial class LayoutRules
                     problems.Add($"{layout.Name}: the mid layer's '{mid}' in lane {lane} at metre {metre} lies on '{kept}'.");
                 if (hard != '.' && (kept != '.' || mid != '.'))
                     problems.Add($"{layout.Name}: the hard layer's '{hard}' in lane {lane} at metre {metre} lies on '{(mid != '.' ? mid : kept)}'.");
+                if (under == 'r' && metre > 0 && DifficultyGrid.Cell(layout.Rows, lane, metre - 1) == 'R')
+                    problems.Add($"{layout.Name}: the removable roof in lane {lane} at metre {metre} touches a lasting one; leave a gap between them.");
+                if (under == 'R' && metre > 0 && DifficultyGrid.Cell(layout.Rows, lane, metre - 1) == 'r')
+                    problems.Add($"{layout.Name}: the lasting roof in lane {lane} at metre {metre} touches a removable one; leave a gap between them.");
             }
         }
     }

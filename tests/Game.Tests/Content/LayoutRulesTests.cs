@@ -39,6 +39,7 @@ public sealed class LayoutRulesTests
         ["unknown letter"] = (new ChunkLayout("test_letter", [.. Grid(29), ".Q."]), "holds a letter that is not allowed"),
         ["overlay on a piece"] = (Street("test_overlay", 30, (0, 10, "W")) with { Mid = Grid(30, (0, 10, "B")) }, "the mid layer's 'B' in lane 0 at metre 10 lies on 'W'"),
         ["hard over mid"] = (Street("test_overlays", 30) with { Mid = Grid(30, (0, 10, "B")), Hard = Grid(30, (0, 10, "X")) }, "the hard layer's 'X' in lane 0 at metre 10 lies on 'B'"),
+        ["removable roof touching a lasting one"] = (Roofs("test_touching", 30, [(1, 8, 9)], (1, 10, "rrrr")), "the lasting roof in lane 1 at metre 14 touches a removable one"),
         ["overlay of the wrong size"] = (Street("test_overlay_size", 30) with { Mid = Grid(10) }, "the mid grid has 10 rows, the chunk 30"),
         ["name not lower_snake"] = (Street("Test Name", 30), "must be lower_snake"),
         ["too short"] = (Street("test_tiny", 15), "15 m long"),
