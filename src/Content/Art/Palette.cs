@@ -11,8 +11,6 @@ public static class Palette
     public static readonly Color Sky = Color.Hex(0xA9CFE8);
 
     public static readonly Color Asphalt = Color.Hex(0x4A4F57);
-    public static readonly Color Sky = Color.Hex(0xA9CFE8);
-
     public static readonly Color AsphaltDark = Color.Hex(0x3C4047);
     public static readonly Color LaneLine = Color.Hex(0xE8E4D8);
     public static readonly Color Kerb = Color.Hex(0xA7A9AC);
