@@ -30,12 +30,15 @@ public sealed class SceneManager
 
     public void Register(int buildIndex, string name, Action build) => registered[buildIndex] = (name, build);
 
-    /// <summary>Loads a scene: at once when called between frames, else at the end of the current frame.</summary>
+    /// <summary>
+    /// Loads a scene: at once when called between frames, else at the end of the current frame (also when asked
+    /// for while a scene is being built, which would otherwise replace the scene that asked).
+    /// </summary>
     public void Load(int buildIndex)
     {
         if (!registered.ContainsKey(buildIndex))
             throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, "No scene is registered under this build index.");
-        if (host.IsInFrame) pendingLoad = buildIndex;
+        if (host.IsInFrame || building != null) pendingLoad = buildIndex;
         else LoadNow(buildIndex);
     }
 

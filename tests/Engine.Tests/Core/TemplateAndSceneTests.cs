@@ -85,6 +85,17 @@ public class TemplateAndSceneTests
     }
 
     [Fact]
+    public void LoadAskedForWhileASceneIsBuiltFollowsIt()
+    {
+        using var t = new TestHost();
+        t.Host.Scenes.Register(0, "Splash", () => t.Host.Scenes.Load(1));
+        t.Host.Scenes.Register(1, "Game", () => new SceneObject("game"));
+        t.Host.Scenes.Load(0);
+        t.Frames(1);
+        Assert.Equal("Game", t.Host.Scenes.Active.Name);
+    }
+
+    [Fact]
     public void DataAssetsResetOnLoadAndReload()
     {
         using var t = new TestHost();
