@@ -1,4 +1,10 @@
-using Engine.Rendering;
+using Engine.Routines;
+using tarnwick;
+using Tarnwick.Content.Art;
+using Tarnwick.Content.Audio;
+using Tarnwick.Content.Characters;
+using Tarnwick.Content.Scenes;
+using Tarnwick.Content.Track;
 
 namespace Tarnwick.Content;
 
@@ -13,31 +19,72 @@ public sealed class GameContent
     /// <summary>Totals over every run of this process, for the desktop host's figures.</summary>
     public RunTotals Totals { get; } = new();
 
-    public static GameContent Install(GameHost host)
+    public static GameContent Install(GameHost host, bool autoplay = false)
     {
         var content = new GameContent();
         using (host.MakeCurrent())
         {
-            // a load asked for while the splash is being built would be undone when the splash replaces the
-            // current scene, so the game scene comes in the background, at the end of the first frame
+            var sounds = SoundLibrary.Build();
+            foreach (var clip in sounds.Clips) host.Audio.Prepare(clip);
+            var assets = new GameAssets(host, sounds);
+            var context = new TrackContext { CameraModeEvent = assets.CameraMode, FinishRoofEvent = assets.FinishRoof };
+            var level = TrackAssembly.Build(host.Assets, context, Plan);
+            host.Physics.Gravity = new Vector3(0, -22, 0);
+            for (var layer = 0; layer < 32; layer++) host.Physics.SetLayerCollision(Layers.Player, layer, false);
+
             host.Scenes.Register(SplashScene, "Splash", () => host.Scenes.LoadInBackground(GameScene));
-            host.Scenes.Register(GameScene, "Game", BuildGameScene);
+            host.Scenes.Register(GameScene, "Game", () => Preview(assets, level));
         }
         return content;
     }
 
-    private static void BuildGameScene()
-    {
-        var camera = new SceneObject("Main Camera");
-        camera.Transform.Position = new Vector3(0, 3.2f, -5.5f);
-        camera.Transform.LookAt(new Vector3(0, 0.8f, 6));
-        camera.AddComponent<Camera>();
-        for (var i = 0; i < 8; i++)
+    private static readonly TrackPlan Plan = new(TrackCatalogue.Start, TrackCatalogue.First, TrackCatalogue.Zones, TrackCatalogue.Roofs,
+        zone => zone.Name switch
         {
-            var box = new SceneObject("Box");
-            box.Transform.Position = new Vector3((i % 3 - 1) * 1.5f, 0.5f, 4 + i * 3);
-            var renderer = box.AddComponent<MeshRenderer>();
-            renderer.Color = Color.Hex(0xD9534F);
-        }
+            "Downtown" => BackgroundKind.Towers,
+            "Park" => BackgroundKind.Park,
+            "Works" => BackgroundKind.Works,
+            "Roofs" => BackgroundKind.Rooftops,
+            _ => BackgroundKind.Houses,
+        });
+
+    private static void Preview(GameAssets assets, LevelData level)
+    {
+        var host = GameHost.Current;
+        host.Rendering.Settings.Sky = Palette.Sky;
+        host.Rendering.Settings.Fog = Palette.Sky;
+        host.Rendering.Settings.FogStart = 30;
+        host.Rendering.Settings.FogEnd = 75;
+        var manager = new SceneObject("Game Manager").AddComponent<GameManager>();
+        manager.moveSpeed = 8;
+        manager.playerData = assets.PlayerData;
+        var distribution = new SceneObject("Level Distribution").AddComponent<LevelDistribution>();
+        distribution.levelData = level;
+        distribution.playerDistanceToSpawn = 70;
+        distribution.startPosition = new Vector3(0, 0, -12);
+        var guy = new SceneObject("Guy") { Tag = Tags.Player };
+        var model = new SceneObject("Model", guy.Transform);
+        Humanoid.Build(model.Transform, RunnerBuilder.Look);
+        guy.AddComponent<Runner>();
+        CameraRigBuilder.Build(assets);
+        var scenery = new SceneObject("Opening Scenery").AddComponent<OpeningScenery>();
+        scenery.distribution = distribution;
+        scenery.piece = BackgroundBuilder.Template("opening_background", BackgroundKind.Houses);
+        new SceneObject("Go").AddComponent(new PreviewGo { manager = manager, assets = assets });
+    }
+}
+
+public sealed class PreviewGo : Component
+{
+    public GameManager manager = null!;
+    public GameAssets assets = null!;
+
+    protected override void Start() => StartRoutine(Go());
+
+    private System.Collections.IEnumerator Go()
+    {
+        yield return new WaitForSeconds(1);
+        assets.CameraMode.Raise(CameraSettings.Mode.Start);
+        manager.StartMove();
     }
 }
