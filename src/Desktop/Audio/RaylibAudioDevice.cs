@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Logging;
 using Raylib_cs;
+using RaySound = Raylib_cs.Sound;
 
 namespace Tarnwick.Desktop.Audio;
 
@@ -172,7 +173,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     /// <summary>One raylib sound or music stream of a clip, and the voice on it (0 when free).</summary>
     private sealed class Slot
     {
-        public Sound Sound;
+        public RaySound Sound;
         public Music Music;
         public int Voice;
         public long Started;
@@ -183,7 +184,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
         private byte* wav;
         private int wavSize;
-        private Sound sound;
+        private RaySound sound;
 
         public List<Slot> Sounds { get; } = [];
 

@@ -1,0 +1,35 @@
+namespace tarnwick.fsm;
+
+public sealed class RespawnState(Runner runner, CharacterAnimation animation, CharacterPhysics physics, RunnerWeapon? weapon) : State
+{
+    private readonly Runner runner = runner;
+    private readonly CharacterAnimation animation = animation;
+    private readonly CharacterPhysics physics = physics;
+    private readonly RunnerWeapon? weapon = weapon;
+
+    public override CharacterStates Key => CharacterStates.Respawn;
+
+    public override void OnEnter() => Respawn();
+
+    public override void OnExit()
+    {
+        runner.RaiseEvent(Runner.RunnerEvents.ChunksStart);
+        runner.DestroyRagdoll();
+    }
+
+    /// <summary>The held weapon, which a respawn shows again with the body.</summary>
+    public RunnerWeapon? Weapon => weapon;
+
+    private void Respawn()
+    {
+        // he may have died in the air: he comes back standing still
+        physics.UseGravity(false);
+        physics.SetVelocity(Vector3.Zero);
+        runner.SetHp(3);
+        runner.RaiseEvent(Runner.RunnerEvents.HpChanged);
+        runner.ShowMeshRenderer(true);
+        runner.SetActive(true);
+        animation.ForcePlay(CharacterStates.Respawn);
+        runner.SetState(CharacterStates.Run);
+    }
+}
