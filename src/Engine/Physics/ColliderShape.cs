@@ -15,6 +15,7 @@ internal sealed class ColliderShape : TransformedShape
         : base(primitive, JVector.Zero)
     {
         Collider = collider;
+        Transform = collider.Transform;
         Scale = scale;
         Margin = margin;
         IsTrigger = collider.IsTrigger;
@@ -22,6 +23,9 @@ internal sealed class ColliderShape : TransformedShape
     }
 
     public Collider Collider { get; }
+
+    /// <summary>The collider's transform, held here so the per-query version scan touches one object less.</summary>
+    public Transform Transform { get; }
 
     /// <summary>Unique per shape made, so trigger contacts of a removed shape never match a new one.</summary>
     public uint Id { get; }

@@ -22,7 +22,11 @@ public sealed partial class PhysicsWorld
         FlushStructure();
         if (!poseDirty && host.PoseVersion == syncedPoseVersion) return;
         poseDirty = false;
-        for (var i = 0; i < posed.Count; i++) SyncPosed(posed[i]);
+        for (var i = 0; i < posed.Count; i++)
+        {
+            var shape = posed[i];
+            if (shape.Transform.WorldVersion != shape.SyncedVersion) SyncPosed(shape);
+        }
         for (var i = 0; i < simulated.Count; i++) SyncSimulated(simulated[i]);
         WakeTouching();
         if (reattach.Count > 0)
@@ -36,9 +40,8 @@ public sealed partial class PhysicsWorld
 
     private void SyncPosed(ColliderShape shape)
     {
-        var transform = shape.Collider.Transform;
+        var transform = shape.Transform;
         var version = transform.WorldVersion;
-        if (version == shape.SyncedVersion) return;
         if (!SamePlace(shape, transform)) return;
         ReadWorldPose(shape.Collider, out var center, out var rotation, out var scale);
         if (!SameScale(scale, shape.Scale))
@@ -77,7 +80,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < body.Shapes.Count; i++)
         {
             var shape = body.Shapes[i];
-            var transform = shape.Collider.Transform;
+            var transform = shape.Transform;
             var version = transform.WorldVersion;
             if (version == shape.SyncedVersion || !SamePlace(shape, transform)) continue;
             ReadWorldPose(shape.Collider, out var center, out var rotation, out var scale);
@@ -190,7 +193,7 @@ public sealed partial class PhysicsWorld
             var body = writeOrder[i];
             _ = body.Anchor.LocalToWorld;
             body.AnchorVersion = body.Anchor.WorldVersion;
-            for (var j = 0; j < body.Shapes.Count; j++) body.Shapes[j].SyncedVersion = body.Shapes[j].Collider.Transform.WorldVersion;
+            for (var j = 0; j < body.Shapes.Count; j++) body.Shapes[j].SyncedVersion = body.Shapes[j].Transform.WorldVersion;
         }
         writeOrder.Clear();
     }
@@ -204,7 +207,7 @@ public sealed partial class PhysicsWorld
 
     private static void Record(ColliderShape shape)
     {
-        var transform = shape.Collider.Transform;
+        var transform = shape.Transform;
         shape.SyncedVersion = transform.WorldVersion;
         shape.SyncedParent = transform.Parent;
         shape.SyncedRoot = transform.Root;
