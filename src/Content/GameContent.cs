@@ -1,8 +1,5 @@
-using Engine.Routines;
 using tarnwick;
-using Tarnwick.Content.Art;
 using Tarnwick.Content.Audio;
-using Tarnwick.Content.Characters;
 using Tarnwick.Content.Scenes;
 using Tarnwick.Content.Track;
 
@@ -29,11 +26,13 @@ public sealed class GameContent
             var assets = new GameAssets(host, sounds);
             var context = new TrackContext { CameraModeEvent = assets.CameraMode, FinishRoofEvent = assets.FinishRoof };
             var level = TrackAssembly.Build(host.Assets, context, Plan);
-            host.Physics.Gravity = new Vector3(0, -22, 0);
+            // the runner meets the world through his own rays, never through contacts
             for (var layer = 0; layer < 32; layer++) host.Physics.SetLayerCollision(Layers.Player, layer, false);
+            // items and gates stand on floors: only what moves should make them fire
+            host.Physics.SetLayerCollision(Layers.Item, Layers.Ground, false);
 
             host.Scenes.Register(SplashScene, "Splash", () => host.Scenes.LoadInBackground(GameScene));
-            host.Scenes.Register(GameScene, "Game", () => Preview(assets, level));
+            host.Scenes.Register(GameScene, "Game", () => Scenes.GameScene.Build(content, assets, level, autoplay));
         }
         return content;
     }
@@ -47,44 +46,4 @@ public sealed class GameContent
             "Roofs" => BackgroundKind.Rooftops,
             _ => BackgroundKind.Houses,
         });
-
-    private static void Preview(GameAssets assets, LevelData level)
-    {
-        var host = GameHost.Current;
-        host.Rendering.Settings.Sky = Palette.Sky;
-        host.Rendering.Settings.Fog = Palette.Sky;
-        host.Rendering.Settings.FogStart = 30;
-        host.Rendering.Settings.FogEnd = 75;
-        var manager = new SceneObject("Game Manager").AddComponent<GameManager>();
-        manager.moveSpeed = 8;
-        manager.playerData = assets.PlayerData;
-        var distribution = new SceneObject("Level Distribution").AddComponent<LevelDistribution>();
-        distribution.levelData = level;
-        distribution.playerDistanceToSpawn = 70;
-        distribution.startPosition = new Vector3(0, 0, -12);
-        var guy = new SceneObject("Guy") { Tag = Tags.Player };
-        var model = new SceneObject("Model", guy.Transform);
-        Humanoid.Build(model.Transform, RunnerBuilder.Look);
-        guy.AddComponent<Runner>();
-        CameraRigBuilder.Build(assets);
-        var scenery = new SceneObject("Opening Scenery").AddComponent<OpeningScenery>();
-        scenery.distribution = distribution;
-        scenery.piece = BackgroundBuilder.Template("opening_background", BackgroundKind.Houses);
-        new SceneObject("Go").AddComponent(new PreviewGo { manager = manager, assets = assets });
-    }
-}
-
-public sealed class PreviewGo : Component
-{
-    public GameManager manager = null!;
-    public GameAssets assets = null!;
-
-    protected override void Start() => StartRoutine(Go());
-
-    private System.Collections.IEnumerator Go()
-    {
-        yield return new WaitForSeconds(1);
-        assets.CameraMode.Raise(CameraSettings.Mode.Start);
-        manager.StartMove();
-    }
 }

@@ -58,8 +58,7 @@ internal sealed class GameSession : IDisposable
             AudioDevice = options.Headless ? null : RaylibAudioDevice.Create(log),
         });
         log.Info($"Tarnwick starting ({(options.Headless ? "headless" : "windowed")}, data folder {folder}).");
-        var content = GameContent.Install(host);
-        // The pilot belongs to the content: options.Autoplay is handed over here once the content takes it.
+        var content = GameContent.Install(host, options.Autoplay);
         using (host.MakeCurrent()) host.Scenes.Load(GameContent.SplashScene);
         error = null;
         return new GameSession(host, content);

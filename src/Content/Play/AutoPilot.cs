@@ -1,0 +1,136 @@
+using Engine.Physics;
+using tarnwick;
+using tarnwick.fsm;
+using Tarnwick.Content.Track;
+
+namespace Tarnwick.Content.Play;
+
+/// <summary>
+/// Plays the run as a good player would: it looks down each lane with rays at foot, chest and head height,
+/// keeps to a lane that is clear, and jumps, slides or changes lane in time, through the same five handlers a
+/// player's swipes reach. It serves the benchmark, the end-to-end test and the attract mode.
+/// </summary>
+public sealed class AutoPilot(Runner runner) : Controls
+{
+    private const float LookAhead = 28;
+    private const float DodgeWithin = 14;
+    private const float JumpAt = 2.1f;
+    private const float SlideAt = 2.6f;
+    private const float Pause = 0.12f;
+    private const int HazardMask = (1 << TrackLayers.Lethal) | (1 << TrackLayers.Obstacle);
+    private const int GroundMask = 1 << Layers.Ground;
+
+    private static readonly float[] Heights = [0.25f, 1.25f, 2.1f];
+
+    private ControlHandlers handlers;
+    private float nextAction;
+
+    public void AddCallback(Action? up, Action? down, Action? left, Action? right, Action? tap) => handlers.Set(up, down, left, right, tap);
+
+    public void RemoveCallback() => handlers.Clear();
+
+    public void UpdateControls()
+    {
+        var state = runner.CurrentState;
+        if (state is CharacterStates.Start or CharacterStates.Die or CharacterStates.Respawn || Time.Now < nextAction) return;
+        var lane = runner.CurrentTrackIndex;
+        var ahead = Look(lane);
+
+        if (ahead.Lethal < DodgeWithin || ahead.Gap < DodgeWithin * 0.5f || (ahead.Soft < DodgeWithin && ahead.Kind == Hazard.Block))
+        {
+            var target = BestLane(lane);
+            if (target != lane)
+            {
+                Act(target < lane ? ControlsAction.Left : ControlsAction.Right);
+                return;
+            }
+        }
+        if (state is CharacterStates.Jump or CharacterStates.Fall or CharacterStates.Kick) return;
+        if (ahead.Gap < JumpAt) Act(ControlsAction.Up);
+        else if (ahead.Kind == Hazard.Low && ahead.Soft < JumpAt) Act(ControlsAction.Up);
+        else if (ahead.Kind == Hazard.High && ahead.Soft < SlideAt && state != CharacterStates.Slide) Act(ControlsAction.Down);
+    }
+
+    private void Act(ControlsAction action)
+    {
+        handlers.Invoke(action);
+        nextAction = Time.Now + Pause;
+    }
+
+    /// <summary>The lane to head for: one step away at most, the one whose first deadly thing is farthest.</summary>
+    private int BestLane(int lane)
+    {
+        var best = lane;
+        var bestScore = Score(Look(lane));
+        for (var step = -1; step <= 1; step += 2)
+        {
+            var other = lane + step;
+            if (other < 0 || other > 2 || (step < 0 && lane == runner.MinTrackIndex) || (step > 0 && lane == runner.MaxTrackIndex)) continue;
+            var view = Look(other);
+            // never swerve into something right beside us
+            if (view.Lethal < 1.5f || view.Soft < 0.8f) continue;
+            var score = Score(view);
+            if (score > bestScore + 0.5f)
+            {
+                best = other;
+                bestScore = score;
+            }
+        }
+        return best;
+    }
+
+    private static float Score(in View view) =>
+        MathF.Min(view.Lethal, view.Gap) + (view.Kind == Hazard.None ? 4 : view.Kind == Hazard.Block ? -6 : MathF.Min(view.Soft, 10) * 0.3f);
+
+    private View Look(int lane)
+    {
+        var feet = runner.Transform.Position.Y;
+        var x = TrackMetrics.LaneX[lane];
+        var view = new View(LookAhead, LookAhead, LookAhead, Hazard.None);
+        var low = LookAhead;
+        var high = LookAhead;
+        for (var i = 0; i < Heights.Length; i++)
+        {
+            var origin = new Vector3(x, feet + Heights[i], -0.2f);
+            if (!PhysicsQueries.Raycast(origin, Vector3.UnitZ, out var hit, LookAhead, HazardMask, QueryTriggers.Ignore)) continue;
+            if (hit.SceneObject.Layer == TrackLayers.Lethal) view.Lethal = MathF.Min(view.Lethal, hit.Distance);
+            else if (i == 0) low = hit.Distance;
+            else high = MathF.Min(high, hit.Distance);
+        }
+        if (low < LookAhead || high < LookAhead)
+        {
+            view.Soft = MathF.Min(low, high);
+            // one hazard at a time: what meets the rays first decides jump or slide
+            view.Kind = MathF.Abs(low - high) < 0.5f ? Hazard.Block : low < high ? Hazard.Low : Hazard.High;
+        }
+        view.Gap = GapAhead(x, feet);
+        return view;
+    }
+
+    /// <summary>Metres to the first place ahead with no floor under the runner's feet level, or the look-ahead.</summary>
+    private static float GapAhead(float x, float feet)
+    {
+        for (var z = 0.5f; z < 10; z += 0.5f)
+        {
+            var origin = new Vector3(x, feet + 0.4f, z);
+            if (!PhysicsQueries.Raycast(origin, -Vector3.UnitY, out _, 1.2f, GroundMask, QueryTriggers.Ignore)) return z;
+        }
+        return LookAhead;
+    }
+
+    private enum Hazard
+    {
+        None,
+        Low,
+        High,
+        Block,
+    }
+
+    private struct View(float lethal, float soft, float gap, Hazard kind)
+    {
+        public float Lethal = lethal;
+        public float Soft = soft;
+        public float Gap = gap;
+        public Hazard Kind = kind;
+    }
+}

@@ -1,0 +1,80 @@
+using Engine.Audio;
+using Engine.Rendering;
+using tarnwick;
+using Tarnwick.Content.Art;
+using Tarnwick.Content.Audio;
+using Tarnwick.Content.Characters;
+using Tarnwick.Content.Play;
+using Tarnwick.Content.Track;
+
+namespace Tarnwick.Content.Scenes;
+
+/// <summary>The game scene: the world and its level, the runner, the cameras, the bindings between them, music and overlay.</summary>
+public static class GameScene
+{
+    /// <summary>World speed while running, in metres a second: brisk, yet every hazard is in view for over 5 s.</summary>
+    public const float WorldSpeed = 8;
+
+    public static void Build(GameContent content, GameAssets assets, LevelData level, bool autoplay)
+    {
+        var host = GameHost.Current;
+        host.Physics.Gravity = new Vector3(0, -22, 0);
+        host.Rendering.Settings.Sky = Palette.Sky;
+        host.Rendering.Settings.Fog = Palette.Sky;
+        host.Rendering.Settings.FogStart = 30;
+        host.Rendering.Settings.FogEnd = 75;
+
+        var manager = new SceneObject("Game Manager").AddComponent<GameManager>();
+        manager.moveSpeed = WorldSpeed;
+        manager.deleteChunkAtZ = -15;
+        manager.playerData = assets.PlayerData;
+
+        var levelObject = new SceneObject("Level Distribution");
+        var distribution = levelObject.AddComponent<LevelDistribution>();
+        distribution.levelData = level;
+        distribution.playerDistanceToSpawn = 70;
+        distribution.startPosition = new Vector3(0, 0, -12);
+
+        var runner = RunnerBuilder.Build(assets);
+        if (autoplay) runner.pilotControls = new AutoPilot(runner);
+        CameraRigBuilder.Build(assets);
+        var scenery = new SceneObject("Opening Scenery").AddComponent<OpeningScenery>();
+        scenery.distribution = distribution;
+        scenery.piece = OpeningPiece;
+
+        var bindings = new SceneObject("Bindings");
+        Bind.Listen(bindings, assets.ChunkStart, _ => manager.StartMove());
+        Bind.Listen(bindings, assets.ChunkStop, _ => manager.StopMove());
+        Bind.Listen(bindings, assets.LevelEvent, runner.OnLevelEvent);
+        Bind.Listen(bindings, assets.UIGameOver, distribution.GameOver);
+        Bind.Listen(bindings, assets.SafetyRestart, _ => distribution.SafetyRestart());
+
+        var music = new SceneObject("Music").AddComponent<AudioSource>();
+        music.Clip = assets.Sounds[SoundNames.MusicRun];
+        music.Loop = true;
+        music.Volume = assets.Options.VolumeMusic * 0.6f;
+        music.PlayOnAwake = true;
+
+        var overlay = new SceneObject("Overlay");
+        var flow = overlay.AddComponent<RunFlow>();
+        flow.assets = assets;
+        flow.content = content;
+        flow.autoplay = autoplay;
+        flow.status = Text(overlay, new Vector2(60, 60), 64, TextAlign.Left);
+        flow.hint = Text(overlay, new Vector2(540, 1500), 44, TextAlign.Center);
+        Bind.Listen(overlay, assets.GuyHpChanged, flow.OnHpChanged);
+        Bind.Listen(overlay, assets.UIGameOver, flow.OnGameOver);
+    }
+
+    private static readonly ObjectTemplate OpeningPiece = BackgroundBuilder.Template("opening_background", BackgroundKind.Houses);
+
+    private static ScreenText Text(SceneObject on, Vector2 position, float size, TextAlign align)
+    {
+        var o = new SceneObject("Text", on.Transform);
+        var text = o.AddComponent<ScreenText>();
+        text.Position = position;
+        text.Size = size;
+        text.Align = align;
+        return text;
+    }
+}
