@@ -147,6 +147,8 @@ public sealed class LevelDistributionTests : IDisposable
         Assert.NotEmpty(oldPieces);
 
         level.Level.SafetyRestart();
+        // where the continue put him, before his track following carries him on
+        var respawnedAt = level.Runner.Transform.Position;
         game.RunFrames(1, LevelFixture.Frame);
 
         Assert.Equal(track, level.Names());
@@ -155,7 +157,7 @@ public sealed class LevelDistributionTests : IDisposable
         Assert.All(oldChunks, c => Assert.True(c.SceneObject.IsDestroyed));
         Assert.All(oldPieces, p => Assert.True(p.SceneObject.IsDestroyed));
         Assert.Contains(ChunkFixture.LiveBackgrounds(), p => p.Transform.Position == new Vector3(7, 0, -15));
-        Assert.Equal(new Vector3(1, 3.1f, 0), level.Runner.Transform.Position);
+        Assert.Equal(new Vector3(1, 3.1f, 0), respawnedAt);
     }
 
     [Fact]

@@ -16,8 +16,7 @@ internal sealed class LevelFixture
     {
         this.game = game;
         Manager = ChunkFixture.Manager(game.LoadPlayerData());
-        var guy = new SceneObject("Guy") { Tag = Tags.Player };
-        Runner = guy.AddComponent<Runner>();
+        Runner = new RunnerRig(game).Runner;
         Data = game.Load(new LevelData { name = "LevelData" });
         Level = new SceneObject("Level").AddComponent<LevelDistribution>();
         Level.levelData = Data;
