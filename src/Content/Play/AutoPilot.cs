@@ -57,26 +57,40 @@ public sealed class AutoPilot(Runner runner) : Controls
         nextAction = Time.Now + Pause;
     }
 
-    /// <summary>The lane to head for: one step away at most, the one whose first deadly thing is farthest.</summary>
+    /// <summary>
+    /// The lane to head for: the one whose first deadly thing is farthest, nearer lanes preferred, reachable only
+    /// through lanes with room to pass. The runner steps one lane at a time toward it.
+    /// </summary>
     private int BestLane(int lane)
     {
         var best = lane;
         var bestScore = Score(Look(lane));
-        for (var step = -1; step <= 1; step += 2)
+        for (var target = 0; target < 3; target++)
         {
-            var other = lane + step;
-            if (other < 0 || other > 2 || (step < 0 && lane == runner.MinTrackIndex) || (step > 0 && lane == runner.MaxTrackIndex)) continue;
-            var view = Look(other);
-            // never swerve into something right beside us
-            if (view.Lethal < 1.5f || view.Soft < 0.8f) continue;
-            var score = Score(view);
+            if (target == lane || !Reachable(lane, target)) continue;
+            var score = Score(Look(target)) - 1.5f * Math.Abs(target - lane);
             if (score > bestScore + 0.5f)
             {
-                best = other;
+                best = target;
                 bestScore = score;
             }
         }
         return best;
+    }
+
+    private bool Reachable(int from, int to)
+    {
+        if (to < from && from == runner.MinTrackIndex) return false;
+        if (to > from && from == runner.MaxTrackIndex) return false;
+        var step = Math.Sign(to - from);
+        for (var l = from + step; ; l += step)
+        {
+            var view = Look(l);
+            // never swerve into something right beside us, and pass through a lane only with room to spare
+            var room = l == to ? 1.5f : 4f;
+            if (view.Lethal < room || view.Soft < 0.8f) return false;
+            if (l == to) return true;
+        }
     }
 
     private static float Score(in View view) =>
