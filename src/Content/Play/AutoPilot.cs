@@ -93,14 +93,16 @@ public sealed class AutoPilot(Runner runner) : Controls
         }
     }
 
+    // a ramp up to the roofs is worth taking: the roof route is the fun part
     private static float Score(in View view) =>
-        MathF.Min(view.Lethal, view.Gap) + (view.Kind == Hazard.None ? 4 : view.Kind == Hazard.Block ? -6 : MathF.Min(view.Soft, 10) * 0.3f);
+        MathF.Min(view.Lethal, view.Gap) + (view.Kind == Hazard.None ? 4 : view.Kind == Hazard.Block ? -6 : MathF.Min(view.Soft, 10) * 0.3f)
+        + (view.Ramp < view.Lethal ? 12 : 0);
 
     private View Look(int lane)
     {
         var feet = runner.Transform.Position.Y;
         var x = TrackMetrics.LaneX[lane];
-        var view = new View(LookAhead, LookAhead, LookAhead, Hazard.None);
+        var view = new View(LookAhead, LookAhead, LookAhead, Hazard.None) { Ramp = LookAhead };
         var low = LookAhead;
         var high = LookAhead;
         for (var i = 0; i < Heights.Length; i++)
@@ -118,6 +120,10 @@ public sealed class AutoPilot(Runner runner) : Controls
             view.Kind = MathF.Abs(low - high) < 0.5f ? Hazard.Block : low < high ? Hazard.Low : Hazard.High;
         }
         view.Gap = GapAhead(x, feet);
+        if (PhysicsQueries.Raycast(new Vector3(x, feet + 0.3f, 0.5f), Vector3.UnitZ, out var ramp, LookAhead, GroundMask, QueryTriggers.Ignore))
+            view.Ramp = ramp.Distance;
+        // what stands past the foot of a ramp is passed over on the way up
+        if (view.Ramp < view.Lethal) view.Lethal = LookAhead;
         return view;
     }
 
@@ -146,5 +152,6 @@ public sealed class AutoPilot(Runner runner) : Controls
         public float Soft = soft;
         public float Gap = gap;
         public Hazard Kind = kind;
+        public float Ramp;
     }
 }
