@@ -73,4 +73,21 @@ internal sealed class ColliderShape : TransformedShape
         var shrink = new JVector(Margin, Margin, Margin);
         box = new JBoundingBox(box.Min + shrink - JVector.Min(Lead, JVector.Zero), box.Max - shrink - JVector.Max(Lead, JVector.Zero));
     }
+
+    /// <summary>
+    /// Casts in the primitive's own frame, so boxes use their exact slab test instead of the generic convex one
+    /// (the shape's transformation is a pure rotation, so distances carry over unchanged).
+    /// </summary>
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    {
+        var localOrigin = JVector.TransposedTransform(origin - Translation, Transformation);
+        var localDirection = JVector.TransposedTransform(direction, Transformation);
+        if (!OriginalShape.LocalRayCast(in localOrigin, in localDirection, out var localNormal, out lambda))
+        {
+            normal = JVector.Zero;
+            return false;
+        }
+        normal = JVector.Transform(localNormal, Transformation);
+        return true;
+    }
 }
