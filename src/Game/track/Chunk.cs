@@ -80,15 +80,8 @@ public sealed class Chunk : Component
         if (rotate180 != null) rotate180.Transform.Rotation = Rotate180.RandomHalfTurn();
     }
 
-    protected override void Update()
-    {
-        // Without a manager the world has no speed and no stream: the chunk stays put.
-        if (GameManager.Instance == null) return;
-        var d = GameManager.MoveSpeed * Time.DeltaTime;
-        GameManager.ObservableMoveZone.OnNext(new Vector3(0, 0, -d));
-        nextPosition.Z -= d;
-        transformCache.Position = nextPosition;
-    }
+    // Without a manager the world has no speed and no stream: the chunk stays put.
+    protected override void Update() => WorldScroll.Advance(ref nextPosition, transformCache);
 
     // A layer's list belongs to its single object: without that object the list is left alone.
     private static void Switch(SceneObject? layer, SceneObject?[] list, bool active)

@@ -26,11 +26,7 @@ public sealed class ZoneBackground : Component
     protected override void Update()
     {
         // Without a manager the world has no speed and no stream: the piece stays put.
-        if (GameManager.Instance == null) return;
-        var d = GameManager.MoveSpeed * Time.DeltaTime;
-        GameManager.ObservableMoveZone.OnNext(new Vector3(0, 0, -d));
-        nextPosition.Z -= d;
-        Transform.Position = nextPosition;
+        if (!WorldScroll.Advance(ref nextPosition, Transform)) return;
         // A continue may already have cleared it this frame.
         if (nextPosition.Z < GameManager.DeleteChunkAtZ - endPoint.LocalPosition.Z && !SceneObject.IsDestroyPending)
             SceneObject.Destroy(SceneObject);

@@ -41,4 +41,12 @@ public abstract class ControlledState : State
     protected virtual void OnRight() => runner.MoveRight();
 
     protected virtual void OnTap() { }
+
+    /// <summary>A lane change that ends the state (slides and punches).</summary>
+    protected void MoveAndRun(bool left)
+    {
+        if (left) runner.MoveLeft();
+        else runner.MoveRight();
+        runner.SetState(CharacterStates.Run);
+    }
 }

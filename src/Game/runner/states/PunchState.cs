@@ -37,17 +37,9 @@ public sealed class PunchState(Runner runner, CharacterAnimation animation, Char
 
     protected override void OnDown() => runner.SetState(CharacterStates.Slide);
 
-    protected override void OnLeft()
-    {
-        runner.MoveLeft();
-        runner.SetState(CharacterStates.Run);
-    }
+    protected override void OnLeft() => MoveAndRun(left: true);
 
-    protected override void OnRight()
-    {
-        runner.MoveRight();
-        runner.SetState(CharacterStates.Run);
-    }
+    protected override void OnRight() => MoveAndRun(left: false);
 
     protected override void OnTap() => goToPunch = true;
 

@@ -36,15 +36,7 @@ public sealed class SlideState(Runner runner, CharacterAnimation animation, Char
     protected override void OnUp() => runner.SetState(CharacterStates.Jump);
 
     // a lane change ends the slide
-    protected override void OnLeft()
-    {
-        runner.MoveLeft();
-        runner.SetState(CharacterStates.Run);
-    }
+    protected override void OnLeft() => MoveAndRun(left: true);
 
-    protected override void OnRight()
-    {
-        runner.MoveRight();
-        runner.SetState(CharacterStates.Run);
-    }
+    protected override void OnRight() => MoveAndRun(left: false);
 }
