@@ -69,7 +69,9 @@ public static class RunnerBuilder
         capsule.Height = 1.8f;
         capsule.Center = new Vector3(0, 0.9f, 0);
 
-        guy.AddComponent<RunnerWeapon>();
+        var weapon = guy.AddComponent<RunnerWeapon>();
+        weapon.punchSounds = [assets.Sounds[SoundNames.PunchA], assets.Sounds[SoundNames.PunchB]];
+        weapon.datasOptions = assets.Options;
         var powerup = guy.AddComponent<RunnerPowerup>();
         powerup.protectionPowerup = assets.Protection;
         powerup.cashBoosterPowerup = assets.CashBooster;
@@ -104,6 +106,8 @@ public static class RunnerBuilder
         runner.jumpEvent = assets.Jump;
         runner.slideEvent = assets.Slide;
         runner.extraControls = new Keyboard();
+        runner.onPunch = new CallbackList();
+        runner.onPunch.AddListener(weapon.OnPunch);
         var check = runner.collisionCheck;
         check.leftFootTransform = bone(Bones.FootL);
         check.rightFootTransform = bone(Bones.FootR);

@@ -58,7 +58,8 @@ internal sealed class GameSession : IDisposable
             AudioDevice = options.Headless ? null : RaylibAudioDevice.Create(log),
         });
         log.Info($"Tarnwick starting ({(options.Headless ? "headless" : "windowed")}, data folder {folder}).");
-        var content = GameContent.Install(host, options.Autoplay);
+        // nobody can play a game without a window, so there the pilot always plays
+        var content = GameContent.Install(host, options.Autoplay || options.Headless);
         using (host.MakeCurrent()) host.Scenes.Load(GameContent.SplashScene);
         error = null;
         return new GameSession(host, content);

@@ -1,3 +1,7 @@
+using Engine.Audio;
+using Engine.Randomness;
+using Vessiq.Game.Preferences;
+
 namespace tarnwick;
 
 /// <summary>
@@ -16,6 +20,15 @@ public sealed class RunnerWeapon : Component
 
     public void ShowWeaponMeshRenderer(bool enable) => mesh?.SetActive(enable);
 
-    /// <summary>Bound to the runner's punch. Fists have no weapon unit yet, so a punch is only its animation.</summary>
-    public void OnPunch() { }
+    /// <summary>The swish of a punch, two takes; played on the runner's audio source.</summary>
+    public AudioClip[] punchSounds = [];
+
+    public PrefDatasOptions? datasOptions;
+
+    /// <summary>Bound to the runner's punch. Fists have no weapon unit yet, so a punch is its animation and its swish.</summary>
+    public void OnPunch()
+    {
+        if (punchSounds.Length == 0 || GetComponent<AudioSource>() is not { } source) return;
+        source.PlayOneShot(punchSounds[Rng.Range(0, punchSounds.Length)], datasOptions?.VolumeSound ?? 1);
+    }
 }
