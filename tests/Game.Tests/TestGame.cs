@@ -1,3 +1,4 @@
+using Engine.Audio;
 using tarnwick;
 
 namespace Tarnwick.Game.Tests;
@@ -11,13 +12,16 @@ internal sealed class TestGame : IDisposable
 
     public TestGame()
     {
-        Host = new GameHost(new GameHostOptions { Seed = 1 });
+        Host = new GameHost(new GameHostOptions { Seed = 1, AudioDevice = Audio });
         Host.Log.WriteToConsole = false;
         Host.Log.Capture = true;
         scope = Host.MakeCurrent();
     }
 
     public GameHost Host { get; }
+
+    /// <summary>The host's sound output: every sound played reaches it.</summary>
+    public RecordingAudioDevice Audio { get; } = new();
 
     public T Load<T>(T asset) where T : DataAsset => Host.Assets.Load(asset);
 

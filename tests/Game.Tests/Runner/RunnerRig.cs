@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Physics;
+using Engine.Rendering;
 using Sound;
 using tarnwick;
 using Vessiq.Game.Preferences;
@@ -60,7 +61,10 @@ internal sealed class RunnerRig
         guy.AddComponent<RunnerHat>();
         guy.AddComponent<RunnerBackpack>();
 
+        Body = guy.AddComponent<MeshRenderer>();
+
         Runner = guy.AddComponent<Runner>();
+        Runner.meshRenderer.Add(Body);
         Runner.trackLeft = markers[0];
         Runner.trackCener = markers[1];
         Runner.trackRight = markers[2];
@@ -110,12 +114,16 @@ internal sealed class RunnerRig
 
     public RunnerPowerup Powerup { get; }
 
+    /// <summary>The body's mesh, which blinks while he is immune.</summary>
+    public MeshRenderer Body { get; }
+
     /// <summary>A floor under all three lanes, from z -20 to 200, its top at y 0.</summary>
-    public static void Floor()
+    public static SceneObject Floor()
     {
         var floor = new SceneObject("Floor") { Layer = Layers.Ground };
         floor.Transform.Position = new Vector3(0, -0.25f, 90);
         floor.AddComponent<BoxCollider>().Size = new Vector3(6, 0.5f, 220);
+        return floor;
     }
 
     private static AnimatorController Controller()
