@@ -50,6 +50,8 @@ internal sealed class GameSession : IDisposable
         var host = new GameHost(new GameHostOptions
         {
             Seed = options.Seed,
+            // a seeded run repeats exactly, physics included
+            DeterministicPhysics = options.Seed != null,
             Preferences = store,
             Logger = log,
             InputSource = input,
