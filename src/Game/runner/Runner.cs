@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Animation;
+using Engine.Logging;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Routines;
@@ -244,9 +245,12 @@ public sealed class Runner : Component, IUnitHit
         StartRoutine(RespawnAtEndOfFrame());
     }
 
-    /// <summary>Whatever hits the runner this way kills him.</summary>
-    public void OnHit(Vector3 hitPosition, Vector3 forcePosition, float forceRadius, int hitValue, WeaponType weaponType, HitPartType hitPartType, bool disableCollider) =>
+    /// <summary>Whatever hits the runner this way kills him; a runner already dead or coming back is not killed again.</summary>
+    public void OnHit(Vector3 hitPosition, Vector3 forcePosition, float forceRadius, int hitValue, WeaponType weaponType, HitPartType hitPartType, bool disableCollider)
+    {
+        if (CurrentState is CharacterStates.Die or CharacterStates.Respawn) return;
         SetState(CharacterStates.Die);
+    }
 
     /// <summary>Stops the blinking (the death state does).</summary>
     public void StopBlinking() => StopRoutine(blinkRoutine);
@@ -255,6 +259,12 @@ public sealed class Runner : Component, IUnitHit
     {
         myTransform = Transform;
         weapon = GetComponent<RunnerWeapon>();
+        if (trackLeft == null || trackCener == null || trackRight == null)
+        {
+            Log.Error(Name + " (Runner): the three track markers must be set!");
+            Enabled = false;
+            return;
+        }
         tracksPositions.Clear();
         tracksPositions.Add(trackLeft.Position);
         tracksPositions.Add(trackCener.Position);

@@ -14,6 +14,27 @@ public sealed class HitPointTests : IDisposable
     private Runner Runner => scene.Runner;
 
     [Fact]
+    public void ADeathOverAGapStaysADeath()
+    {
+        scene.Running();
+        scene.Floor.SetActive(false);
+        scene.Crash(RunnerRig.Lethal);
+        scene.Wait(0.5f);
+        Assert.Equal(CharacterStates.Die, Runner.CurrentState);
+        Assert.Single(scene.GameOvers.Values);
+    }
+
+    [Fact]
+    public void ARunnerAlreadyDeadIsNotKilledAgain()
+    {
+        scene.Running();
+        Runner.OnHit(Vector3.Zero, Vector3.Zero, 0, 1, WeaponType.Hit, HitPartType.Torso, true);
+        Runner.OnHit(Vector3.Zero, Vector3.Zero, 0, 1, WeaponType.Hit, HitPartType.Torso, true);
+        Assert.Equal(CharacterStates.Die, Runner.CurrentState);
+        Assert.Single(scene.GameOvers.Values);
+    }
+
+    [Fact]
     public void ASecondNonLethalCrashWithinTheImmunityIsIgnored()
     {
         scene.Running();

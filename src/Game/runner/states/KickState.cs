@@ -20,7 +20,8 @@ public sealed class KickState(Runner runner, CharacterAnimation animation, Chara
 
     public override void PhysicsUpdate()
     {
-        runner.CheckForCollision();
+        // a kick that ended in a crash does not land
+        if (!GroundRoutine.CollisionKept(runner)) return;
         if (physics.FindGround() is not { } point) return;
         physics.HitGround(point);
         soundPlayer?.Play(CharacterStates.Squat);
