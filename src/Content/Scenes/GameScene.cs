@@ -33,6 +33,8 @@ public static class GameScene
         var distribution = levelObject.AddComponent<LevelDistribution>();
         distribution.levelData = level;
         distribution.playerDistanceToSpawn = 70;
+        // one chunk a step keeps each zone current while the runner is in it, so its scenery keeps coming
+        distribution.chunksAtOnce = 1;
         distribution.startPosition = new Vector3(0, 0, -12);
 
         var runner = RunnerBuilder.Build(assets);
