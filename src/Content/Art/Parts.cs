@@ -18,6 +18,19 @@ public static class Parts
         return o;
     }
 
+    /// <summary>
+    /// Adds a sized, coloured box to an existing object, centred at <paramref name="center"/> in its space: many small
+    /// details (windows) on one object cost one transform instead of one each.
+    /// </summary>
+    public static void Detail(SceneObject on, Color color, Vector3 size, Vector3 center, float glow = 0)
+    {
+        var r = on.AddComponent<MeshRenderer>();
+        r.Color = color;
+        r.Size = size;
+        r.Offset = center;
+        r.Glow = glow;
+    }
+
     public static SceneObject Box(Transform parent, string name, Color color, Vector3 size, Vector3 center, float glow = 0) =>
         Piece(parent, name, Mesh.Box, color, size, center, glow);
 

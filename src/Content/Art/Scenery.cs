@@ -12,11 +12,12 @@ public static class Scenery
         Parts.Block(root, "Building", facade, size, baseCenter);
         Parts.Block(root, "Cornice", facade.Scaled(0.75f), new Vector3(size.X + 0.2f, 0.25f, size.Z + 0.2f), baseCenter + new Vector3(0, size.Y, 0));
         var face = baseCenter.X + facing * (size.X / 2 + 0.02f);
+        var windows = new SceneObject("Windows", root);
         for (var y = 1.2f; y < size.Y - 0.6f; y += 1.6f)
         for (var z = -size.Z / 2 + 0.9f; z < size.Z / 2 - 0.5f; z += 1.5f)
         {
             var lit = Rng.Value < 0.35f;
-            Parts.Box(root, "Window", lit ? Palette.Window : Palette.WindowDark, new Vector3(0.05f, 0.8f, 0.7f),
+            Parts.Detail(windows, lit ? Palette.Window : Palette.WindowDark, new Vector3(0.05f, 0.8f, 0.7f),
                 new Vector3(face, baseCenter.Y + y, baseCenter.Z + z), lit ? 0.6f : 0);
         }
     }
