@@ -22,6 +22,8 @@ public sealed class AutoPilot(Runner runner) : Controls
 
     private static readonly float[] Heights = [0.25f, 1.25f, 2.1f];
 
+    // this frame's look down each lane
+    private readonly View[] views = new View[3];
     private ControlHandlers handlers;
     private float nextAction;
 
@@ -33,8 +35,9 @@ public sealed class AutoPilot(Runner runner) : Controls
     {
         var state = runner.CurrentState;
         if (state is CharacterStates.Start or CharacterStates.Die or CharacterStates.Respawn || Time.Now < nextAction) return;
+        for (var l = 0; l < views.Length; l++) views[l] = Look(l);
         var lane = runner.CurrentTrackIndex;
-        var ahead = Look(lane);
+        var ahead = views[lane];
 
         if (ahead.Lethal < DodgeWithin || ahead.Gap < DodgeWithin * 0.5f || (ahead.Soft < DodgeWithin && ahead.Kind == Hazard.Block))
         {
@@ -64,11 +67,11 @@ public sealed class AutoPilot(Runner runner) : Controls
     private int BestLane(int lane)
     {
         var best = lane;
-        var bestScore = Score(Look(lane));
+        var bestScore = Score(views[lane]);
         for (var target = 0; target < 3; target++)
         {
             if (target == lane || !Reachable(lane, target)) continue;
-            var score = Score(Look(target)) - 1.5f * Math.Abs(target - lane);
+            var score = Score(views[target]) - 1.5f * Math.Abs(target - lane);
             if (score > bestScore + 0.5f)
             {
                 best = target;
@@ -85,7 +88,7 @@ public sealed class AutoPilot(Runner runner) : Controls
         var step = Math.Sign(to - from);
         for (var l = from + step; ; l += step)
         {
-            var view = Look(l);
+            var view = views[l];
             // never swerve into something right beside us, and pass through a lane only with room to spare
             var room = l == to ? 1.5f : 4f;
             if (view.Lethal < room || view.Soft < 0.8f) return false;
@@ -130,7 +133,7 @@ public sealed class AutoPilot(Runner runner) : Controls
     /// <summary>Metres to the first place ahead with no floor under the runner's feet level, or the look-ahead.</summary>
     private static float GapAhead(float x, float feet)
     {
-        for (var z = 0.5f; z < 10; z += 0.5f)
+        for (var z = 0.5f; z < 10; z += 1)
         {
             var origin = new Vector3(x, feet + 0.4f, z);
             if (!PhysicsQueries.Raycast(origin, -Vector3.UnitY, out _, 1.2f, GroundMask, QueryTriggers.Ignore)) return z;
