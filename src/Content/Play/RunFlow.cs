@@ -19,6 +19,7 @@ public sealed class RunFlow : Component
     public bool autoplay;
     public ScreenText status = null!;
     public ScreenText hint = null!;
+    public ScreenText title = null!;
 
     private Phase phase = Phase.Waiting;
     private int hp = 3;
@@ -86,9 +87,10 @@ public sealed class RunFlow : Component
         content.Totals.Distance = distanceBefore + distance;
         // texts change a few times a second at most, so their strings are made only then
         status.Text = $"{distance} m    {Hearts(hp)}";
+        title.Text = phase == Phase.Waiting ? "TARNWICK" : "";
         hint.Text = phase switch
         {
-            Phase.Waiting => "Press any key or tap to run\narrows / WASD: move, jump, slide   space: punch",
+            Phase.Waiting => "Press any key or tap to run\n\u2190 \u2192  A D : change lane\n\u2191 W : jump    \u2193 S : slide\nspace : punch (in the air: kick)",
             Phase.Dead => autoplay ? "The pilot takes a breath..." : "C: continue    R: start again",
             _ => "",
         };

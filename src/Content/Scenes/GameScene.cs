@@ -64,6 +64,8 @@ public static class GameScene
         flow.autoplay = autoplay;
         flow.status = Text(overlay, new Vector2(60, 60), 64, TextAlign.Left);
         flow.hint = Text(overlay, new Vector2(540, 1500), 44, TextAlign.Center);
+        flow.title = Text(overlay, new Vector2(540, 300), 150, TextAlign.Center);
+        flow.title.Color = Palette.HazardYellow;
         Bind.Listen(overlay, assets.GuyHpChanged, flow.OnHpChanged);
         Bind.Listen(overlay, assets.UIGameOver, flow.OnGameOver);
     }

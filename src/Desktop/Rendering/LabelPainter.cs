@@ -74,13 +74,26 @@ internal sealed unsafe class LabelPainter : IDisposable
     }
 
     private void DrawCentred(string text, Vector2 centre, float size, Engine.Rendering.Color color) =>
-        Draw(text, centre, size, color, 0.5f, 0.5f, shadowed: true);
+        Draw(text.AsSpan(), centre, size, color, 0.5f, 0.5f, shadowed: true);
 
-    private void DrawAligned(string text, Vector2 anchor, float size, Engine.Rendering.Color color, TextAlign align, bool shadowed) =>
-        Draw(text, anchor, size, color, align switch { TextAlign.Center => 0.5f, TextAlign.Right => 1, _ => 0 }, 0, shadowed);
+    /// <summary>Screen text line by line, so every line of a centred or right-aligned text is aligned on its own.</summary>
+    private void DrawAligned(string text, Vector2 anchor, float size, Engine.Rendering.Color color, TextAlign align, bool shadowed)
+    {
+        var alignX = align switch { TextAlign.Center => 0.5f, TextAlign.Right => 1, _ => 0 };
+        var lineHeight = size * 1.2f;
+        var start = 0;
+        while (start <= text.Length)
+        {
+            var end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            Draw(text.AsSpan(start, end - start), anchor, size, color, alignX, 0, shadowed);
+            anchor.Y += lineHeight;
+            start = end + 1;
+        }
+    }
 
     /// <summary>Draws text with its box placed so that (alignX, alignY) of the box sits on <paramref name="anchor"/>.</summary>
-    private void Draw(string text, Vector2 anchor, float size, Engine.Rendering.Color color, float alignX, float alignY, bool shadowed)
+    private void Draw(ReadOnlySpan<char> text, Vector2 anchor, float size, Engine.Rendering.Color color, float alignX, float alignY, bool shadowed)
     {
         var length = Encoding.UTF8.GetByteCount(text);
         if (length + 1 > utf8.Length) utf8 = new byte[(length + 1) * 2];
