@@ -19,8 +19,8 @@ public static class GameScene
     {
         var host = GameHost.Current;
         host.Physics.Gravity = new Vector3(0, -22, 0);
-        host.Rendering.Settings.Sky = Palette.Sky;
-        host.Rendering.Settings.Fog = Palette.Sky;
+        host.Rendering.Settings.Sky = TrackCatalogue.Start.Style.Sky;
+        host.Rendering.Settings.Fog = TrackCatalogue.Start.Style.Fog;
         host.Rendering.Settings.FogStart = 30;
         host.Rendering.Settings.FogEnd = 75;
 
@@ -40,6 +40,7 @@ public static class GameScene
         var runner = RunnerBuilder.Build(assets);
         if (autoplay) runner.pilotControls = new AutoPilot(runner);
         CameraRigBuilder.Build(assets);
+        levelObject.AddComponent<MoodFollower>().distribution = distribution;
         var scenery = new SceneObject("Opening Scenery").AddComponent<OpeningScenery>();
         scenery.distribution = distribution;
         scenery.piece = OpeningPiece;

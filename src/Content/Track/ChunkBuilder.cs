@@ -15,6 +15,9 @@ public static class ChunkBuilder
     {
         var root = new SceneObject(layout.Name);
         var chunk = root.AddComponent<Chunk>();
+        var mood = root.AddComponent<ZoneMood>();
+        mood.sky = style.Sky;
+        mood.fog = style.Fog;
         chunk.startPoint = Marker(root.Transform, "Start Point", 0);
         chunk.endPoint = Marker(root.Transform, "End Point", layout.Length);
         Road(root.Transform, layout, style);
