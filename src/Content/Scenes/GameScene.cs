@@ -39,6 +39,9 @@ public static class GameScene
 
         var runner = RunnerBuilder.Build(assets);
         if (autoplay) runner.pilotControls = new AutoPilot(runner);
+        var effects = runner.SceneObject.AddComponent<RunnerEffects>();
+        effects.runner = runner;
+        Bind.Listen(runner.SceneObject, assets.GuyHpChanged, effects.OnHpChanged);
         CameraRigBuilder.Build(assets);
         levelObject.AddComponent<MoodFollower>().distribution = distribution;
         var scenery = new SceneObject("Opening Scenery").AddComponent<OpeningScenery>();

@@ -1,0 +1,57 @@
+using Engine.Animation;
+using Engine.Rendering;
+using tarnwick;
+using tarnwick.fsm;
+using Tarnwick.Content.Art;
+
+namespace Tarnwick.Content.Characters;
+
+/// <summary>What a crash or a landing looks like: sparks when he loses a hit point, a puff of dust when he lands.</summary>
+public sealed class RunnerEffects : Component
+{
+    public Runner runner = null!;
+
+    private ParticleEmitter dust = null!;
+    private ParticleEmitter sparks = null!;
+    private CharacterStates last;
+    private int lastHp = -1;
+
+    /// <summary>Bound to the hit-points channel: a hit point lost throws sparks.</summary>
+    public void OnHpChanged(int hp)
+    {
+        if (lastHp >= 0 && hp < lastHp) sparks.Burst(24);
+        lastHp = hp;
+    }
+
+    protected override void Awake()
+    {
+        dust = Emitter("Dust", new Vector3(0, 0.05f, 0.1f), Palette.Pavement.WithAlpha(220), Palette.Pavement.WithAlpha(0), 0.2f, 0.55f, 0.55f, 1.8f, 75, -0.3f);
+        sparks = Emitter("Sparks", new Vector3(0, 1.1f, 0.3f), Palette.LampLight, Palette.HazardOrange.WithAlpha(0), 0.09f, 0.03f, 0.45f, 4.5f, 60, 1.5f);
+    }
+
+    protected override void Update()
+    {
+        var now = runner.CurrentState;
+        if (last is CharacterStates.Fall or CharacterStates.Kick && now is CharacterStates.Run or CharacterStates.Slide) dust.Burst(14);
+        last = now;
+    }
+
+    private ParticleEmitter Emitter(string name, Vector3 at, Color start, Color end, float startSize, float endSize,
+        float lifetime, float speed, float spread, float gravity)
+    {
+        var o = new SceneObject(name, Transform);
+        o.Transform.LocalPosition = at;
+        var e = o.AddComponent<ParticleEmitter>();
+        e.Emitting = false;
+        e.StartColor = start;
+        e.EndColor = end;
+        e.StartSize = startSize;
+        e.EndSize = endSize;
+        e.Lifetime = lifetime;
+        e.Speed = speed;
+        e.Spread = spread;
+        e.GravityFactor = gravity;
+        e.MaxParticles = 48;
+        return e;
+    }
+}
