@@ -18,4 +18,8 @@ public static class PhysicsQueries
     /// <inheritdoc cref="PhysicsWorld.OverlapSphere"/>
     public static int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Collide) =>
         GameHost.Current.Physics.OverlapSphere(center, radius, results, layerMask, triggers);
+
+    /// <summary>See <see cref="PhysicsWorld.AnyBoundsOverlap"/>.</summary>
+    public static bool AnyBoundsOverlap(Vector3 min, Vector3 max, int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Collide) =>
+        GameHost.Current.Physics.AnyBoundsOverlap(min, max, layerMask, triggers);
 }

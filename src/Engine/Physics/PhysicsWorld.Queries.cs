@@ -97,6 +97,30 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>
+    /// Whether any collider on a layer of <paramref name="layerMask"/> has its bounds overlapping the axis-aligned box
+    /// from <paramref name="min"/> to <paramref name="max"/>. A ray inside the box can only hit such a collider, so a
+    /// fan of short rays can be skipped when this is false.
+    /// </summary>
+    public bool AnyBoundsOverlap(Vector3 min, Vector3 max, int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Collide)
+    {
+        if (disposed || !IsFinite(min) || !IsFinite(max)) return false;
+        SyncTransforms();
+        SetFilter(layerMask, triggers);
+        var box = new JBoundingBox(min.ToJitter(), max.ToJitter());
+        candidates.Clear();
+        world.DynamicTree.Query(candidates, box);
+        var any = false;
+        for (var i = 0; i < candidates.Count && !any; i++)
+        {
+            if (!AcceptProxy(candidates[i])) continue;
+            ((ColliderShape)candidates[i]).TightBounds(out var tight);
+            any = !(tight.Max.X < min.X || tight.Min.X > max.X || tight.Max.Y < min.Y || tight.Min.Y > max.Y || tight.Max.Z < min.Z || tight.Min.Z > max.Z);
+        }
+        candidates.Clear();
+        return any;
+    }
+
     /// <summary>The colliders that touch or lie inside the sphere, into <paramref name="results"/> (cleared first); returns the count.</summary>
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Collide)
     {

@@ -78,6 +78,12 @@ public sealed class CollisionCheck
         var right = Vector3.UnitX;
         var forward = Vector3.UnitZ;
 
+        // nothing of the masks near the fan means no ray can hit: most queries end here, without casting
+        var reach = new Vector3(side, front, MathF.Max(front, front + dist));
+        var min = Vector3.Min(Vector3.Min(foot, pelvis), Vector3.Min(head, chest)) - new Vector3(reach.X, reach.Y, 0);
+        var max = Vector3.Max(Vector3.Max(foot, pelvis), Vector3.Max(head, chest)) + reach;
+        if (!PhysicsQueries.AnyBoundsOverlap(min, max, collisionMask)) return collisionData;
+
         if (Cast(foot, forward, front + dist, out var hit)
             || Cast(foot, angle15Down, front, out hit)
             || Cast(foot, angle30Down, front, out hit)

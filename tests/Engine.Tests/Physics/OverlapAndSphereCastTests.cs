@@ -21,6 +21,24 @@ public sealed class OverlapAndSphereCastTests
         Assert.Equal(touches ? 1 : 0, PhysicsQueries.OverlapSphere(new Vector3(x, y, 0), radius, results));
     }
 
+    [Theory]
+    // A 1 m box centred at (3, 0, 0) on layer 2, moved there right before the query; a trigger on layer 4 beside it.
+    [InlineData(2.4f, 2.6f, ~0, QueryTriggers.Collide, true)]   // the box's face lies in the probe
+    [InlineData(2.0f, 2.45f, ~0, QueryTriggers.Collide, false)] // 5 cm short of it
+    [InlineData(2.4f, 2.6f, 1 << 3, QueryTriggers.Collide, false)] // its layer is not asked for
+    [InlineData(5.4f, 5.6f, ~0, QueryTriggers.Collide, true)]   // the trigger, included
+    [InlineData(5.4f, 5.6f, ~0, QueryTriggers.Ignore, false)]   // the trigger, left out
+    public void BoundsOverlapSeesMovedCollidersWithMaskAndTriggers(float fromX, float toX, int mask, QueryTriggers triggers, bool expected)
+    {
+        using var host = Host();
+        using var scope = host.MakeCurrent();
+        var crate = Box("crate", new Vector3(30, 0, 0), Vector3.One, layer: 2);
+        Box("gate", new Vector3(6, 0, 0), Vector3.One, layer: 4, trigger: true);
+        crate.Transform.Position = new Vector3(3, 0, 0);
+
+        Assert.Equal(expected, PhysicsQueries.AnyBoundsOverlap(new Vector3(fromX, -0.1f, -0.1f), new Vector3(toX, 0.1f, 0.1f), mask, triggers));
+    }
+
     [Fact]
     public void OverlapSphereFindsEachShapeKindOnceAndHonoursTheMask()
     {
