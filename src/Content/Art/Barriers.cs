@@ -22,10 +22,10 @@ public static class Barriers
         {
             var color = i % 2 == 0 ? Palette.HazardOrange : Palette.HazardWhite;
             var w = width / stripes;
-            Parts.Block(root, "Stripe", color, new Vector3(w, 0.22f, depth), new Vector3(-width / 2 + w * (i + 0.5f), JumpBarrierHeight - 0.22f, 0));
+            Parts.Block(root, color, new Vector3(w, 0.22f, depth), new Vector3(-width / 2 + w * (i + 0.5f), JumpBarrierHeight - 0.22f, 0));
         }
-        Parts.Block(root, "Leg L", Palette.HazardBlack, new Vector3(0.08f, JumpBarrierHeight - 0.22f, depth), new Vector3(-width / 2 + 0.1f, 0, 0));
-        Parts.Block(root, "Leg R", Palette.HazardBlack, new Vector3(0.08f, JumpBarrierHeight - 0.22f, depth), new Vector3(width / 2 - 0.1f, 0, 0));
+        Parts.Block(root, Palette.HazardBlack, new Vector3(0.08f, JumpBarrierHeight - 0.22f, depth), new Vector3(-width / 2 + 0.1f, 0, 0));
+        Parts.Block(root, Palette.HazardBlack, new Vector3(0.08f, JumpBarrierHeight - 0.22f, depth), new Vector3(width / 2 - 0.1f, 0, 0));
     }
 
     /// <summary>A striped bar on two posts at head height: slide under it.</summary>
@@ -37,27 +37,27 @@ public static class Barriers
         {
             var color = i % 2 == 0 ? Palette.HazardYellow : Palette.HazardBlack;
             var w = width / stripes;
-            Parts.Block(root, "Stripe", color, new Vector3(w, SlideBarHeight, depth), new Vector3(-width / 2 + w * (i + 0.5f), SlideBarBottom, 0));
+            Parts.Block(root, color, new Vector3(w, SlideBarHeight, depth), new Vector3(-width / 2 + w * (i + 0.5f), SlideBarBottom, 0));
         }
-        Parts.Post(root, "Post L", Palette.LampPost, 0.1f, SlideBarBottom + SlideBarHeight + 0.3f, new Vector3(-width / 2 - 0.05f, 0, 0));
-        Parts.Post(root, "Post R", Palette.LampPost, 0.1f, SlideBarBottom + SlideBarHeight + 0.3f, new Vector3(width / 2 + 0.05f, 0, 0));
-        Parts.Box(root, "Warning Lamp", Palette.HazardOrange, new Vector3(0.16f, 0.1f, 0.16f), new Vector3(0, SlideBarBottom + SlideBarHeight + 0.06f, 0), 0.9f);
+        Parts.Post(root, Palette.LampPost, 0.1f, SlideBarBottom + SlideBarHeight + 0.3f, new Vector3(-width / 2 - 0.05f, 0, 0));
+        Parts.Post(root, Palette.LampPost, 0.1f, SlideBarBottom + SlideBarHeight + 0.3f, new Vector3(width / 2 + 0.05f, 0, 0));
+        Parts.Box(root, Palette.HazardOrange, new Vector3(0.16f, 0.1f, 0.16f), new Vector3(0, SlideBarBottom + SlideBarHeight + 0.06f, 0), 0.9f);
     }
 
     /// <summary>A wooden crate: jump over it.</summary>
     public static void Crate(Transform root, float depth)
     {
-        Parts.Block(root, "Crate", Palette.Crate, new Vector3(1.1f, CrateHeight, depth), Vector3.Zero);
-        Parts.Box(root, "Band", Palette.CrateDark, new Vector3(1.12f, 0.1f, depth + 0.02f), new Vector3(0, CrateHeight * 0.5f, 0));
-        Parts.Box(root, "Lid", Palette.CrateDark, new Vector3(1.12f, 0.06f, depth + 0.02f), new Vector3(0, CrateHeight - 0.03f, 0));
+        Parts.Block(root, Palette.Crate, new Vector3(1.1f, CrateHeight, depth), Vector3.Zero);
+        Parts.Box(root, Palette.CrateDark, new Vector3(1.12f, 0.1f, depth + 0.02f), new Vector3(0, CrateHeight * 0.5f, 0));
+        Parts.Box(root, Palette.CrateDark, new Vector3(1.12f, 0.06f, depth + 0.02f), new Vector3(0, CrateHeight - 0.03f, 0));
     }
 
     /// <summary>A brick wall filling one lane up to well above the runner: change lane.</summary>
     public static void Wall(Transform root, float depth, float height = 2.6f)
     {
-        Parts.Block(root, "Wall", Palette.Brick, new Vector3(1.45f, height, depth), Vector3.Zero);
+        Parts.Block(root, Palette.Brick, new Vector3(1.45f, height, depth), Vector3.Zero);
         for (var y = 0.35f; y < height; y += 0.5f)
-            Parts.Box(root, "Mortar", Palette.Brick.Scaled(0.75f), new Vector3(1.47f, 0.05f, depth + 0.02f), new Vector3(0, y, 0));
-        Parts.Box(root, "Cap", Palette.Concrete, new Vector3(1.5f, 0.12f, depth + 0.1f), new Vector3(0, height + 0.06f, 0));
+            Parts.Box(root, Palette.Brick.Scaled(0.75f), new Vector3(1.47f, 0.05f, depth + 0.02f), new Vector3(0, y, 0));
+        Parts.Box(root, Palette.Concrete, new Vector3(1.5f, 0.12f, depth + 0.1f), new Vector3(0, height + 0.06f, 0));
     }
 }

@@ -12,35 +12,35 @@ public static class Vehicles
     /// <summary>A car facing the runner, its origin on the ground at its centre.</summary>
     public static void Car(Transform root, Color body)
     {
-        Parts.Block(root, "Body", body, new Vector3(1.3f, 0.6f, CarLength), new Vector3(0, 0.25f, 0));
-        Parts.Block(root, "Cabin", body.Scaled(0.9f), new Vector3(1.15f, 0.5f, 1.9f), new Vector3(0, 0.85f, 0.2f));
-        Parts.Box(root, "Windscreen", Palette.Glass, new Vector3(1.05f, 0.42f, 0.05f), new Vector3(0, 1.1f, -0.76f));
-        Parts.Box(root, "Rear Window", Palette.Glass, new Vector3(1.05f, 0.42f, 0.05f), new Vector3(0, 1.1f, 1.16f));
-        Parts.Box(root, "Side Windows", Palette.Glass, new Vector3(1.18f, 0.36f, 1.6f), new Vector3(0, 1.1f, 0.2f));
-        Parts.Box(root, "Bumper", Palette.Chrome, new Vector3(1.34f, 0.15f, 0.1f), new Vector3(0, 0.35f, -CarLength / 2));
-        Parts.Box(root, "Lamp L", Palette.LampLight, new Vector3(0.25f, 0.12f, 0.04f), new Vector3(-0.45f, 0.62f, -CarLength / 2 - 0.01f), 0.8f);
-        Parts.Box(root, "Lamp R", Palette.LampLight, new Vector3(0.25f, 0.12f, 0.04f), new Vector3(0.45f, 0.62f, -CarLength / 2 - 0.01f), 0.8f);
+        Parts.Block(root, body, new Vector3(1.3f, 0.6f, CarLength), new Vector3(0, 0.25f, 0));
+        Parts.Block(root, body.Scaled(0.9f), new Vector3(1.15f, 0.5f, 1.9f), new Vector3(0, 0.85f, 0.2f));
+        Parts.Box(root, Palette.Glass, new Vector3(1.05f, 0.42f, 0.05f), new Vector3(0, 1.1f, -0.76f));
+        Parts.Box(root, Palette.Glass, new Vector3(1.05f, 0.42f, 0.05f), new Vector3(0, 1.1f, 1.16f));
+        Parts.Box(root, Palette.Glass, new Vector3(1.18f, 0.36f, 1.6f), new Vector3(0, 1.1f, 0.2f));
+        Parts.Box(root, Palette.Chrome, new Vector3(1.34f, 0.15f, 0.1f), new Vector3(0, 0.35f, -CarLength / 2));
+        Parts.Box(root, Palette.LampLight, new Vector3(0.25f, 0.12f, 0.04f), new Vector3(-0.45f, 0.62f, -CarLength / 2 - 0.01f), 0.8f);
+        Parts.Box(root, Palette.LampLight, new Vector3(0.25f, 0.12f, 0.04f), new Vector3(0.45f, 0.62f, -CarLength / 2 - 0.01f), 0.8f);
         Wheels(root, CarLength * 0.3f, 0.66f);
     }
 
     public static void Van(Transform root, Color body)
     {
-        Parts.Block(root, "Body", body, new Vector3(1.4f, 1.55f, VanLength), new Vector3(0, 0.3f, 0));
-        Parts.Box(root, "Windscreen", Palette.Glass, new Vector3(1.2f, 0.5f, 0.05f), new Vector3(0, 1.5f, -VanLength / 2 - 0.01f));
-        Parts.Box(root, "Stripe", Palette.HazardWhite, new Vector3(1.42f, 0.18f, VanLength * 0.8f), new Vector3(0, 1.05f, 0.2f));
-        Parts.Box(root, "Lamp L", Palette.LampLight, new Vector3(0.25f, 0.14f, 0.04f), new Vector3(-0.48f, 0.65f, -VanLength / 2 - 0.01f), 0.8f);
-        Parts.Box(root, "Lamp R", Palette.LampLight, new Vector3(0.25f, 0.14f, 0.04f), new Vector3(0.48f, 0.65f, -VanLength / 2 - 0.01f), 0.8f);
+        Parts.Block(root, body, new Vector3(1.4f, 1.55f, VanLength), new Vector3(0, 0.3f, 0));
+        Parts.Box(root, Palette.Glass, new Vector3(1.2f, 0.5f, 0.05f), new Vector3(0, 1.5f, -VanLength / 2 - 0.01f));
+        Parts.Box(root, Palette.HazardWhite, new Vector3(1.42f, 0.18f, VanLength * 0.8f), new Vector3(0, 1.05f, 0.2f));
+        Parts.Box(root, Palette.LampLight, new Vector3(0.25f, 0.14f, 0.04f), new Vector3(-0.48f, 0.65f, -VanLength / 2 - 0.01f), 0.8f);
+        Parts.Box(root, Palette.LampLight, new Vector3(0.25f, 0.14f, 0.04f), new Vector3(0.48f, 0.65f, -VanLength / 2 - 0.01f), 0.8f);
         Wheels(root, VanLength * 0.32f, 0.7f);
     }
 
     public static void Bus(Transform root)
     {
-        Parts.Block(root, "Body", Palette.BusGreen, new Vector3(1.45f, 2.3f, BusLength), new Vector3(0, 0.3f, 0));
-        Parts.Box(root, "Windscreen", Palette.Glass, new Vector3(1.3f, 0.8f, 0.05f), new Vector3(0, 1.9f, -BusLength / 2 - 0.01f));
-        Parts.Box(root, "Windows", Palette.Glass, new Vector3(1.47f, 0.6f, BusLength * 0.85f), new Vector3(0, 1.95f, 0.3f));
-        Parts.Box(root, "Roof", Palette.HazardWhite, new Vector3(1.45f, 0.12f, BusLength), new Vector3(0, 2.66f, 0));
-        Parts.Box(root, "Lamp L", Palette.LampLight, new Vector3(0.25f, 0.14f, 0.04f), new Vector3(-0.5f, 0.7f, -BusLength / 2 - 0.01f), 0.8f);
-        Parts.Box(root, "Lamp R", Palette.LampLight, new Vector3(0.25f, 0.14f, 0.04f), new Vector3(0.5f, 0.7f, -BusLength / 2 - 0.01f), 0.8f);
+        Parts.Block(root, Palette.BusGreen, new Vector3(1.45f, 2.3f, BusLength), new Vector3(0, 0.3f, 0));
+        Parts.Box(root, Palette.Glass, new Vector3(1.3f, 0.8f, 0.05f), new Vector3(0, 1.9f, -BusLength / 2 - 0.01f));
+        Parts.Box(root, Palette.Glass, new Vector3(1.47f, 0.6f, BusLength * 0.85f), new Vector3(0, 1.95f, 0.3f));
+        Parts.Box(root, Palette.HazardWhite, new Vector3(1.45f, 0.12f, BusLength), new Vector3(0, 2.66f, 0));
+        Parts.Box(root, Palette.LampLight, new Vector3(0.25f, 0.14f, 0.04f), new Vector3(-0.5f, 0.7f, -BusLength / 2 - 0.01f), 0.8f);
+        Parts.Box(root, Palette.LampLight, new Vector3(0.25f, 0.14f, 0.04f), new Vector3(0.5f, 0.7f, -BusLength / 2 - 0.01f), 0.8f);
         Wheels(root, BusLength * 0.36f, 0.72f);
     }
 

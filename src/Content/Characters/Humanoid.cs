@@ -40,13 +40,13 @@ public static class Humanoid
         var pelvis = Bone(modelRoot, Bones.Pelvis, look.Trousers, new Vector3(0.34f, 0.2f, 0.22f), new Vector3(0, 0.02f, 0));
         var spine = Bone(pelvis, Bones.Spine, look.Shirt, new Vector3(0.32f, 0.22f, 0.2f), new Vector3(0, 0.1f, 0));
         var chest = Bone(spine, Bones.Chest, look.Shirt, new Vector3(0.42f, 0.32f, 0.24f), new Vector3(0, 0.14f, 0));
-        Parts.Box(chest, "Stripe", look.Accent, new Vector3(0.43f, 0.06f, 0.25f), new Vector3(0, 0.2f, 0));
+        Parts.Box(chest, look.Accent, new Vector3(0.43f, 0.06f, 0.25f), new Vector3(0, 0.2f, 0));
         var neck = Bone(chest, Bones.Neck, look.Skin, new Vector3(0.1f, 0.08f, 0.1f), new Vector3(0, 0.03f, 0));
         var head = Bone(neck, Bones.Head, look.Skin, new Vector3(0.24f, 0.27f, 0.25f), new Vector3(0, 0.14f, 0));
-        Parts.Box(head, "Hair", look.Hair, new Vector3(0.26f, 0.08f, 0.27f), new Vector3(0, 0.28f, -0.01f));
-        Parts.Box(head, "Hair Back", look.Hair, new Vector3(0.26f, 0.16f, 0.06f), new Vector3(0, 0.2f, -0.12f));
-        Parts.Box(head, "Eye L", Color.Hex(0x1C1C1C), new Vector3(0.04f, 0.04f, 0.02f), new Vector3(-0.06f, 0.16f, 0.125f));
-        Parts.Box(head, "Eye R", Color.Hex(0x1C1C1C), new Vector3(0.04f, 0.04f, 0.02f), new Vector3(0.06f, 0.16f, 0.125f));
+        Parts.Box(head, look.Hair, new Vector3(0.26f, 0.08f, 0.27f), new Vector3(0, 0.28f, -0.01f));
+        Parts.Box(head, look.Hair, new Vector3(0.26f, 0.16f, 0.06f), new Vector3(0, 0.2f, -0.12f));
+        Parts.Box(head, Color.Hex(0x1C1C1C), new Vector3(0.04f, 0.04f, 0.02f), new Vector3(-0.06f, 0.16f, 0.125f));
+        Parts.Box(head, Color.Hex(0x1C1C1C), new Vector3(0.04f, 0.04f, 0.02f), new Vector3(0.06f, 0.16f, 0.125f));
         Arm(chest, -1, look);
         Arm(chest, 1, look);
         Leg(pelvis, -1, look);

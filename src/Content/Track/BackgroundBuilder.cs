@@ -37,10 +37,10 @@ public static class BackgroundBuilder
                 for (var z = 1.5f; z < PieceLength; z += Rng.Range(3f, 5f))
                     Scenery.Tree(root, new Vector3(side * Rng.Range(Inner + 0.5f, Inner + 5f), 0, z), Rng.Range(3f, 5f));
                 Scenery.Fence(root, new Vector3(side * (Inner - 0.4f), 0, 0), PieceLength);
-                Parts.Block(root, "Lawn", Palette.Grass, new Vector3(10, 0.05f, PieceLength), new Vector3(side * (Inner + 5), -0.05f, PieceLength / 2));
+                Parts.Block(root, Palette.Grass, new Vector3(10, 0.05f, PieceLength), new Vector3(side * (Inner + 5), -0.05f, PieceLength / 2));
                 break;
             case BackgroundKind.Works:
-                Parts.Block(root, "Yard", Palette.Concrete.Scaled(0.85f), new Vector3(10, 0.05f, PieceLength), new Vector3(side * (Inner + 5), -0.05f, PieceLength / 2));
+                Parts.Block(root, Palette.Concrete.Scaled(0.85f), new Vector3(10, 0.05f, PieceLength), new Vector3(side * (Inner + 5), -0.05f, PieceLength / 2));
                 for (var z = 0f; z < PieceLength - 4; z += Rng.Range(9f, 13f))
                 {
                     var shed = new Vector3(Rng.Range(6f, 9f), Rng.Range(5f, 8f), Rng.Range(7f, 10f));

@@ -84,13 +84,13 @@ public static class ChunkBuilder
         var sideX = TrackMetrics.LaneX[2] + TrackMetrics.LaneWidth / 2;
         foreach (var side in new[] { -1f, 1f })
         {
-            Parts.Block(root, "Kerb", style.Kerb, new Vector3(0.25f, 0.15f, length), new Vector3(side * (sideX + 0.125f), -0.05f, length / 2f));
-            Parts.Block(root, "Verge", style.Verge, new Vector3(2.5f, 0.1f, length), new Vector3(side * (sideX + 1.5f), -0.04f, length / 2f));
+            Parts.Block(root, style.Kerb, new Vector3(0.25f, 0.15f, length), new Vector3(side * (sideX + 0.125f), -0.05f, length / 2f));
+            Parts.Block(root, style.Verge, new Vector3(2.5f, 0.1f, length), new Vector3(side * (sideX + 1.5f), -0.04f, length / 2f));
         }
         if (!style.LaneLines) return;
         for (var z = 1f; z < length; z += 3)
         foreach (var x in new[] { -0.75f, 0.75f })
-            Parts.Box(root, "Lane Line", Palette.LaneLine, new Vector3(0.08f, 0.02f, 1.4f), new Vector3(x, 0.005f, z + 0.7f));
+            Parts.Box(root, Palette.LaneLine, new Vector3(0.08f, 0.02f, 1.4f), new Vector3(x, 0.005f, z + 0.7f));
     }
 
     private static void Slab(Transform root, float x, int start, int length, Color color)
@@ -127,8 +127,8 @@ public static class ChunkBuilder
     private static void Sign(Transform root, string name)
     {
         var x = -(TrackMetrics.LaneX[2] + TrackMetrics.LaneWidth / 2 + 0.9f);
-        Parts.Post(root, "Sign Post", Palette.LampPost, 0.08f, 2.3f, new Vector3(x, 0, 0.5f));
-        Parts.Box(root, "Sign", Palette.BusGreen, new Vector3(0.05f, 0.35f, 1.3f), new Vector3(x + 0.05f, 2.2f, 0.5f));
+        Parts.Post(root, Palette.LampPost, 0.08f, 2.3f, new Vector3(x, 0, 0.5f));
+        Parts.Box(root, Palette.BusGreen, new Vector3(0.05f, 0.35f, 1.3f), new Vector3(x + 0.05f, 2.2f, 0.5f));
         var label = new SceneObject("Chunk Name", root);
         label.Transform.LocalPosition = new Vector3(x + 0.1f, 2.2f, 0.5f);
         var text = label.AddComponent<TextLabel3D>();

@@ -106,11 +106,11 @@ public static class PieceBuilder
         o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slope);
         var box = o.AddComponent<BoxCollider>();
         box.Size = new Vector3(TrackMetrics.LaneWidth, 0.3f, run);
-        Parts.Box(o.Transform, "Deck", Palette.Concrete, new Vector3(TrackMetrics.LaneWidth, 0.3f, run), Vector3.Zero);
+        Parts.Box(o.Transform, Palette.Concrete, new Vector3(TrackMetrics.LaneWidth, 0.3f, run), Vector3.Zero);
         for (var i = 0; i < 5; i++)
-            Parts.Box(o.Transform, "Tread", Palette.HazardYellow, new Vector3(TrackMetrics.LaneWidth * 0.9f, 0.02f, 0.15f),
+            Parts.Box(o.Transform, Palette.HazardYellow, new Vector3(TrackMetrics.LaneWidth * 0.9f, 0.02f, 0.15f),
                 new Vector3(0, 0.16f, -run / 2 + run * (i + 0.5f) / 5));
-        Parts.Block(parent, "Ramp Support", Palette.Concrete.Scaled(0.8f), new Vector3(TrackMetrics.LaneWidth * 0.8f, rise * 0.95f, 0.4f),
+        Parts.Block(parent, Palette.Concrete.Scaled(0.8f), new Vector3(TrackMetrics.LaneWidth * 0.8f, rise * 0.95f, 0.4f),
             new Vector3(x, 0, z0 + length - 0.3f));
     }
 
@@ -125,15 +125,15 @@ public static class PieceBuilder
         bodyBox.Size = new Vector3(TrackMetrics.LaneWidth, bodyHeight, length);
         bodyBox.Center = new Vector3(0, bodyHeight / 2, 0);
         var facade = Palette.Facades[Rng.Range(0, Palette.Facades.Length)];
-        Parts.Block(body.Transform, "Walls", facade, new Vector3(TrackMetrics.LaneWidth, bodyHeight, length), Vector3.Zero);
-        Parts.Box(body.Transform, "Door", Palette.Glass, new Vector3(0.7f, 1.8f, 0.05f), new Vector3(0, 0.9f, -length / 2f - 0.03f));
+        Parts.Block(body.Transform, facade, new Vector3(TrackMetrics.LaneWidth, bodyHeight, length), Vector3.Zero);
+        Parts.Box(body.Transform, Palette.Glass, new Vector3(0.7f, 1.8f, 0.05f), new Vector3(0, 0.9f, -length / 2f - 0.03f));
 
         var deck = new SceneObject("Roof", parent);
         deck.Layer = Layers.Ground;
         deck.Transform.LocalPosition = new Vector3(x, deckTop - 0.15f, z0 + length / 2f);
         var deckBox = deck.AddComponent<BoxCollider>();
         deckBox.Size = new Vector3(TrackMetrics.LaneWidth, 0.3f, length);
-        Parts.Box(deck.Transform, "Deck", Palette.Roof, new Vector3(TrackMetrics.LaneWidth, 0.3f, length), Vector3.Zero);
-        Parts.Box(deck.Transform, "Edge", Palette.RoofEdge, new Vector3(TrackMetrics.LaneWidth, 0.12f, 0.2f), new Vector3(0, 0.2f, -length / 2f + 0.1f));
+        Parts.Box(deck.Transform, Palette.Roof, new Vector3(TrackMetrics.LaneWidth, 0.3f, length), Vector3.Zero);
+        Parts.Box(deck.Transform, Palette.RoofEdge, new Vector3(TrackMetrics.LaneWidth, 0.12f, 0.2f), new Vector3(0, 0.2f, -length / 2f + 0.1f));
     }
 }
