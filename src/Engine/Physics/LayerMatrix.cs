@@ -30,6 +30,9 @@ internal sealed class LayerMatrix
         return Touch(a, b);
     }
 
+    /// <summary>True when colliders on this layer touch no layer at all.</summary>
+    public bool TouchesNothing(int layer) => rows[layer] == 0;
+
     /// <summary>The unchecked form for the hot paths (layers come from scene objects, always 0-31).</summary>
     public bool Touch(int a, int b) => (rows[a] & (1u << b)) != 0;
 

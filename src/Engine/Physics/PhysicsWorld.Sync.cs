@@ -162,14 +162,14 @@ public sealed partial class PhysicsWorld
         return world.DynamicTree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in tight);
     }
 
-    /// <summary>Writes the poses of moving dynamic bodies to their transforms, parents before children.</summary>
-    private void WriteBack()
+    /// <summary>Writes the poses of moving dynamic bodies (or of every one) to their transforms, parents before children.</summary>
+    private void WriteBack(bool everyBody)
     {
         writeOrder.Clear();
         for (var i = 0; i < simulated.Count; i++)
         {
             var body = simulated[i];
-            if (!body.Jitter.IsActive) continue;
+            if (!everyBody && !body.Jitter.IsActive) continue;
             body.Depth = DepthOf(body.Anchor);
             var at = writeOrder.Count;
             writeOrder.Add(body);

@@ -66,10 +66,57 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (disposed) return;
         SyncTransforms();
-        world.Step(seconds, multiThread: false);
-        WriteBack();
+        var solve = SolverNeeded();
+        if (solve) world.Step(seconds, multiThread: false);
+        else MoveLoneBodies(seconds);
+        // lone bodies are moved whether Jitter thinks them asleep or not, so all of them are written back
+        WriteBack(everyBody: !solve);
         triggers.Detect(world.DynamicTree);
     }
+
+    // Jitter's step costs about 30 µs even for an empty world. A body on no joint whose layers touch nothing only
+    // moves by its velocity and gravity, so while such bodies are the only dynamic ones they are moved here instead.
+    private bool SolverNeeded()
+    {
+        for (var i = 0; i < simulated.Count; i++)
+            if (!IsLone(simulated[i])) return true;
+        return false;
+    }
+
+    private bool IsLone(PhysicsBody body)
+    {
+        if (body.Jitter.Constraints.Count > 0) return false;
+        for (var i = 0; i < body.Shapes.Count; i++)
+            if (!layers.TouchesNothing(body.Shapes[i].Collider.Layer)) return false;
+        return true;
+    }
+
+    /// <summary>Semi-implicit Euler with Jitter's damping and the body's free axes, for lone bodies only.</summary>
+    private void MoveLoneBodies(float dt)
+    {
+        var gravity = world.Gravity.ToNumerics();
+        for (var i = 0; i < simulated.Count; i++)
+        {
+            var jitter = simulated[i].Jitter;
+            var (linearDamping, angularDamping) = jitter.Damping;
+            var free = jitter.AllowedMotion;
+            var v = jitter.Velocity.ToNumerics();
+            if (jitter.AffectedByGravity) v += gravity * dt;
+            v *= 1 - linearDamping;
+            v = Masked(v, free, MotionAxes.LinearX, MotionAxes.LinearY, MotionAxes.LinearZ);
+            var w = Masked(jitter.AngularVelocity.ToNumerics() * (1 - angularDamping), free, MotionAxes.AngularX, MotionAxes.AngularY, MotionAxes.AngularZ);
+            jitter.Velocity = v.ToJitter();
+            jitter.AngularVelocity = w.ToJitter();
+            if (v != Vector3.Zero) jitter.Position = (jitter.Position.ToNumerics() + v * dt).ToJitter();
+            if (w == Vector3.Zero) continue;
+            var q = jitter.Orientation.ToNumerics();
+            var spin = new Quaternion(w * (0.5f * dt), 0) * q;
+            jitter.Orientation = Quaternion.Normalize(q + spin).ToJitter();
+        }
+    }
+
+    private static Vector3 Masked(Vector3 v, MotionAxes free, MotionAxes x, MotionAxes y, MotionAxes z) =>
+        new((free & x) != 0 ? v.X : 0, (free & y) != 0 ? v.Y : 0, (free & z) != 0 ? v.Z : 0);
 
     internal void DispatchTriggerEvents()
     {

@@ -29,6 +29,42 @@ public sealed class RigidbodyTests
     }
 
     [Theory]
+    [InlineData(false)] // a layer that touches nothing: the body moves without the solver
+    [InlineData(true)]  // a crate beside it sends everything through the solver, until it goes before the jump
+    public void ABodyThatCanTouchNothingFallsFreelyKeepsItsFrozenAxesAndWakesOnAJump(bool solverToo)
+    {
+        using var host = Host();
+        using var scope = host.MakeCurrent();
+        const int ghost = 13;
+        for (var layer = 0; layer < 32; layer++) host.Physics.SetLayerCollision(ghost, layer, false);
+        Ground();
+        var crate = solverToo ? Box("crate", new Vector3(5, 0.5f, 0), Vector3.One) : null;
+        if (crate != null) Body(crate);
+        var runner = Box("runner", new Vector3(0, 5, 0), new Vector3(0.5f, 1.8f, 0.5f), layer: ghost);
+        var body = Body(runner);
+        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionX;
+        body.Velocity = new Vector3(3, 0, 0);
+
+        Run(host, 1);
+        // 0.5 g t² = 4.9 m in 1 s; through the ground, which it cannot touch; x stays frozen
+        Assert.InRange(runner.Transform.Position.Y, -0.05f, 0.35f);
+        Assert.Equal(0, runner.Transform.Position.X, 3);
+
+        // resting for long enough to sleep, then thrown up again: it must move at once
+        body.UseGravity = false;
+        body.Velocity = Vector3.Zero;
+        Run(host, 3);
+        var before = runner.Transform.Position.Y;
+        // the solver may have put it to sleep; with the crate gone it is moved without the solver
+        SceneObject.Destroy(crate);
+        host.RunFrame(GameHost.FixedStep);
+        body.UseGravity = true;
+        body.Velocity = new Vector3(0, 6, 0);
+        Run(host, 0.2f);
+        Assert.True(runner.Transform.Position.Y > before + 0.5f);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void AColliderAndABodyAddedAtRunTimeInEitherOrderFallTogether(bool colliderFirst)
