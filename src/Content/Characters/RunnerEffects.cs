@@ -1,15 +1,22 @@
 using Engine.Animation;
+using Engine.Audio;
 using Engine.Rendering;
 using tarnwick;
 using tarnwick.fsm;
 using Tarnwick.Content.Art;
+using Vessiq.Game.Preferences;
 
 namespace Tarnwick.Content.Characters;
 
-/// <summary>What a crash or a landing looks like: sparks when he loses a hit point, a puff of dust when he lands.</summary>
+/// <summary>
+/// What a crash, a landing and a lane change look and sound like: sparks when he loses a hit point, a puff of dust
+/// when he lands, a soft swish when he changes lane.
+/// </summary>
 public sealed class RunnerEffects : Component
 {
     public Runner runner = null!;
+    public AudioClip? laneSwish;
+    public PrefDatasOptions? options;
 
     private ParticleEmitter dust = null!;
     private ParticleEmitter sparks = null!;
@@ -21,6 +28,13 @@ public sealed class RunnerEffects : Component
     {
         if (lastHp >= 0 && hp < lastHp) sparks.Burst(24);
         lastHp = hp;
+    }
+
+    /// <summary>Bound to the track-change channel.</summary>
+    public void OnTrackChanged(int track)
+    {
+        _ = track;
+        if (laneSwish != null && GetComponent<AudioSource>() is { } source) source.PlayOneShot(laneSwish, 0.4f * (options?.VolumeSound ?? 1));
     }
 
     protected override void Awake()

@@ -41,7 +41,10 @@ public static class GameScene
         if (autoplay) runner.pilotControls = new AutoPilot(runner);
         var effects = runner.SceneObject.AddComponent<RunnerEffects>();
         effects.runner = runner;
+        effects.laneSwish = assets.Sounds[SoundNames.PunchB];
+        effects.options = assets.Options;
         Bind.Listen(runner.SceneObject, assets.GuyHpChanged, effects.OnHpChanged);
+        Bind.Listen(runner.SceneObject, assets.TrackChange, effects.OnTrackChanged);
         CameraRigBuilder.Build(assets);
         levelObject.AddComponent<MoodFollower>().distribution = distribution;
         var scenery = new SceneObject("Opening Scenery").AddComponent<OpeningScenery>();
