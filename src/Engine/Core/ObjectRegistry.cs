@@ -19,9 +19,6 @@ public sealed class ObjectRegistry
     /// <summary>True while a template copy is being built; objects made now stay dormant.</summary>
     public bool IsBuildingTemplate => buildDepth > 0;
 
-    /// <summary>Components currently receiving per-frame callbacks.</summary>
-    public int LiveComponentCount => ticking.Count - holes;
-
     public SceneObject Instantiate(ObjectTemplate template, Vector3 position, Quaternion rotation, Transform? parent)
     {
         var root = Build(template);

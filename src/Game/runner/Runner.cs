@@ -115,9 +115,6 @@ public sealed class Runner : Component, IUnitHit
     /// <summary>The state machine, once the level has started.</summary>
     public CharacterState? StateMachine => state;
 
-    /// <summary>The scheme in use, once the level has started.</summary>
-    public Controls? ActiveControls => controls;
-
     public void OnLevelEvent(LevelEvents levelEvent)
     {
         if (levelEvent != LevelEvents.LevelStarted) return;

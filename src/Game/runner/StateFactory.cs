@@ -17,7 +17,7 @@ public static class StateFactory
         CharacterStates.Punch => new PunchState(runner, animation, physics, controls),
         CharacterStates.Hit => new HitState(runner, animation, physics, soundPlayer, controls),
         CharacterStates.Die => new DieState(runner, animation, physics, soundPlayer),
-        CharacterStates.Respawn => new RespawnState(runner, animation, physics, weapon),
+        CharacterStates.Respawn => new RespawnState(runner, animation, physics),
         _ => new IdleState(animation),
     };
 }

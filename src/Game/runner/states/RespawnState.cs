@@ -1,11 +1,10 @@
 namespace tarnwick.fsm;
 
-public sealed class RespawnState(Runner runner, CharacterAnimation animation, CharacterPhysics physics, RunnerWeapon? weapon) : State
+public sealed class RespawnState(Runner runner, CharacterAnimation animation, CharacterPhysics physics) : State
 {
     private readonly Runner runner = runner;
     private readonly CharacterAnimation animation = animation;
     private readonly CharacterPhysics physics = physics;
-    private readonly RunnerWeapon? weapon = weapon;
 
     public override CharacterStates Key => CharacterStates.Respawn;
 
@@ -16,9 +15,6 @@ public sealed class RespawnState(Runner runner, CharacterAnimation animation, Ch
         runner.RaiseEvent(Runner.RunnerEvents.ChunksStart);
         runner.DestroyRagdoll();
     }
-
-    /// <summary>The held weapon, which a respawn shows again with the body.</summary>
-    public RunnerWeapon? Weapon => weapon;
 
     private void Respawn()
     {
