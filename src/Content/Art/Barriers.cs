@@ -17,13 +17,7 @@ public static class Barriers
     public static void JumpBarrier(Transform root, float depth)
     {
         const float width = 1.3f;
-        var stripes = 6;
-        for (var i = 0; i < stripes; i++)
-        {
-            var color = i % 2 == 0 ? Palette.HazardOrange : Palette.HazardWhite;
-            var w = width / stripes;
-            Parts.Block(root, color, new Vector3(w, 0.22f, depth), new Vector3(-width / 2 + w * (i + 0.5f), JumpBarrierHeight - 0.22f, 0));
-        }
+        Stripes(root, width, 6, Palette.HazardOrange, Palette.HazardWhite, JumpBarrierHeight - 0.22f, 0.22f, depth);
         Parts.Block(root, Palette.HazardBlack, new Vector3(0.08f, JumpBarrierHeight - 0.22f, depth), new Vector3(-width / 2 + 0.1f, 0, 0));
         Parts.Block(root, Palette.HazardBlack, new Vector3(0.08f, JumpBarrierHeight - 0.22f, depth), new Vector3(width / 2 - 0.1f, 0, 0));
     }
@@ -32,13 +26,7 @@ public static class Barriers
     public static void SlideBar(Transform root, float depth)
     {
         const float width = 1.4f;
-        var stripes = 7;
-        for (var i = 0; i < stripes; i++)
-        {
-            var color = i % 2 == 0 ? Palette.HazardYellow : Palette.HazardBlack;
-            var w = width / stripes;
-            Parts.Block(root, color, new Vector3(w, SlideBarHeight, depth), new Vector3(-width / 2 + w * (i + 0.5f), SlideBarBottom, 0));
-        }
+        Stripes(root, width, 7, Palette.HazardYellow, Palette.HazardBlack, SlideBarBottom, SlideBarHeight, depth);
         Parts.Post(root, Palette.LampPost, 0.1f, SlideBarBottom + SlideBarHeight + 0.3f, new Vector3(-width / 2 - 0.05f, 0, 0));
         Parts.Post(root, Palette.LampPost, 0.1f, SlideBarBottom + SlideBarHeight + 0.3f, new Vector3(width / 2 + 0.05f, 0, 0));
         Parts.Box(root, Palette.HazardOrange, new Vector3(0.16f, 0.1f, 0.16f), new Vector3(0, SlideBarBottom + SlideBarHeight + 0.06f, 0), 0.9f);
@@ -59,5 +47,13 @@ public static class Barriers
         for (var y = 0.35f; y < height; y += 0.5f)
             Parts.Box(root, Palette.Brick.Scaled(0.75f), new Vector3(1.47f, 0.05f, depth + 0.02f), new Vector3(0, y, 0));
         Parts.Box(root, Palette.Concrete, new Vector3(1.5f, 0.12f, depth + 0.1f), new Vector3(0, height + 0.06f, 0));
+    }
+
+    /// <summary>A board of <paramref name="count"/> alternating stripes across the lane, its bottom at <paramref name="bottom"/>.</summary>
+    private static void Stripes(Transform root, float width, int count, Color a, Color b, float bottom, float height, float depth)
+    {
+        var w = width / count;
+        for (var i = 0; i < count; i++)
+            Parts.Block(root, i % 2 == 0 ? a : b, new Vector3(w, height, depth), new Vector3(-width / 2 + w * (i + 0.5f), bottom, 0));
     }
 }
