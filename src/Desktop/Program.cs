@@ -32,8 +32,8 @@ public static class Program
             return Fail(error, "no display available (set DISPLAY or use --headless)");
 
         var services = new HostServices();
-        var input = options.Headless ? null : new RaylibInputSource();
-        using var session = GameSession.Start(options, input, services, out var startError);
+        using var input = options.Headless ? null : new RaylibInputSource(display);
+        using var session = GameSession.Start(options, input, services, error, out var startError);
         if (session == null) return Fail(error, startError!);
 
         var stats = options.Stats ? FrameStats.For(options.RunSeconds, options.Headless) : null;

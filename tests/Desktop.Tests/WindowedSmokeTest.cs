@@ -1,13 +1,14 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
 /// <summary>
-/// Runs the built game in a window (under Xvfb when there is no display) and looks at a screenshot.
+/// Runs the built game in a window (under Xvfb when there is no display) and looks at a screenshot asked for at
+/// the run's very last moment.
 /// xunit 2 cannot skip at run time, so without any display to be had the test reports why and passes.
 /// </summary>
+[Collection(WindowedGames.Name)]
 public class WindowedSmokeTest(ITestOutputHelper output)
 {
     private const uint Sky = 0x9CC6E4;
@@ -26,14 +27,16 @@ public class WindowedSmokeTest(ITestOutputHelper output)
         try
         {
             var shot = Path.Combine(work.FullName, "shots", "frame.png");
-            var (exitCode, stdout, stderr) = RunGame(display,
-                "--seconds", "2", "--screenshot", shot, "--at", "1.5", "--stats", "--data-dir", Path.Combine(work.FullName, "data"));
+            var (exitCode, stdout, stderr) = GameProcess.Run(display,
+                ["--seconds", "2", "--screenshot", shot, "--at", "2", "--stats", "--data-dir", Path.Combine(work.FullName, "data")], TimeSpan.FromSeconds(60));
             output.WriteLine(stderr);
 
             Assert.Equal(0, exitCode);
             using var stats = JsonDocument.Parse(stdout.TrimEnd().Split('\n')[^1]);
             Assert.False(stats.RootElement.GetProperty("headless").GetBoolean());
             Assert.True(stats.RootElement.GetProperty("frames").GetInt64() > 30);
+            // nobody pressed anything, so the run never started
+            Assert.Equal(0, stats.RootElement.GetProperty("distance").GetInt64());
 
             var image = PngImage.Read(shot);
             Assert.Equal((540, 960), (image.Width, image.Height));
@@ -48,32 +51,5 @@ public class WindowedSmokeTest(ITestOutputHelper output)
             X11.Stop(server);
             work.Delete(recursive: true);
         }
-    }
-
-    private static (int ExitCode, string Output, string Error) RunGame(string display, params string[] args)
-    {
-        var start = new ProcessStartInfo(DotnetHost(), [Path.Combine(AppContext.BaseDirectory, "Tarnwick.dll"), .. args])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        start.Environment["DISPLAY"] = display;
-        using var game = Process.Start(start)!;
-        var stdout = game.StandardOutput.ReadToEndAsync();
-        var stderr = game.StandardError.ReadToEndAsync();
-        if (!game.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            game.Kill();
-            throw new TimeoutException("The game did not end within 60 s.");
-        }
-        return (game.ExitCode, stdout.Result, stderr.Result);
-    }
-
-    /// <summary>The dotnet executable running these tests, so the game runs on the same runtime.</summary>
-    private static string DotnetHost()
-    {
-        var current = Environment.ProcessPath;
-        return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
     }
 }

@@ -27,16 +27,19 @@ internal sealed class GameSession : IDisposable
 
     /// <summary>
     /// Opens the data folder, the log file and the preference store, builds the host, installs the content and
-    /// loads the splash scene. A data folder that cannot be used gives null and the reason in one line.
+    /// loads the splash scene. A data folder that cannot be used gives null and the reason in one line. The log's
+    /// lines go to <paramref name="console"/>.
     /// </summary>
-    public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, out string? error)
+    public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, TextWriter console, out string? error)
     {
         var folder = options.DataDir ?? DataFolder.Default();
-        var log = new Logger();
+        var log = new Logger { ConsoleWriter = console };
         IPreferenceStore store;
         try
         {
             folder = Path.GetFullPath(folder);
+            // a folder that cannot exist is the one thing to fix before anything else can be said in the log
+            Directory.CreateDirectory(folder);
             log.OpenFile(Path.Combine(folder, LogFileName));
             store = SqlitePreferenceStore.Open(folder, log);
         }

@@ -31,7 +31,7 @@ internal static class WindowedRunner
             {
                 Raylib.BeginDrawing();
                 renderer.Draw();
-                screenshot?.TakeIfDue(host.Clock.Time, host.Log);
+                screenshot?.TakeIfDue(host.Clock.Time, session.IsOver(options.RunSeconds), host.Log);
                 Raylib.EndDrawing();
             };
             stats?.Start();

@@ -6,12 +6,16 @@ namespace Tarnwick.Desktop.Input;
 /// <summary>
 /// The window's input as engine events. Keys come from raylib's key queue, so a key pressed and released
 /// between two frames still arrives (as a press and a release); the left mouse button is the pointer, with y
-/// growing upward; the window's size is reported at the start and after every resize.
+/// growing upward, its presses and releases read from X input's raw events where the display has them, so a click
+/// shorter than a frame is caught too; the window's size is reported at the start and after every resize.
 /// Polls raylib, so it only works while the window is open.
 /// </summary>
-internal sealed class RaylibInputSource : IInputSource
+internal sealed class RaylibInputSource(string? display) : IInputSource, IDisposable
 {
     private readonly List<KeyboardKey> held = [];
+    private readonly List<bool> edges = [];
+    private readonly RawButtons? raw = RawButtons.TryOpen(display);
+    private bool pointerDown;
     private bool sizeSent;
     private Vector2 lastPointer;
 
@@ -46,13 +50,45 @@ internal sealed class RaylibInputSource : IInputSource
         }
     }
 
+    public void Dispose() => raw?.Dispose();
+
     private void PollPointer(List<InputEvent> events, int height)
     {
         var mouse = Raylib.GetMousePosition();
         var pointer = new Vector2(mouse.X, height - mouse.Y);
+        if (raw != null) PollRawButtons(events, height, ref pointer);
+        else PollRaylibButtons(events, pointer);
+        lastPointer = pointer;
+    }
+
+    /// <summary>Every edge X saw: a press counts where the pointer is inside the window, a release always ends a press.</summary>
+    private void PollRawButtons(List<InputEvent> events, int height, ref Vector2 pointer)
+    {
+        edges.Clear();
+        raw!.Drain(edges);
+        if (edges.Count > 0)
+        {
+            // raylib's position is as old as its last poll; a click right after a move needs the pointer as it is now
+            var inside = raw.PointerInWindow(Raylib.GetWindowPosition(), Raylib.GetScreenWidth(), height, out var now);
+            if (inside) pointer = new Vector2(now.X, height - now.Y);
+            foreach (var press in edges)
+            {
+                if (press && !pointerDown && inside) events.Add(InputEvent.PointerDown(pointer.X, pointer.Y));
+                else if (!press && pointerDown) events.Add(InputEvent.PointerUp(pointer.X, pointer.Y));
+                else continue;
+                pointerDown = press;
+            }
+        }
+        else if (pointerDown && pointer != lastPointer)
+        {
+            events.Add(InputEvent.PointerMove(pointer.X, pointer.Y));
+        }
+    }
+
+    private void PollRaylibButtons(List<InputEvent> events, Vector2 pointer)
+    {
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) events.Add(InputEvent.PointerDown(pointer.X, pointer.Y));
         else if (Raylib.IsMouseButtonDown(MouseButton.Left) && pointer != lastPointer) events.Add(InputEvent.PointerMove(pointer.X, pointer.Y));
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) events.Add(InputEvent.PointerUp(pointer.X, pointer.Y));
-        lastPointer = pointer;
     }
 }

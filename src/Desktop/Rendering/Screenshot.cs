@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Tarnwick.Desktop.Rendering;
 
-/// <summary>A PNG of the first frame drawn at or after a game time, read back before the frame is shown.</summary>
+/// <summary>
+/// A PNG of the first frame drawn at or after a game time, read back before the frame is shown; a time at the very
+/// end of the run, which the last frame may fall a fraction of a frame short of, takes the last frame.
+/// </summary>
 internal sealed class Screenshot(string path, float atSeconds)
 {
     private bool tried;
@@ -12,10 +15,10 @@ internal sealed class Screenshot(string path, float atSeconds)
 
     public bool Written { get; private set; }
 
-    /// <summary>Call after drawing and before EndDrawing.</summary>
-    public void TakeIfDue(float gameSeconds, Logger log)
+    /// <summary>Call after drawing and before EndDrawing; <paramref name="lastFrame"/> says no frame follows this one.</summary>
+    public void TakeIfDue(float gameSeconds, bool lastFrame, Logger log)
     {
-        if (tried || gameSeconds < atSeconds) return;
+        if (tried || (gameSeconds < atSeconds && !lastFrame)) return;
         tried = true;
         try
         {

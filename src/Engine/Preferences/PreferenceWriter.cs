@@ -3,9 +3,16 @@ using Microsoft.Data.Sqlite;
 
 namespace Engine.Preferences;
 
-/// <summary>Commits queued writes on its own thread, one transaction per batch; a null value deletes the key.</summary>
+/// <summary>
+/// Commits queued writes on its own thread, one transaction per batch; a null value deletes the key.
+/// A commit that fails (a lock held by another program, a full disk) keeps its batch and is tried again a little
+/// later, so what the player earns once the file can be written again is saved; closing tries one last time.
+/// </summary>
 internal sealed class PreferenceWriter : IDisposable
 {
+    /// <summary>How long a failed commit waits before the next try.</summary>
+    public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
+
     private readonly SqliteConnection connection;
     private readonly Logger log;
     private readonly Thread thread;
@@ -14,7 +21,7 @@ internal sealed class PreferenceWriter : IDisposable
     private readonly List<(string Key, PreferenceValue? Value)> batch = [];
     private int pending;
     private bool stopping;
-    private Exception? failure;
+    private bool failing;
 
     public PreferenceWriter(SqliteConnection connection, Logger log)
     {
@@ -28,19 +35,18 @@ internal sealed class PreferenceWriter : IDisposable
     {
         lock (gate)
         {
-            // after a failed commit the values live on in memory for this session only
-            if (failure != null) return;
             queue.Enqueue((key, value));
             pending++;
             Monitor.PulseAll(gate);
         }
     }
 
+    /// <summary>Waits until every accepted write is committed, or until a commit has failed.</summary>
     public void Flush()
     {
         lock (gate)
         {
-            while (pending > 0 && failure == null) Monitor.Wait(gate);
+            while (pending > 0 && !failing) Monitor.Wait(gate);
         }
     }
 
@@ -70,11 +76,13 @@ internal sealed class PreferenceWriter : IDisposable
 
         while (true)
         {
+            bool last;
             lock (gate)
             {
-                while (queue.Count == 0 && !stopping) Monitor.Wait(gate);
-                if (queue.Count == 0) return;
+                while (queue.Count == 0 && batch.Count == 0 && !stopping) Monitor.Wait(gate);
                 while (queue.Count > 0) batch.Add(queue.Dequeue());
+                if (batch.Count == 0) return;
+                last = stopping;
             }
             try
             {
@@ -103,20 +111,54 @@ internal sealed class PreferenceWriter : IDisposable
             }
             catch (SqliteException e)
             {
-                log.Error($"Preferences can no longer be saved ({e.Message.TrimEnd('.')}); changes from now on last only until the game closes.");
-                lock (gate)
-                {
-                    failure = e;
-                    Monitor.PulseAll(gate);
-                }
-                return;
+                if (!Failed(e, last)) return;
+                continue;
             }
             lock (gate)
             {
+                if (failing) log.Info("Preferences are saved again.");
+                failing = false;
                 pending -= batch.Count;
                 batch.Clear();
                 Monitor.PulseAll(gate);
             }
         }
+    }
+
+    /// <summary>Keeps the failed batch for the next try; false when there is no next try because the store is closing.</summary>
+    private bool Failed(SqliteException e, bool last)
+    {
+        var reason = StoreFailure.Describe(e);
+        lock (gate)
+        {
+            if (last)
+            {
+                log.Error($"{Compact()} preference changes could not be saved ({reason}); they are lost when the game closes.");
+                failing = true;
+                Monitor.PulseAll(gate);
+                return false;
+            }
+            if (!failing) log.Error($"Preferences cannot be saved right now ({reason}); the game keeps the changes and tries again.");
+            failing = true;
+            Compact();
+            Monitor.PulseAll(gate);
+            // new writes pulse the gate too: wait out the whole delay unless the store closes
+            var until = Environment.TickCount64 + (long)RetryDelay.TotalMilliseconds;
+            for (long left; !stopping && (left = until - Environment.TickCount64) > 0;) Monitor.Wait(gate, (int)left);
+            return true;
+        }
+    }
+
+    /// <summary>Keeps only the latest change of each key, so a long outage holds one entry a key; returns how many are left.</summary>
+    private int Compact()
+    {
+        var latest = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < batch.Count; i++) latest[batch[i].Key] = i;
+        var kept = 0;
+        for (var i = 0; i < batch.Count; i++)
+            if (latest[batch[i].Key] == i) batch[kept++] = batch[i];
+        pending -= batch.Count - kept;
+        batch.RemoveRange(kept, batch.Count - kept);
+        return kept;
     }
 }

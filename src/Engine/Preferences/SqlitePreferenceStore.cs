@@ -6,56 +6,73 @@ namespace Engine.Preferences;
 /// <summary>
 /// The preference store in one SQLite file. Reads come from a copy loaded at open; each write updates the copy
 /// and is committed by a writer thread within milliseconds, so the frame loop never waits on the disk.
-/// Closing the store commits every write it accepted. A file that cannot be opened as a store is moved aside
-/// (renamed with a timestamp), one error line is logged, and the store starts empty.
+/// Closing the store commits every write it accepted.
+/// Only a damaged file is moved aside (renamed with a timestamp, one error line) for a fresh store. A healthy file
+/// that cannot be written now (another program holds its lock, the folder or file is read-only) is read if it can
+/// be, and the game plays without saving this time, saying so in one error line; nothing stored is ever lost.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
     public const string FileName = "preferences.db";
 
-    private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
-    private readonly PreferenceWriter writer;
+    /// <summary>How long opening waits for another program's lock before it gives up on saving.</summary>
+    private const int LockWaitSeconds = 2;
 
-    private SqlitePreferenceStore(SqliteConnection connection, Logger log)
+    private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    private readonly PreferenceWriter? writer;
+
+    private SqlitePreferenceStore(SqliteConnection? connection, Logger log, bool save)
     {
+        if (connection == null) return;
         try
         {
-            Load(connection);
+            Load(connection, log);
+            // a file we may read but not write is read-only to us now, whatever its owner allows later
+            if (save) ProbeWrite(connection);
         }
         catch
         {
             connection.Dispose();
             throw;
         }
-        writer = new PreferenceWriter(connection, log);
+        if (save) writer = new PreferenceWriter(connection, log);
+        else connection.Dispose();
     }
 
-    /// <summary>Opens (or creates) the store in <paramref name="folder"/>.</summary>
+    /// <summary>False when this session keeps its changes in memory only, because the file could not be written.</summary>
+    public bool Saves => writer != null;
+
+    /// <summary>Opens (or creates) the store in <paramref name="folder"/>, which must exist or be creatable.</summary>
     public static SqlitePreferenceStore Open(string folder, Logger log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
+        if (Directory.Exists(path))
+        {
+            log.Error($"{path} is a folder, not a preference file: the game plays with empty preferences and saves nothing until that folder is moved away.");
+            return new SqlitePreferenceStore(null, log, save: false);
+        }
+        if (File.Exists(path) && !FileKind.IsPlainFile(path)) return SetAside(path, "it is not a plain file", log);
         try
         {
-            return new SqlitePreferenceStore(Connect(path), log);
+            return new SqlitePreferenceStore(Connect(path, SqliteOpenMode.ReadWriteCreate), log, save: true);
+        }
+        catch (SqliteException e) when (StoreFailure.IsDamage(e))
+        {
+            return SetAside(path, $"{e.SqliteErrorCode}: {StoreFailure.Describe(e)}", log);
         }
         catch (SqliteException e)
         {
-            SqliteConnection.ClearAllPools();
-            var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss}";
-            File.Move(path, aside, overwrite: true);
-            foreach (var suffix in new[] { "-wal", "-shm" })
-                if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
-            log.Error($"The preference file could not be read ({e.SqliteErrorCode}: {e.Message.TrimEnd('.')}); it was moved to {aside} and the game starts with empty preferences.");
-            return new SqlitePreferenceStore(Connect(path), log);
+            return Unsaved(path, e, log);
         }
     }
 
     /// <summary>A store with the same behaviour that lives only in memory.</summary>
-    public static SqlitePreferenceStore InMemory(Logger log) => new(Connect(":memory:"), log);
+    public static SqlitePreferenceStore InMemory(Logger log) => new(Connect(":memory:", SqliteOpenMode.ReadWriteCreate), log, save: true);
 
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? (int)v.Int : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? (int)Math.Clamp(v.Int, int.MinValue, int.MaxValue) : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? (float)v.Float : defaultValue;
@@ -74,53 +91,136 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) writer.Enqueue(key, null);
+        if (values.Remove(key)) writer?.Enqueue(key, null);
     }
 
-    /// <summary>Waits until every accepted write is committed.</summary>
-    public void Flush() => writer.Flush();
+    /// <summary>Waits until every accepted write is committed, or until a commit has failed.</summary>
+    public void Flush() => writer?.Flush();
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose() => writer?.Dispose();
 
     private void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (values.TryGetValue(key, out var old) && old == value) return;
         values[key] = value;
-        writer.Enqueue(key, value);
+        writer?.Enqueue(key, value);
     }
 
-    private void Load(SqliteConnection connection)
+    /// <summary>Reads every row it can; a row that cannot be read is skipped with one line naming its key.</summary>
+    private void Load(SqliteConnection connection, Logger log)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM prefs";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            var key = reader.GetString(0);
-            var kind = (PreferenceKind)reader.GetInt32(1);
-            values[key] = kind switch
+            if (reader.IsDBNull(0))
             {
-                PreferenceKind.Int => new PreferenceValue(kind, reader.GetInt64(2), 0, null),
-                PreferenceKind.Float => new PreferenceValue(kind, 0, reader.GetDouble(2), null),
-                _ => new PreferenceValue(PreferenceKind.String, 0, 0, reader.GetString(2)),
-            };
+                log.Error("A stored preference without a key was skipped.");
+                continue;
+            }
+            var key = reader.GetString(0);
+            if (PreferenceRow.Read(reader) is { } value) values[key] = value;
+            else log.Error($"The stored preference '{key}' could not be read and was skipped.");
         }
     }
 
-    private static SqliteConnection Connect(string path)
+    /// <summary>
+    /// Takes and gives back the write lock, so another program's lock shows at open rather than at the first save; a file
+    /// SQLite quietly opened for reading only (it may not be written) fails the same way.
+    /// </summary>
+    private static void ProbeWrite(SqliteConnection connection)
+    {
+        if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            throw new SqliteException("the file may not be written", SQLitePCL.raw.SQLITE_READONLY);
+        using var command = connection.CreateCommand();
+        command.CommandText = "BEGIN IMMEDIATE; ROLLBACK;";
+        command.ExecuteNonQuery();
+    }
+
+    private static SqlitePreferenceStore SetAside(string path, string damage, Logger log)
+    {
+        var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss}";
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            foreach (var suffix in new[] { "-wal", "-shm" })
+                if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The preference file {path} is damaged ({damage}) and could not be moved aside ({e.Message.TrimEnd('.')}): the game plays with empty preferences and saves nothing.");
+            return new SqlitePreferenceStore(null, log, save: false);
+        }
+        log.Error($"The preference file could not be read ({damage}); it was moved to {aside} and the game starts with empty preferences.");
+        try
+        {
+            return new SqlitePreferenceStore(Connect(path, SqliteOpenMode.ReadWriteCreate), log, save: true);
+        }
+        catch (SqliteException e)
+        {
+            log.Error($"A new preference file cannot be made at {path} ({StoreFailure.Describe(e)}): the game saves nothing this time.");
+            return new SqlitePreferenceStore(null, log, save: false);
+        }
+    }
+
+    /// <summary>A healthy file that cannot be written now: play with what it holds, if it can be read, and save nothing.</summary>
+    private static SqlitePreferenceStore Unsaved(string path, SqliteException cause, Logger log)
+    {
+        var why = StoreFailure.IsBusy(cause)
+            ? $"another program is using it: {StoreFailure.Describe(cause)}"
+            : StoreFailure.Describe(cause);
+        if (ReadOnly(path, cause, log) is { } store)
+        {
+            log.Error($"The preference file {path} cannot be written ({why}): the game plays with the stored values but saves no progress this time.");
+            return store;
+        }
+        log.Error($"The preference file {path} cannot be read ({why}): the game plays with empty preferences and saves nothing, so the file is left as it is.");
+        return new SqlitePreferenceStore(null, log, save: false);
+    }
+
+    private static SqlitePreferenceStore? ReadOnly(string path, SqliteException cause, Logger log)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            return new SqlitePreferenceStore(Connect(path, SqliteOpenMode.ReadOnly), log, save: false);
+        }
+        catch (SqliteException) when (!StoreFailure.IsBusy(cause))
+        {
+            // a read-only folder cannot hold the journal's index file; nobody writes there, so read the file as it lies
+            try
+            {
+                return new SqlitePreferenceStore(Connect(new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly), log, save: false);
+            }
+            catch (SqliteException)
+            {
+                return null;
+            }
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = mode,
             Pooling = false,
+            DefaultTimeout = LockWaitSeconds,
         }.ToString());
         try
         {
             connection.Open();
             using var command = connection.CreateCommand();
-            command.CommandText = """
+            command.CommandText = mode == SqliteOpenMode.ReadOnly
+                ? "SELECT count(*) FROM prefs;"
+                : """
                 PRAGMA journal_mode=WAL;
                 PRAGMA synchronous=NORMAL;
                 CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value ANY) STRICT;

@@ -1,5 +1,6 @@
 using Engine.Logging;
 using Engine.Preferences;
+using Microsoft.Data.Sqlite;
 
 namespace Engine.Tests.Core;
 
@@ -58,6 +59,43 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains(aside, message, StringComparison.Ordinal);
         using var reopened = SqlitePreferenceStore.Open(folder, log);
         Assert.Equal(5, reopened.GetInt("cash_pref"));
+    }
+
+    [Fact]
+    public void AWriteMetWhileAnotherConnectionHoldsTheLockIsSavedOnceTheLockIsGone()
+    {
+        using var store = SqlitePreferenceStore.Open(folder, log);
+        using var other = new SqliteConnection($"Data Source={Path.Combine(folder, SqlitePreferenceStore.FileName)};Pooling=False");
+        other.Open();
+        using (var begin = other.CreateCommand())
+        {
+            begin.CommandText = "BEGIN IMMEDIATE;";
+            begin.ExecuteNonQuery();
+        }
+        store.SetInt("cash_pref", 40);
+        WaitFor(() => log.Captured.Any(m => m.Message.StartsWith("Preferences cannot be saved right now (database is locked)", StringComparison.Ordinal)));
+        using (var commit = other.CreateCommand())
+        {
+            commit.CommandText = "COMMIT;";
+            commit.ExecuteNonQuery();
+        }
+        // earned after the lock was met, saved after it was released
+        store.SetInt("gold_pref", 2);
+        WaitFor(() => log.Captured.Any(m => m.Message == "Preferences are saved again."));
+        store.Flush();
+        using var check = other.CreateCommand();
+        check.CommandText = "SELECT group_concat(key || '=' || value, ',') FROM (SELECT * FROM prefs ORDER BY key)";
+        Assert.Equal("cash_pref=40,gold_pref=2", check.ExecuteScalar());
+    }
+
+    private static void WaitFor(Func<bool> condition)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), "timed out");
+            Thread.Sleep(20);
+        }
     }
 
     public void Dispose()

@@ -1,0 +1,27 @@
+using Microsoft.Data.Sqlite;
+
+namespace Engine.Preferences;
+
+/// <summary>The kind and value of one stored row, or null when the row holds no value of a kind we know.</summary>
+internal static class PreferenceRow
+{
+    public static PreferenceValue? Read(SqliteDataReader reader)
+    {
+        if (reader.IsDBNull(1) || reader.IsDBNull(2)) return null;
+        try
+        {
+            var kind = (PreferenceKind)reader.GetInt64(1);
+            return kind switch
+            {
+                PreferenceKind.Int => new PreferenceValue(kind, reader.GetInt64(2), 0, null),
+                PreferenceKind.Float => new PreferenceValue(kind, 0, reader.GetDouble(2), null),
+                PreferenceKind.String => new PreferenceValue(kind, 0, 0, reader.GetString(2)),
+                _ => null,
+            };
+        }
+        catch (Exception e) when (e is InvalidOperationException or InvalidCastException or FormatException or OverflowException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests;
+
+/// <summary>The built game run as a process of its own, on the runtime running these tests.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private readonly Process process;
+    private readonly Task<string> stdout;
+    private readonly Task<string> stderr;
+
+    private GameProcess(Process process)
+    {
+        this.process = process;
+        stdout = process.StandardOutput.ReadToEndAsync();
+        stderr = process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>Starts the game with <paramref name="args"/>; <paramref name="display"/> null leaves DISPLAY unset.</summary>
+    public static GameProcess Start(string? display, IReadOnlyList<string> args, string? asUser = null)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Tarnwick.dll");
+        var start = asUser == null
+            ? new ProcessStartInfo(DotnetHost(), [game, .. args])
+            : new ProcessStartInfo("setpriv", ["--reuid", asUser, "--regid", asUser, "--clear-groups", DotnetHost(), game, .. args]);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.WorkingDirectory = AppContext.BaseDirectory;
+        if (display != null) start.Environment["DISPLAY"] = display;
+        else start.Environment.Remove("DISPLAY");
+        return new GameProcess(Process.Start(start)!);
+    }
+
+    /// <summary>Runs the game to its end (at most <paramref name="limit"/>) and gives back its exit code and what it printed.</summary>
+    public static (int ExitCode, string Output, string Error) Run(string? display, IReadOnlyList<string> args, TimeSpan limit, string? asUser = null)
+    {
+        using var game = Start(display, args, asUser);
+        return game.WaitForEnd(limit);
+    }
+
+    public (int ExitCode, string Output, string Error) WaitForEnd(TimeSpan limit)
+    {
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill();
+            throw new TimeoutException($"The game did not end within {limit.TotalSeconds} s.");
+        }
+        return (process.ExitCode, stdout.Result.Replace("\r", "", StringComparison.Ordinal), stderr.Result.Replace("\r", "", StringComparison.Ordinal));
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill();
+        process.Dispose();
+    }
+
+    /// <summary>The dotnet executable running these tests, so the game runs on the same runtime.</summary>
+    private static string DotnetHost()
+    {
+        var current = Environment.ProcessPath;
+        return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
+    }
+}
