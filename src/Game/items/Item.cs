@@ -1,3 +1,5 @@
+using Engine.Logging;
+
 namespace tarnwick;
 
 /// <summary>Base of every pickup and trigger the runner collects: his collision handling calls <see cref="Use"/>.</summary>
@@ -9,4 +11,7 @@ public abstract class Item : Component
     public bool Used => used;
 
     public abstract void Use(SceneObject player);
+
+    /// <summary>The authoring error of a reference left unset.</summary>
+    protected void LogMissing(string field) => Log.Error(Name + " (" + GetType().Name + "): " + field + " is not set!");
 }
