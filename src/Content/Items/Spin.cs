@@ -1,6 +1,6 @@
 namespace Tarnwick.Content.Items;
 
-/// <summary>Turns its object about its up axis and bobs it gently, so a pickup catches the eye.</summary>
+/// <summary>Turns its object about its up axis and bobs it gently, so a pickup or the booster's halo catches the eye.</summary>
 public sealed class Spin : Component
 {
     public float degreesPerSecond = 120;

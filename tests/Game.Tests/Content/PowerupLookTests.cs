@@ -9,7 +9,7 @@ namespace Tarnwick.Game.Tests.Content;
 public sealed class PowerupLookTests
 {
     [Fact]
-    public void TheVestAndBagAreWornOnHisChestAndTheVestFallsOntoTheStreetWhenItTakesAHit()
+    public void TheVestAndHaloAreWornOnHimAndTheVestFallsOntoTheStreetWhenItTakesAHit()
     {
         using var host = new GameHost(new GameHostOptions { Seed = 3 });
         host.Log.WriteToConsole = false;
@@ -31,10 +31,12 @@ public sealed class PowerupLookTests
         Seconds(host, 0.5f);
 
         var vest = powerup.protectionPowerupMesh!;
-        var bag = powerup.cashBoosterMesh!;
+        var halo = powerup.cashBoosterMesh!;
         Assert.Equal(Bones.Chest, vest.Transform.Parent!.Parent!.SceneObject.Name);
-        Assert.Equal(Bones.Chest, bag.Transform.Parent!.Parent!.SceneObject.Name);
-        Assert.All([vest, bag], look => Assert.Contains(look.GetComponent<MeshRenderer>()!, host.Rendering.Meshes));
+        Assert.Equal(Bones.Chest, halo.Transform.Parent!.Parent!.SceneObject.Name);
+        Assert.All([vest, halo], look => Assert.Contains(look.GetComponentInChildren<MeshRenderer>()!, host.Rendering.Meshes));
+        // the halo floats over his head
+        Assert.True(halo.GetComponentInChildren<MeshRenderer>()!.Transform.Position.Y > guy.Transform.Position.Y + Humanoid.Height);
 
         runner.DecreaseHp(1);
         Seconds(host, 1.5f);
