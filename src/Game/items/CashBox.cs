@@ -13,14 +13,7 @@ public sealed class CashBox : Item
 
     public override void Use(SceneObject player)
     {
-        if (used) return;
-        used = true;
-        if (MissingReference() is { } missing)
-        {
-            LogMissing(missing);
-            return;
-        }
-
+        if (!TakeFirstUse(MissingReference())) return;
         var amount = cashBoosterPowerup!.IsActive ? (int)(cash * 1.5) : cash;
         disableObject!.SetActive(false);
         cashFx!.SceneObject.SetActive(true);

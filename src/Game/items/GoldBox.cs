@@ -10,14 +10,7 @@ public sealed class GoldBox : Item
 
     public override void Use(SceneObject player)
     {
-        if (used) return;
-        used = true;
-        if (MissingReference() is { } missing)
-        {
-            LogMissing(missing);
-            return;
-        }
-
+        if (!TakeFirstUse(MissingReference())) return;
         disableObject!.SetActive(false);
         enableObject!.SetActive(true);
         playerData!.AddGold(gold);

@@ -12,6 +12,16 @@ public abstract class Item : Component
 
     public abstract void Use(SceneObject player);
 
-    /// <summary>The authoring error of a reference left unset.</summary>
-    protected void LogMissing(string field) => Log.Error(Name + " (" + GetType().Name + "): " + field + " is not set!");
+    /// <summary>
+    /// Takes the item's one use: false when it was used before, or when <paramref name="missingReference"/> names a
+    /// reference left unset, which is logged as the authoring error it is.
+    /// </summary>
+    protected bool TakeFirstUse(string? missingReference)
+    {
+        if (used) return false;
+        used = true;
+        if (missingReference == null) return true;
+        Log.Error(Name + " (" + GetType().Name + "): " + missingReference + " is not set!");
+        return false;
+    }
 }

@@ -52,6 +52,27 @@ public sealed class PowerupLookTests
         Assert.True(vest.IsDestroyed);
     }
 
+    [Fact]
+    public void ARunStartsWithBothPowerupsOffEvenIfProtectionWasNeverUsed()
+    {
+        using var host = new GameHost(new GameHostOptions { Seed = 3 });
+        host.Log.WriteToConsole = false;
+        Tarnwick.Content.GameContent.Install(host, autoplay: true);
+        using var scope = host.MakeCurrent();
+        var powerups = host.Assets.All.OfType<PowerupData>().ToList();
+        foreach (var data in powerups)
+        {
+            data.Add(1);
+            data.Use();
+        }
+
+        host.Scenes.Load(Tarnwick.Content.GameContent.SplashScene);
+        Seconds(host, 4);
+
+        Assert.Equal(["protection", "cash_booster"], powerups.Select(p => p.name));
+        Assert.All(powerups, p => Assert.False(p.IsActive));
+    }
+
     private static void Seconds(GameHost host, float seconds)
     {
         for (var i = 0; i < seconds * 60; i++) host.RunFrame(1f / 60);
