@@ -6,17 +6,29 @@ using Tarnwick.Content.Characters;
 namespace Tarnwick.Game.Tests.Content;
 
 /// <summary>The powerups on the game's own runner, in the game scene with the pilot running.</summary>
-public sealed class PowerupLookTests
+public sealed class PowerupLookTests : IDisposable
 {
+    private readonly GameHost host = new(new GameHostOptions { Seed = 3 });
+    private readonly GameHost.HostScope scope;
+
+    public PowerupLookTests()
+    {
+        host.Log.WriteToConsole = false;
+        Tarnwick.Content.GameContent.Install(host, autoplay: true);
+        scope = host.MakeCurrent();
+    }
+
+    public void Dispose()
+    {
+        scope.Dispose();
+        host.Dispose();
+    }
+
     [Fact]
     public void TheVestAndHaloAreWornOnHimAndTheVestFallsOntoTheStreetWhenItTakesAHit()
     {
-        using var host = new GameHost(new GameHostOptions { Seed = 3 });
-        host.Log.WriteToConsole = false;
-        Tarnwick.Content.GameContent.Install(host, autoplay: true);
-        using var scope = host.MakeCurrent();
         host.Scenes.Load(Tarnwick.Content.GameContent.SplashScene);
-        Seconds(host, 6);
+        Seconds(6);
         var guy = SceneObject.FindWithTag(Tags.Player)!;
         var runner = guy.GetComponent<Runner>()!;
         var powerup = guy.GetComponent<RunnerPowerup>()!;
@@ -28,7 +40,7 @@ public sealed class PowerupLookTests
 
         powerup.SpawnProtectionPowerupMesh();
         powerup.SpawnCashBoosterPowerupMesh();
-        Seconds(host, 0.5f);
+        Seconds(0.5f);
 
         var vest = powerup.protectionPowerupMesh!;
         var halo = powerup.cashBoosterMesh!;
@@ -39,7 +51,7 @@ public sealed class PowerupLookTests
         Assert.True(halo.GetComponentInChildren<MeshRenderer>()!.Transform.Position.Y > guy.Transform.Position.Y + Humanoid.Height);
 
         runner.DecreaseHp(1);
-        Seconds(host, 1.5f);
+        Seconds(1.5f);
 
         Assert.Equal(3, runner.Hp);
         Assert.Equal(LevelDistribution.chunkTransformForSpawnedObjects, vest.Transform.Parent);
@@ -48,17 +60,13 @@ public sealed class PowerupLookTests
         Assert.InRange(vest.Transform.Position.Y, 0, 0.5f);
         Assert.True(vest.Transform.Position.Z < -3);
         Assert.NotNull(powerup.cashBoosterMesh);
-        Seconds(host, 3);
+        Seconds(3);
         Assert.True(vest.IsDestroyed);
     }
 
     [Fact]
     public void ARunStartsWithBothPowerupsOffEvenIfProtectionWasNeverUsed()
     {
-        using var host = new GameHost(new GameHostOptions { Seed = 3 });
-        host.Log.WriteToConsole = false;
-        Tarnwick.Content.GameContent.Install(host, autoplay: true);
-        using var scope = host.MakeCurrent();
         var powerups = host.Assets.All.OfType<PowerupData>().ToList();
         foreach (var data in powerups)
         {
@@ -67,13 +75,13 @@ public sealed class PowerupLookTests
         }
 
         host.Scenes.Load(Tarnwick.Content.GameContent.SplashScene);
-        Seconds(host, 4);
+        Seconds(4);
 
         Assert.Equal(["protection", "cash_booster"], powerups.Select(p => p.name));
         Assert.All(powerups, p => Assert.False(p.IsActive));
     }
 
-    private static void Seconds(GameHost host, float seconds)
+    private void Seconds(float seconds)
     {
         for (var i = 0; i < seconds * 60; i++) host.RunFrame(1f / 60);
     }
