@@ -1,5 +1,6 @@
 using tarnwick;
 using Tarnwick.Content.Audio;
+using Tarnwick.Content.Items;
 using Tarnwick.Content.Scenes;
 using Tarnwick.Content.Track;
 
@@ -24,7 +25,7 @@ public sealed class GameContent
             var sounds = SoundLibrary.Build();
             foreach (var clip in sounds.Clips) host.Audio.Prepare(clip);
             var assets = new GameAssets(host, sounds);
-            var context = new TrackContext { CameraModeEvent = assets.CameraMode, FinishRoofEvent = assets.FinishRoof };
+            var context = new TrackContext { CameraModeEvent = assets.CameraMode, FinishRoofEvent = assets.FinishRoof, Items = new ItemTemplates(assets) };
             var level = TrackAssembly.Build(host.Assets, context, Plan);
             // the runner meets the world through his own rays, never through contacts
             for (var layer = 0; layer < 32; layer++) host.Physics.SetLayerCollision(Layers.Player, layer, false);

@@ -1,6 +1,6 @@
 namespace Tarnwick.Content;
 
-/// <summary>Distance, kills and deaths summed over every run of the process.</summary>
+/// <summary>What every run of the process added up to.</summary>
 public sealed class RunTotals
 {
     public long Distance { get; set; }
@@ -8,4 +8,19 @@ public sealed class RunTotals
     public long Kills { get; set; }
 
     public long Deaths { get; set; }
+
+    /// <summary>Cash collected, boosted amounts included.</summary>
+    public long Cash { get; set; }
+
+    /// <summary>Gold collected.</summary>
+    public long Gold { get; set; }
+
+    /// <summary>Cash and gold boxes collected.</summary>
+    public long Boxes { get; set; }
+
+    /// <summary>Runs in which protection was switched on.</summary>
+    public long ProtectionRuns { get; set; }
+
+    /// <summary>Runs in which the cash booster was switched on.</summary>
+    public long CashBoosterRuns { get; set; }
 }

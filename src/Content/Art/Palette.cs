@@ -60,4 +60,17 @@ public static class Palette
     public static readonly Color RunnerAccent = Color.Hex(0x20C4B0);
 
     public static readonly Color ZoneMarker = Color.Hex(0x20C4B0);
+
+    public static readonly Color Cash = Color.Hex(0x3FD46A);
+    public static readonly Color CashDark = Color.Hex(0x1E8C3E);
+    public static readonly Color CashBand = Color.Hex(0xF4EFC8);
+    public static readonly Color Gold = Color.Hex(0xFFC62E);
+    public static readonly Color GoldShine = Color.Hex(0xFFF2B0);
+
+    /// <summary>The cash booster: its bag and every amount it raised.</summary>
+    public static readonly Color Booster = Color.Hex(0xFF9A1F);
+
+    /// <summary>The protection: an energy blue no hazard or pickup uses.</summary>
+    public static readonly Color Shield = Color.Hex(0x6FE6FF);
+    public static readonly Color ShieldCore = Color.Hex(0xE8FCFF);
 }

@@ -74,7 +74,12 @@ public static class RunnerBuilder
         weapon.datasOptions = assets.Options;
         var powerup = guy.AddComponent<RunnerPowerup>();
         powerup.protectionPowerup = assets.Protection;
+        powerup.protectionPowerupSpawnParent = PowerupPoint(model, "Protection Point");
+        // a push up, back and aside: the vest pops off him and tumbles onto the street
+        powerup.destroyForce = new Vector3(60, 220, -40);
+        powerup.colliderScale = PowerupLooks.VestSize;
         powerup.cashBoosterPowerup = assets.CashBooster;
+        powerup.cashBoosterPowerupSpawnParent = PowerupPoint(model, "Cash Booster Point");
         guy.AddComponent<RunnerHat>();
         guy.AddComponent<RunnerBackpack>();
         var ragdoll = model.AddComponent<Ragdoll>();
@@ -119,6 +124,14 @@ public static class RunnerBuilder
         check.obstacleMask = 1 << TrackLayers.Obstacle;
         check.itemMask = 1 << Layers.Item;
         return runner;
+    }
+
+    /// <summary>A point at the middle of his chest, moving with it.</summary>
+    private static SceneObject PowerupPoint(SceneObject model, string name)
+    {
+        var point = new SceneObject(name, model.Transform.FindDeep(Bones.Chest));
+        point.Transform.LocalPosition = new Vector3(0, 0.14f, 0);
+        return point;
     }
 
     private static SoundPlayer.SoundClip Pair(SoundLibrary sounds, string a, string b) =>

@@ -55,6 +55,9 @@ public sealed class RunFlow : Component
         {
             case Phase.Waiting when autoplay || input.AnyKeyPressed || input.PointerReleased:
                 phase = Phase.Running;
+                // every run starts with no powerup on, as the start screen will see to
+                assets.Protection.Deactivate();
+                assets.CashBooster.Deactivate();
                 assets.LevelEvent.Raise(LevelEvents.LevelStarted);
                 break;
             case Phase.Dead when ContinueAsked(input):

@@ -1,5 +1,6 @@
 using tarnwick;
 using Tarnwick.Content.Audio;
+using Tarnwick.Content.Characters;
 using Vessiq.Game.Preferences;
 
 namespace Tarnwick.Content.Scenes;
@@ -29,6 +30,8 @@ public sealed class GameAssets
         GoldChanged = Load<IntegerEvent>("Gold Changed");
         KillsChanged = Load<IntegerEvent>("Kills Changed");
         DistanceChanged = Load<IntegerEvent>("Distance Changed");
+        PickupCashBox = Load<IntegerEvent>("Pickup Cash Box");
+        CollectCash = Load<IntegerEvent>("Collect Cash");
 
         RunnerPosition = Load<Vector3Variable>("Runner Position");
         RunnerRunState = Load<BoolVariable>("Runner Run State");
@@ -42,8 +45,20 @@ public sealed class GameAssets
             distanceChangedEvent = DistanceChanged,
         });
         Options = assets.Load(new PrefDatasOptions { name = "Sound Options", _isSound = true, _isMusic = true, _volumeSound = 0.5f, _volumeMusic = 0.5f });
-        Protection = assets.Load(new PowerupData { name = "protection", description = "Absorbs one hit", price = 250 });
-        CashBooster = assets.Load(new PowerupData { name = "cash_booster", description = "Cash x1.5 for a run", price = 300 });
+        Protection = assets.Load(new PowerupData
+        {
+            name = "protection",
+            description = "A shield vest that takes the next hit for you.",
+            template = PowerupLooks.Protection,
+            price = 250,
+        });
+        CashBooster = assets.Load(new PowerupData
+        {
+            name = "cash_booster",
+            description = "Cash boxes and zombie rewards pay half as much again for a whole run.",
+            template = PowerupLooks.CashBooster,
+            price = 300,
+        });
     }
 
     public SoundLibrary Sounds { get; }
@@ -64,6 +79,8 @@ public sealed class GameAssets
     public IntegerEvent GoldChanged { get; }
     public IntegerEvent KillsChanged { get; }
     public IntegerEvent DistanceChanged { get; }
+    public IntegerEvent PickupCashBox { get; }
+    public IntegerEvent CollectCash { get; }
 
     public Vector3Variable RunnerPosition { get; }
     public BoolVariable RunnerRunState { get; }

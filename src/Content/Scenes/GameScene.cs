@@ -57,6 +57,7 @@ public static class GameScene
         Bind.Listen(bindings, assets.LevelEvent, runner.OnLevelEvent);
         Bind.Listen(bindings, assets.UIGameOver, distribution.GameOver);
         Bind.Listen(bindings, assets.SafetyRestart, _ => distribution.SafetyRestart());
+        RunTally.Attach(bindings, content.Totals, assets);
 
         var music = new SceneObject("Music").AddComponent<AudioSource>();
         music.Clip = assets.Sounds[SoundNames.MusicRun];

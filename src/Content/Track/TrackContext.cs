@@ -1,13 +1,17 @@
 using tarnwick;
+using Tarnwick.Content.Items;
 
 namespace Tarnwick.Content.Track;
 
-/// <summary>What chunk templates refer to beyond themselves: the channels their gates raise and the roof zone.</summary>
+/// <summary>What chunk templates refer to beyond themselves: the channels their gates raise, the pickups and the roof zone.</summary>
 public sealed class TrackContext
 {
     public required CameraModeEvent CameraModeEvent { get; init; }
 
     public required BoolEvent FinishRoofEvent { get; init; }
+
+    /// <summary>The pickups chunks carry.</summary>
+    public required ItemTemplates Items { get; init; }
 
     /// <summary>The zone a fork leads into; set once the zones exist (templates read it when a copy is built).</summary>
     public ZoneData? RoofZone { get; set; }

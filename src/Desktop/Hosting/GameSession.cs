@@ -5,6 +5,7 @@ using Engine.Preferences;
 using Tarnwick.Content;
 using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.CommandLine;
+using Tarnwick.Desktop.Platform;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -61,6 +62,7 @@ internal sealed class GameSession : IDisposable
             Services = services,
             // headless runs make no raylib call, so they keep the null device
             AudioDevice = options.Headless ? null : RaylibAudioDevice.Create(log),
+            UrlOpener = new XdgUrlOpener(log),
         });
         log.Info($"Tarnwick starting ({(options.Headless ? "headless" : "windowed")}, data folder {folder}).");
         // nobody can play a game without a window, so there the pilot always plays

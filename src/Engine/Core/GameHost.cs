@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Physics;
+using Engine.Platform;
 using Engine.Preferences;
 using Engine.Randomness;
 using Engine.Rendering;
@@ -44,6 +45,7 @@ public sealed partial class GameHost : IDisposable
         Physics = new PhysicsWorld(this, options.DeterministicPhysics);
         Rendering = new RenderRegistry();
         Audio = new AudioSystem(options);
+        UrlOpener = options.UrlOpener ?? new RecordingUrlOpener();
         Services = options.Services;
     }
 
@@ -67,6 +69,9 @@ public sealed partial class GameHost : IDisposable
     public RenderRegistry Rendering { get; }
 
     public AudioSystem Audio { get; }
+
+    /// <summary>Opens web addresses on the platform.</summary>
+    public IUrlOpener UrlOpener { get; }
 
     /// <summary>Extra platform services (audio device, ...), looked up by type.</summary>
     public HostServices Services { get; }

@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Input;
 using Engine.Logging;
+using Engine.Platform;
 using Engine.Preferences;
 
 namespace Engine.Core;
@@ -21,6 +22,9 @@ public sealed class GameHostOptions
 
     /// <summary>Where sound goes; null gives a silent <see cref="RecordingAudioDevice"/>. The host disposes it.</summary>
     public IAudioDevice? AudioDevice { get; init; }
+
+    /// <summary>Where web addresses go; null gives a <see cref="RecordingUrlOpener"/> that opens nothing.</summary>
+    public IUrlOpener? UrlOpener { get; init; }
 
     /// <summary>Makes physics steps repeat bit for bit across processes (slower).</summary>
     public bool DeterministicPhysics { get; init; }

@@ -5,23 +5,31 @@ namespace tarnwick;
 /// <summary>One powerup: its stock lives in the preference store, whether it is active lives only in memory.</summary>
 public sealed class PowerupData : DataAsset
 {
+    /// <summary>Shop text.</summary>
     public string description = "";
+
+    /// <summary>The visual worn on the runner while the powerup is active.</summary>
     public ObjectTemplate? template;
+
+    /// <summary>Shop price in cash.</summary>
     public int price;
 
     public bool IsActive { get; private set; }
 
-    public int Count => Prefs.GetInt(CountKey);
+    /// <summary>How many the player owns.</summary>
+    public int Count => Prefs.GetInt(CountKey, 0);
 
     private string CountKey => "powerup_" + name + "_count";
 
     public void Add(int value) => Prefs.SetInt(CountKey, Count + value);
 
+    /// <summary>Spends one from the stock on this run; with none in stock nothing happens.</summary>
     public void Use()
     {
-        if (Count <= 0) return;
+        var count = Count;
+        if (count <= 0) return;
         IsActive = true;
-        Prefs.SetInt(CountKey, Count - 1);
+        Prefs.SetInt(CountKey, count - 1);
     }
 
     public void Deactivate() => IsActive = false;

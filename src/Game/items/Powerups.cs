@@ -1,5 +1,6 @@
 namespace tarnwick;
 
+/// <summary>The two powerups, as the HUD names them.</summary>
 public enum Powerups
 {
     Protection = 0,

@@ -169,7 +169,7 @@ public sealed class Runner : Component, IUnitHit
         var push = Vector3.Zero;
         if (other != null && !other.IsDestroyed)
         {
-            var d = Normalized(myTransform.Position - other.Transform.Position);
+            var d = VectorMath.Normalized(myTransform.Position - other.Transform.Position);
             push = new Vector3(d.X, 0, d.Z) * -force;
         }
         else
@@ -367,9 +367,6 @@ public sealed class Runner : Component, IUnitHit
         yield return WaitForEndOfFrame.Instance;
         SetState(CharacterStates.Respawn);
     }
-
-    // vectors shorter than this have no direction
-    private static Vector3 Normalized(Vector3 v) => v.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(v);
 
     public enum RunnerEvents
     {

@@ -1,0 +1,62 @@
+using tarnwick;
+using Tarnwick.Content.Scenes;
+
+namespace Tarnwick.Content.Play;
+
+/// <summary>
+/// Adds a run's pickups and powerups to the process's totals. Cash and cash boxes come from the pickup channels; gold
+/// from the gold channel's rises, which in a run only gold boxes make. Powerups raise nothing when switched on, so their
+/// flags are watched, and each counts once per game scene, which is one run.
+/// </summary>
+public sealed class RunTally : Component
+{
+    public RunTotals totals = null!;
+    public PowerupData protection = null!;
+    public PowerupData cashBooster = null!;
+
+    private int gold;
+    private bool protectionSeen;
+    private bool cashBoosterSeen;
+
+    /// <summary>Adds the tally to the scene, bound to the channels it counts.</summary>
+    public static void Attach(SceneObject on, RunTotals totals, GameAssets assets)
+    {
+        var tally = on.AddComponent<RunTally>();
+        tally.totals = totals;
+        tally.protection = assets.Protection;
+        tally.cashBooster = assets.CashBooster;
+        Bind.Listen(on, assets.CollectCash, tally.OnCashCollected);
+        Bind.Listen(on, assets.PickupCashBox, tally.OnBoxCollected);
+        Bind.Listen(on, assets.GoldChanged, tally.OnGoldChanged);
+    }
+
+    public void OnCashCollected(int amount) => totals.Cash += amount;
+
+    public void OnBoxCollected(int count) => totals.Boxes += count;
+
+    public void OnGoldChanged(int total)
+    {
+        if (total > gold)
+        {
+            totals.Gold += total - gold;
+            totals.Boxes++;
+        }
+        gold = total;
+    }
+
+    protected override void Awake() => gold = PlayerData.Gold;
+
+    protected override void Update()
+    {
+        if (!protectionSeen && protection.IsActive)
+        {
+            protectionSeen = true;
+            totals.ProtectionRuns++;
+        }
+        if (!cashBoosterSeen && cashBooster.IsActive)
+        {
+            cashBoosterSeen = true;
+            totals.CashBoosterRuns++;
+        }
+    }
+}

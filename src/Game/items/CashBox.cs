@@ -1,0 +1,34 @@
+namespace tarnwick;
+
+/// <summary>A box of cash: worth more while the cash booster is on, and it shows how much it gave.</summary>
+public sealed class CashBox : Item
+{
+    public int cash = 1;
+    public SceneObject? disableObject;
+    public CashFx? cashFx;
+    public PlayerData? playerData;
+    public IntegerEvent? pickupCashBoxEvent;
+    public IntegerEvent? collectCashEvent;
+    public PowerupData? cashBoosterPowerup;
+
+    public override void Use(SceneObject player)
+    {
+        if (!TakeFirstUse(MissingReference())) return;
+        var amount = cashBoosterPowerup!.IsActive ? (int)(cash * 1.5) : cash;
+        disableObject!.SetActive(false);
+        cashFx!.SceneObject.SetActive(true);
+        cashFx.Show(amount);
+        pickupCashBoxEvent!.Raise(1);
+        collectCashEvent!.Raise(amount);
+        playerData!.AddCash(amount);
+    }
+
+    private string? MissingReference() =>
+        disableObject == null ? nameof(disableObject)
+        : cashFx == null ? nameof(cashFx)
+        : playerData == null ? nameof(playerData)
+        : pickupCashBoxEvent == null ? nameof(pickupCashBoxEvent)
+        : collectCashEvent == null ? nameof(collectCashEvent)
+        : cashBoosterPowerup == null ? nameof(cashBoosterPowerup)
+        : null;
+}
