@@ -15,7 +15,10 @@ internal static class DistributionRules
     /// </summary>
     public static bool CanPlace(string prefix, int count, int points, int entries, string noEntriesError)
     {
-        var error = points == 0 ? NoPointsError : count > points ? TooManyError : entries == 0 ? noEntriesError : null;
+        var error = points == 0 ? NoPointsError
+            : count > points ? TooManyError
+            : entries == 0 ? noEntriesError
+            : null;
         if (error != null) Log.Error(prefix + error);
         return error == null;
     }

@@ -1,3 +1,4 @@
+using System.Drawing;
 using Engine.Logging;
 using Engine.Randomness;
 
@@ -58,7 +59,7 @@ public sealed class PuttRandomly : Component
     }
 
     // Footprints that only touch do not overlap.
-    private bool Overlaps(System.Drawing.RectangleF rect)
+    private bool Overlaps(RectangleF rect)
     {
         for (var i = 0; i < arrange.Count; i++)
             if (arrange[i].Location.IntersectsWith(rect)) return true;
