@@ -34,7 +34,7 @@ public sealed partial class GameHost : IDisposable
     {
         options ??= new GameHostOptions();
         Log = options.Logger ?? new Logger();
-        Random = new SharedRandom(options.Seed ?? Environment.TickCount);
+        Random = options.Seed is { } seed ? new SharedRandom(seed) : new SharedRandom(Environment.TickCount, fixedSeed: false);
         Preferences = options.Preferences ?? SqlitePreferenceStore.InMemory(Log);
         Input = new InputState(options.InputSource);
         Clock = new GameClock();

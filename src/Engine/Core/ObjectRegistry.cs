@@ -22,9 +22,18 @@ public sealed class ObjectRegistry
     public SceneObject Instantiate(ObjectTemplate template, Vector3 position, Quaternion rotation, Transform? parent)
     {
         var root = Build(template);
-        if (parent != null) root.Transform.SetParent(parent, false);
-        root.Transform.SetPositionAndRotation(position, rotation);
-        if (!IsBuildingTemplate) root.Awaken();
+        Place(root, position, rotation, parent);
+        return root;
+    }
+
+    /// <summary>
+    /// A copy at a world position whose world rotation keeps the rotation its template gave its root:
+    /// the template's own rotation × <paramref name="rotation"/> (System.Numerics order: <paramref name="rotation"/> turns first).
+    /// </summary>
+    public SceneObject InstantiateComposed(ObjectTemplate template, Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        var root = Build(template);
+        Place(root, position, root.Transform.LocalRotation * rotation, parent);
         return root;
     }
 
@@ -151,6 +160,13 @@ public sealed class ObjectRegistry
         {
             EndBuild();
         }
+    }
+
+    private void Place(SceneObject root, Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        if (parent != null) root.Transform.SetParent(parent, false);
+        root.Transform.SetPositionAndRotation(position, rotation);
+        if (!IsBuildingTemplate) root.Awaken();
     }
 
     private void Track(Component component)

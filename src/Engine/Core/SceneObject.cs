@@ -124,6 +124,21 @@ public sealed class SceneObject
             Transform.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
     }
 
+    /// <summary>
+    /// Adds every object below this one, at any depth, depth first with parents before their children, not this one itself.
+    /// Without <paramref name="includeInactive"/> an object that is not active in its hierarchy is left out with everything below it.
+    /// </summary>
+    public void GetDescendants(List<SceneObject> results, bool includeInactive = true)
+    {
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).SceneObject;
+            if (!includeInactive && !child.ActiveInHierarchy) continue;
+            results.Add(child);
+            child.GetDescendants(results, includeInactive);
+        }
+    }
+
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
@@ -166,6 +181,10 @@ public sealed class SceneObject
 
     public static SceneObject Instantiate(ObjectTemplate template, Transform? parent = null) =>
         GameHost.Current.Objects.Instantiate(template, parent);
+
+    /// <summary>Makes a live copy that keeps its template's own rotation, composed with <paramref name="rotation"/>; see <see cref="ObjectRegistry.InstantiateComposed"/>.</summary>
+    public static SceneObject InstantiateComposed(ObjectTemplate template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        GameHost.Current.Objects.InstantiateComposed(template, position, rotation, parent);
 
     public override string ToString() => Name;
 

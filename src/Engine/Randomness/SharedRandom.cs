@@ -8,7 +8,19 @@ public sealed class SharedRandom
 {
     private uint s0, s1, s2, s3;
 
-    public SharedRandom(int seed) => Reseed(seed);
+    /// <param name="seed">Where the sequence starts.</param>
+    /// <param name="fixedSeed">False when the seed was taken from the clock rather than chosen.</param>
+    public SharedRandom(int seed, bool fixedSeed = true)
+    {
+        IsFixedSeed = fixedSeed;
+        Reseed(seed);
+    }
+
+    /// <summary>
+    /// True when the seed was chosen (a seeded run, a test), so the run must repeat: nothing may reseed the generator
+    /// from the clock. <see cref="Reseed"/> does not change it.
+    /// </summary>
+    public bool IsFixedSeed { get; }
 
     public void Reseed(int seed)
     {

@@ -47,4 +47,14 @@ public class RandomTests
         Assert.Equal(first, Enumerable.Range(0, 20).Select(_ => b.Range(0, 1000)));
         Assert.NotEqual(first, Enumerable.Range(0, 20).Select(_ => c.Range(0, 1000)));
     }
+
+    [Fact]
+    public void OnlyAChosenSeedIsFixed()
+    {
+        using var seeded = new GameHost(new GameHostOptions { Seed = 3 });
+        using var fromClock = new GameHost();
+
+        Assert.True(seeded.Random.IsFixedSeed);
+        Assert.False(fromClock.Random.IsFixedSeed);
+    }
 }

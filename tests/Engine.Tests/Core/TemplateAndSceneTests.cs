@@ -36,6 +36,24 @@ public class TemplateAndSceneTests
     }
 
     [Fact]
+    public void ComposedCopyKeepsItsTemplatesOwnRotation_AfterTheGivenOne()
+    {
+        using var t = new TestHost();
+        var parent = new SceneObject("point");
+        parent.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var tipped = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        var template = ObjectTemplate.Of("Sign", root => root.Transform.LocalRotation = tipped);
+        var quarter = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+
+        var copy = SceneObject.InstantiateComposed(template, new Vector3(1, 0, 2), quarter, parent.Transform);
+
+        // The quarter turn takes forward to +x, which the tip about x leaves alone; the other order would face down.
+        Assert.True(Vector3.Distance(Vector3.UnitX, copy.Transform.Forward) < 1e-4f, copy.Transform.Forward.ToString());
+        Assert.True(Vector3.Distance(new Vector3(1, 0, 2), copy.Transform.Position) < 1e-4f, copy.Transform.Position.ToString());
+        Assert.Same(parent.Transform, copy.Transform.Parent);
+    }
+
+    [Fact]
     public void LoadingASceneReplacesItsObjectsButKeepsPersistentOnes()
     {
         using var t = new TestHost();

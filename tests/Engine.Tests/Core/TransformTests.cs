@@ -62,6 +62,26 @@ public class TransformTests
         Assert.Equal(["a", "b"], Enumerable.Range(0, root.Transform.ChildCount).Select(i => root.Transform.GetChild(i).SceneObject.Name));
     }
 
+    [Theory]
+    [InlineData(true, new[] { "a", "a1", "off", "off1", "b" })]
+    [InlineData(false, new[] { "a", "a1", "b" })]
+    public void DescendantsComeParentsFirst_AndInactiveOnesOnlyWhenAsked(bool includeInactive, string[] expected)
+    {
+        using var t = new TestHost();
+        var root = new SceneObject("root");
+        var a = new SceneObject("a", root.Transform);
+        new SceneObject("a1", a.Transform);
+        var off = new SceneObject("off", root.Transform);
+        new SceneObject("off1", off.Transform);
+        off.SetActive(false);
+        new SceneObject("b", root.Transform);
+
+        var found = new List<SceneObject>();
+        root.GetDescendants(found, includeInactive);
+
+        Assert.Equal(expected, found.Select(o => o.Name));
+    }
+
     [Fact]
     public void LookRotationFacesTheTarget()
     {
