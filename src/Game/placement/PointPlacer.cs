@@ -1,8 +1,9 @@
 namespace Vessiq.Game.Chunk;
 
 /// <summary>
-/// What the point placers share: their templates and the turn of their copies. The copies stand at the top of the
-/// scene, not under the point, so they stay where they were put when the chunk moves on.
+/// What the point placers share: their templates and the turn of their copies. Each copy becomes a child of its
+/// point, so it travels with the chunk and goes with it; left at the top of the scene it would stand still while
+/// the street slides away, and outlive its chunk.
 /// </summary>
 public abstract class PointPlacer : Component
 {
@@ -19,6 +20,6 @@ public abstract class PointPlacer : Component
     private protected SceneObject Put(ObjectTemplate template, SceneObject point)
     {
         var degrees = RandomTurn.PlacerDegrees(firstRotation, randomRotation, randomNinetyDegree);
-        return SceneObject.Instantiate(template, point.Transform.Position, RandomTurn.AboutUp(degrees));
+        return SceneObject.Instantiate(template, point.Transform.Position, RandomTurn.AboutUp(degrees), point.Transform);
     }
 }

@@ -11,7 +11,7 @@ public sealed class SimplePlacerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void SixPoints_GetTheThreeTemplatesTwice_EachRoundInRandomOrder_AtTheTopOfTheScene()
+    public void SixPoints_GetTheThreeTemplatesTwice_EachRoundInRandomOrder_EachAChildOfItsPoint()
     {
         var rounds = new HashSet<string>();
         for (var k = 0; k < 10; k++)
@@ -95,7 +95,17 @@ public sealed class SimplePlacerTests : IDisposable
         else Assert.True(drawn.Count > 20 && drawn.Any(a => a % 45 != 0), string.Join(",", drawn));
     }
 
-    private List<SceneObject> Copies() => game.Host.Scenes.Active.Roots.Where(r => props.Any(p => p.Name == r.Name)).ToList();
+    private List<SceneObject> Copies()
+    {
+        var all = new List<SceneObject>();
+        foreach (var root in game.Host.Scenes.Active.Roots) root.GetDescendants(all);
+        return all.Where(o => props.Any(p => p.Name == o.Name)).ToList();
+    }
 
-    private SceneObject CopyAt(SceneObject point) => Copies().Single(c => c.Transform.Position == point.Transform.Position);
+    // on the point and under it, so it moves with the chunk
+    private static SceneObject CopyAt(SceneObject point)
+    {
+        Assert.Equal(1, point.Transform.ChildCount);
+        return point.Transform.GetChild(0).SceneObject;
+    }
 }
