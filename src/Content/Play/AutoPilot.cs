@@ -8,7 +8,8 @@ namespace Tarnwick.Content.Play;
 /// <summary>
 /// Plays the run as a good player would: it looks down each lane with rays at foot, chest and head height,
 /// keeps to a lane that is clear, and jumps, slides or changes lane in time, through the same five handlers a
-/// player's swipes reach. It serves the benchmark, the end-to-end test and the attract mode.
+/// player's swipes reach. It goes for cash and gold in a lane that is as safe as the best one, never a worse one.
+/// It serves the benchmark, the end-to-end test and the attract mode.
 /// </summary>
 public sealed class AutoPilot(Runner runner) : Controls
 {
@@ -19,11 +20,14 @@ public sealed class AutoPilot(Runner runner) : Controls
     private const float Pause = 0.12f;
     private const int HazardMask = (1 << TrackLayers.Lethal) | (1 << TrackLayers.Obstacle);
     private const int GroundMask = 1 << Layers.Ground;
+    private const int ItemMask = 1 << Layers.Item;
+    private const float BoxHeight = 0.8f;
 
     private static readonly float[] Heights = [0.25f, 1.25f, 2.1f];
 
     // this frame's look down each lane
     private readonly View[] views = new View[3];
+    private readonly List<RaycastHit> itemHits = [];
     private ControlHandlers handlers;
     private float nextAction;
 
@@ -47,6 +51,11 @@ public sealed class AutoPilot(Runner runner) : Controls
                 Act(target < lane ? ControlsAction.Left : ControlsAction.Right);
                 return;
             }
+        }
+        if (CashLane(lane) is var rich && rich != lane)
+        {
+            Act(rich < lane ? ControlsAction.Left : ControlsAction.Right);
+            return;
         }
         if (state is CharacterStates.Jump or CharacterStates.Fall or CharacterStates.Kick) return;
         if (ahead.Gap < JumpAt) Act(ControlsAction.Up);
@@ -77,6 +86,26 @@ public sealed class AutoPilot(Runner runner) : Controls
                 best = target;
                 bestScore = score;
             }
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// The lane whose nearest box is closest, among the lanes as safe as the safest reachable one; the current lane
+    /// when none of them has a box, or when its own box is as near as any.
+    /// </summary>
+    private int CashLane(int lane)
+    {
+        var safest = Score(views[lane]);
+        for (var l = 0; l < 3; l++)
+            if (l != lane && Reachable(lane, l)) safest = MathF.Max(safest, Score(views[l]));
+        var best = lane;
+        var nearest = Score(views[lane]) >= safest ? views[lane].Box : LookAhead;
+        for (var l = 0; l < 3; l++)
+        {
+            if (l == lane || views[l].Box >= nearest || Score(views[l]) < safest || !Reachable(lane, l)) continue;
+            best = l;
+            nearest = views[l].Box;
         }
         return best;
     }
@@ -127,7 +156,21 @@ public sealed class AutoPilot(Runner runner) : Controls
             view.Ramp = ramp.Distance;
         // what stands past the foot of a ramp is passed over on the way up
         if (view.Ramp < view.Lethal) view.Lethal = LookAhead;
+        view.Box = BoxAhead(x, feet);
         return view;
+    }
+
+    /// <summary>Metres to the nearest cash or gold box still to take in the lane, else the look-ahead.</summary>
+    private float BoxAhead(float x, float feet)
+    {
+        var nearest = LookAhead;
+        PhysicsQueries.RaycastAll(new Vector3(x, feet + BoxHeight, 0.5f), Vector3.UnitZ, LookAhead, itemHits, ItemMask, QueryTriggers.Collide);
+        foreach (var hit in itemHits)
+        {
+            if (hit.Distance >= nearest || hit.SceneObject.GetComponent<Item>() is not ((CashBox or GoldBox) and { Used: false })) continue;
+            nearest = hit.Distance;
+        }
+        return nearest;
     }
 
     /// <summary>Metres to the first place ahead with no floor under the runner's feet level, or the look-ahead.</summary>
@@ -156,5 +199,6 @@ public sealed class AutoPilot(Runner runner) : Controls
         public float Gap = gap;
         public Hazard Kind = kind;
         public float Ramp;
+        public float Box;
     }
 }

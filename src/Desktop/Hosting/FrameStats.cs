@@ -75,6 +75,14 @@ internal sealed class FrameStats
             json.WriteNumber("distance", totals.Distance);
             json.WriteNumber("kills", totals.Kills);
             json.WriteNumber("deaths", totals.Deaths);
+            json.WriteNumber("cash", totals.Cash);
+            json.WriteNumber("gold", totals.Gold);
+            json.WriteNumber("boxes", totals.Boxes);
+            // runs in which each powerup was on
+            json.WriteStartObject("powerups");
+            json.WriteNumber("protection", totals.ProtectionRuns);
+            json.WriteNumber("cash_booster", totals.CashBoosterRuns);
+            json.WriteEndObject();
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
