@@ -21,7 +21,7 @@ public sealed class ChunkTemplateTests : IDisposable
         zones = [.. host.Assets.All.OfType<ZoneData>()];
     }
 
-    public static TheoryData<string> Zones => [.. TrackCatalogue.All.Select(z => z.Name)];
+    public static TheoryData<string> Zones => [.. TrackCatalogue.Load().All.Select(z => z.Name)];
 
     [Theory]
     [MemberData(nameof(Zones))]

@@ -4,21 +4,23 @@ namespace Tarnwick.Game.Tests.Content;
 
 public sealed class TrackCatalogueTests
 {
+    private static readonly TrackCatalogue Shipped = TrackCatalogue.Load();
+
     public static TheoryData<string> ChunkNames()
     {
         var names = new TheoryData<string>();
-        foreach (var zone in TrackCatalogue.All)
+        foreach (var zone in Shipped.All)
             foreach (var chunk in zone.Chunks) names.Add(chunk.Name);
         return names;
     }
 
-    public static TheoryData<string> ZoneNames() => [.. TrackCatalogue.All.Select(z => z.Name)];
+    public static TheoryData<string> ZoneNames() => [.. Shipped.All.Select(z => z.Name)];
 
     [Theory]
     [MemberData(nameof(ChunkNames))]
     public void EveryChunk_IsFairAtEveryDifficulty_AndReadsIntoPieces(string name)
     {
-        var chunk = TrackCatalogue.All.SelectMany(z => z.Chunks).First(c => c.Name == name);
+        var chunk = Shipped.All.SelectMany(z => z.Chunks).First(c => c.Name == name);
 
         Fair(LayoutRules.Check(chunk));
         Assert.Null(Record.Exception(() => LayoutReader.Read(chunk)));
@@ -27,11 +29,11 @@ public sealed class TrackCatalogueTests
     [Theory]
     [MemberData(nameof(ZoneNames))]
     public void EveryZone_DealsWithoutRepeats_AndJoinsItsChunks(string name) =>
-        Fair(ZoneRules.Check(TrackCatalogue.All.Single(z => z.Name == name)));
+        Fair(ZoneRules.Check(Shipped.All.Single(z => z.Name == name)));
 
     [Fact]
     public void Track_HasUniqueNames_ACalmStart_AndAForkOntoTheRoofs() =>
-        Fair(ZoneRules.CheckTrack(TrackCatalogue.Start, TrackCatalogue.First, TrackCatalogue.Zones, TrackCatalogue.Roofs));
+        Fair(ZoneRules.CheckTrack(Shipped.Start, Shipped.First, Shipped.Zones, Shipped.Roofs));
 
     /// <summary>Fails with every problem on its own line, so one run shows all that must be fixed.</summary>
     private static void Fair(IReadOnlyList<string> problems) => Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
