@@ -28,7 +28,7 @@ public sealed class TrackCatalogue
     public IReadOnlyList<ZoneLayouts> All { get; }
 
     /// <summary>The zone files as shipped; a missing or damaged one stops with a <see cref="LayoutFileException"/>.</summary>
-    public static TrackCatalogue Load() => Load(Shipped);
+    public static TrackCatalogue Load() => Load(ShippedFile);
 
     /// <param name="readFile">The text of a zone file by its name, or null when there is no such file.</param>
     public static TrackCatalogue Load(Func<string, string?> readFile)
@@ -39,7 +39,8 @@ public sealed class TrackCatalogue
         return new TrackCatalogue(Zone("start.zone"), Zone("old_town.zone"), [Zone("downtown.zone"), Zone("park.zone"), Zone("works.zone")], Zone("roofs.zone"));
     }
 
-    private static string? Shipped(string file)
+    /// <summary>The text of a zone file shipped inside Content, or null when there is none of that name.</summary>
+    public static string? ShippedFile(string file)
     {
         using var stream = typeof(TrackCatalogue).Assembly.GetManifestResourceStream("Zones/" + file);
         if (stream == null) return null;
