@@ -22,6 +22,18 @@ public sealed record ChunkLayout(string Name, string[] Rows)
     /// <summary>The chunk deliberately leaves the runner on the roofs (no street under its end).</summary>
     public bool EndsOnRoof { get; init; }
 
+    /// <summary>The groups of random obstacle spots, one for each digit written in the grids.</summary>
+    public SpotGroup[] Spots { get; init; } = [];
+
+    /// <summary>Lines and arcs of cash boxes, whatever the difficulty.</summary>
+    public CashRun[] Cash { get; init; } = [];
+
+    /// <summary>Gold and weapon boxes, whatever the difficulty.</summary>
+    public BoxPoint[] Boxes { get; init; } = [];
+
+    /// <summary>Areas of the verges to fill with decoration.</summary>
+    public VergeArea[] Verges { get; init; } = [];
+
     public int Length => Rows.Length;
 }
 

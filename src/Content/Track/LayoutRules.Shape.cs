@@ -6,7 +6,7 @@ public static partial class LayoutRules
     private const string Removable = "cwbxsr";
 
     /// <summary>Overlays only add hazards on the street.</summary>
-    private const string OverlayLetters = ".CWBXS";
+    private const string OverlayLetters = ".CWBXS+" + LayoutReader.SpotDigits;
 
     /// <summary>
     /// The grids are readable at all: three known letters a row, overlays the chunk's size laid on free street, and a

@@ -17,6 +17,7 @@ public sealed class ZoneFile
     private int nameLine;
     private (int Min, int Max, bool NoRepeat)? deal;
     private float? safetyY;
+    private readonly Dictionary<char, Decoration[]> verges = [];
 
     private ZoneFile(string file) => this.file = file;
 
@@ -35,7 +36,7 @@ public sealed class ZoneFile
         foreach (var chunk in chunks)
         {
             line = chunk.Line;
-            if (chunk.Rows.Count == 0) throw Problem($"the chunk {chunk.Name} has no rows.");
+            if (chunk.RowCount == 0) throw Problem($"the chunk {chunk.Name} has no rows.");
         }
         line = nameLine;
         var style = ZoneStyles.Named(name) ?? throw Problem($"no look is made for a zone called '{name}'.");
@@ -43,10 +44,12 @@ public sealed class ZoneFile
         if (safetyY is not { } floor) throw Problem("the zone says nowhere where its safety floor is ('safety floor street').");
         var safety = chunks.Where(c => c.Role == "safety").ToList();
         if (safety.Count != 1) throw Problem($"the zone has {safety.Count} safety chunks; it needs one.");
-        return new ZoneLayouts(name, style, d.Min, d.Max, d.NoRepeat, Layouts("opening"), Layouts("middle"), Layouts("ending"), safety[0].Layout(), floor);
+        return new ZoneLayouts(name, style, d.Min, d.Max, d.NoRepeat, Layouts("opening"), Layouts("middle"), Layouts("ending"), Layout(safety[0]), floor);
     }
 
-    private ChunkLayout[] Layouts(string role) => [.. chunks.Where(c => c.Role == role).Select(c => c.Layout())];
+    private ChunkLayout[] Layouts(string role) => [.. chunks.Where(c => c.Role == role).Select(Layout)];
+
+    private ChunkLayout Layout(ChunkDraft chunk) => chunk.Layout(verges, (at, problem) => new LayoutFileException(file, at, problem));
 
     private static string[] Words(string text)
     {
@@ -76,12 +79,16 @@ public sealed class ZoneFile
                 Header();
                 safetyY = floor == "roofs" ? TrackMetrics.RoofHeight : 0;
                 return;
+            case ["verge", [var letter, ':'], .. var decorations]:
+                Header();
+                Verge(letter, decorations);
+                return;
             case [var role and ("opening" or "middle" or "ending" or "safety"), var chunk]:
                 chunks.Add(new ChunkDraft(role, chunk, line));
                 return;
         }
         if (chunks.Count == 0)
-            throw Problem($"'{string.Join(' ', words)}' is not a line of a zone: 'deal ...', 'safety floor ...' or a chunk ('middle <name>').");
+            throw Problem($"'{string.Join(' ', words)}' is not a line of a zone: 'deal ...', 'safety floor ...', 'verge ...' or a chunk ('middle <name>').");
         ChunkLine(chunks[^1], words);
     }
 
@@ -105,9 +112,12 @@ public sealed class ZoneFile
             case ["ends", "on", "roofs"]:
                 chunk.EndsOnRoof = true;
                 return;
+            case ["spots", [var digit], var danger, .. var rest] when LayoutReader.SpotDigits.Contains(digit):
+                if (!chunk.AddSpots(Spots(digit, danger, rest), line)) throw Problem($"the chunk has a line 'spots {digit}' already.");
+                return;
         }
         if (!words[0].Contains('|', StringComparison.Ordinal))
-            throw Problem($"'{string.Join(' ', words)}' is not a line of a chunk: a grid row, 'fork ...', 'gate ...' or 'ends on roofs'.");
+            throw Problem($"'{string.Join(' ', words)}' is not a line of a chunk: a grid row, 'fork ...', 'gate ...', 'ends on roofs' or 'spots ...'.");
         Row(chunk, words);
     }
 
@@ -120,10 +130,55 @@ public sealed class ZoneFile
         Letters(lanes, LayoutRules.IsBaseLetter, "the lanes");
         Letters(mid, LayoutRules.IsOverlayLetter, "the mid overlay");
         Letters(hard, LayoutRules.IsOverlayLetter, "the hard overlay");
-        Letters($"{street[0]}{street[6]}{pickups}", c => c == '.', "the verges and pickups");
-        chunk.Rows.Add(lanes);
-        chunk.Mid.Add(mid);
-        chunk.Hard.Add(hard);
+        Letters(pickups, c => c == '.' || ChunkDraft.CashLetters.Contains(c) || ChunkDraft.BoxLetters.Contains(c), "the pickups");
+        chunk.AddRow(line, street[0], lanes, street[6], mid, hard, pickups);
+    }
+
+    /// <summary>"spots 1 jump", "spots 2 lethal: car van fill 1": the class, the hazards it may draw, how many spots get one.</summary>
+    private SpotGroup Spots(char digit, string word, string[] rest)
+    {
+        var named = word.EndsWith(':');
+        var className = word.TrimEnd(':');
+        var danger = className switch
+        {
+            "jump" => DangerClass.Jump,
+            "slide" => DangerClass.Slide,
+            "lethal" => DangerClass.Lethal,
+            _ => throw Problem($"'{className}' is not a class of spot: jump, slide or lethal."),
+        };
+        var fill = Array.IndexOf(rest, "fill");
+        int? count = null;
+        if (fill >= 0)
+        {
+            if (fill != rest.Length - 2) throw Problem("'fill' comes last, with the number of spots to fill: 'fill 2'.");
+            count = Number(rest[^1]);
+            rest = rest[..fill];
+        }
+        if (!named && rest.Length > 0) throw Problem($"the hazards of spots {digit} follow a colon: 'spots {digit} {className}: {string.Join(' ', rest)}'.");
+        SpotHazard[] hazards = named
+            ? [.. rest.Select(n => SpotHazards.Named(n) ?? throw Problem($"'{n}' is not a hazard a spot can draw: {string.Join(", ", SpotHazards.All.Select(h => h.Name))}."))]
+            : SpotHazards.Plain(danger);
+        return new SpotGroup(digit, danger, hazards, count);
+    }
+
+    /// <summary>"verge f: bin 1-2, bench 0-1": what a verge area of that letter is filled with.</summary>
+    private void Verge(char letter, string[] words)
+    {
+        if (letter == '.' || letter == '|' || char.IsUpper(letter)) throw Problem($"'{letter}' cannot stand for decoration; use a lower-case letter.");
+        if (verges.ContainsKey(letter)) throw Problem($"the zone has a line 'verge {letter}:' already.");
+        var entries = string.Join(' ', words).Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        if (entries.Length == 0) throw Problem($"verge {letter} names no decoration.");
+        verges[letter] = [.. entries.Select(Decoration)];
+    }
+
+    /// <summary>"bin 1-2" or "bench 1".</summary>
+    private Decoration Decoration(string entry)
+    {
+        if (entry.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not [var kindName, var amount])
+            throw Problem($"'{entry}' is not a decoration and its number, like 'bin 1-2'.");
+        var kind = Decorations.Named(kindName) ?? throw Problem($"'{kindName}' is not a decoration: {string.Join(", ", Decorations.Kinds.Select(k => k.Name))}.");
+        var (min, max) = amount.Contains('-', StringComparison.Ordinal) ? Range(amount) : (Number(amount), Number(amount));
+        return new Decoration(kind, min, max);
     }
 
     private void Letters(string cells, Func<char, bool> allowed, string where)
@@ -144,38 +199,4 @@ public sealed class ZoneFile
     }
 
     private LayoutFileException Problem(string problem) => new(file, line, problem);
-
-    /// <summary>A chunk as far as it has been read.</summary>
-    private sealed class ChunkDraft(string role, string name, int line)
-    {
-        public string Role { get; } = role;
-
-        public string Name { get; } = name;
-
-        public int Line { get; } = line;
-
-        public List<string> Rows { get; } = [];
-
-        public List<string> Mid { get; } = [];
-
-        public List<string> Hard { get; } = [];
-
-        public List<RouteGate> Gates { get; } = [];
-
-        public (int Lane, int Row)? Fork { get; set; }
-
-        public bool EndsOnRoof { get; set; }
-
-        public ChunkLayout Layout() => new(Name, [.. Rows])
-        {
-            Mid = Overlay(Mid),
-            Hard = Overlay(Hard),
-            Fork = Fork,
-            Gates = [.. Gates],
-            EndsOnRoof = EndsOnRoof,
-        };
-
-        /// <summary>An overlay that adds nothing is left out, as if it had never been written.</summary>
-        private static string[]? Overlay(List<string> rows) => rows.All(r => r == "...") ? null : [.. rows];
-    }
 }

@@ -11,6 +11,7 @@ public sealed class ZoneFileTests
         "zone Start",
         "deal 1 to 1 with repeats",
         "safety floor street",
+        "verge f: bin 1-2, bench 1",
         "",
         "opening start_open",
         ".|...|.  ...  ...  ...",
@@ -19,8 +20,12 @@ public sealed class ZoneFileTests
         "ending start_end",
         "fork lane 2 at 1   # a comment after a line",
         "gate at 0 lanes 1-2 roofs",
+        "spots 1 lethal: car skip fill 1",
         ".|.R/|.  ...  ...  ...",
-        ".|.B.|.  W..  ..X  ...",
+        "f|1R/|f  ...  ...  ^*.",
+        "f|1B.|.  W..  ..X  ^?$",
+        ".|1..|.  .2.  +..  v.$",
+        "spots 2 slide",
         "safety start_safety",
         "ends on roofs",
         ".|.RR|.  ...  ...  ...",
@@ -35,13 +40,26 @@ public sealed class ZoneFileTests
         Assert.Equal(ZoneStyles.Named("Start"), zone.Style);
         Assert.Equal(["start_open", "start_mid", "start_end", "start_safety"], zone.Chunks.Select(c => c.Name));
         var end = zone.Ending.Single();
-        Assert.Equal([".R/", ".B."], end.Rows);
-        Assert.Equal(["...", "W.."], end.Mid!);
-        Assert.Equal(["...", "..X"], end.Hard!);
+        Assert.Equal([".R/", "1R/", "1B.", "1.."], end.Rows);
+        Assert.Equal(["...", "...", "W..", ".2."], end.Mid!);
+        Assert.Equal(["...", "...", "..X", "+.."], end.Hard!);
         Assert.Equal((2, 1), end.Fork);
         Assert.Equal([new RouteGate(0, 1, 2, true)], end.Gates);
         Assert.Null(zone.Opening.Single().Mid);
         Assert.True(zone.Safety.EndsOnRoof);
+
+        Assert.Equal([('1', DangerClass.Lethal, "car skip", 1), ('2', DangerClass.Slide, "bar pipe plank", (int?)null)],
+            end.Spots.Select(g => (g.Digit, g.Class, string.Join(' ', g.LookAlikes.Select(h => h.Name)), g.Fill)));
+        Assert.Equal([new CashRun(CashShape.Low, 0, 0, 1), new CashRun(CashShape.Arc, 0, 1, 2), new CashRun(CashShape.Line, 2, 0, 2)], end.Cash);
+        Assert.Equal([new BoxPoint(BoxKind.Weapon, 1, 1), new BoxPoint(BoxKind.Gold, 1, 2)], end.Boxes);
+        // a stretch is drawn in by half the bench: 0.3 m across, 0.9 m along, which leaves the right's one metre no room
+        var (left, right) = (end.Verges[0], end.Verges[1]);
+        Assert.Equal(new Vector2(-3.75f, 2), left.Centre);
+        Assert.Equal(1.9f, left.Size.X, 0.001f);
+        Assert.Equal(0.2f, left.Size.Y, 0.001f);
+        Assert.Equal(["bin 1-2", "bench 1-1"], left.Decorations.Select(d => $"{d.Kind.Name} {d.Min}-{d.Max}"));
+        Assert.Equal(new Vector2(3.75f, 2.5f), right.Centre);
+        Assert.Equal(0, right.Size.Y);
     }
 
     [Fact]
@@ -61,13 +79,25 @@ public sealed class ZoneFileTests
         ["zone line after a chunk"] = ("start.zone", Insert(Fair, 7, "safety floor roofs"), "start.zone line 8: the zone's own lines come before its first chunk."),
         ["unknown zone line"] = ("start.zone", Insert(Fair, 4, "speed 9"), "start.zone line 5: 'speed 9' is not a line of a zone"),
         ["unknown chunk line"] = ("start.zone", Insert(Fair, 7, "jump here"), "start.zone line 8: 'jump here' is not a line of a chunk"),
-        ["row of two lanes"] = ("start.zone", Replace(Fair, 6, ".|..|.  ...  ...  ..."), "start.zone line 7: a row is 'verge|lanes|verge mid hard pickups'"),
-        ["row without its overlays"] = ("start.zone", Replace(Fair, 6, ".|...|."), "start.zone line 7: a row is"),
-        ["unknown letter"] = ("start.zone", Replace(Fair, 6, ".|.Q.|.  ...  ...  ..."), "start.zone line 7: 'Q' is not a letter the lanes may hold."),
-        ["roof in an overlay"] = ("start.zone", Replace(Fair, 6, ".|...|.  .R.  ...  ..."), "start.zone line 7: 'R' is not a letter the mid overlay may hold."),
-        ["word for a number"] = ("start.zone", Replace(Fair, 10, "fork lane two at 1"), "start.zone line 11: 'two' is not a whole number."),
-        ["lanes not a range"] = ("start.zone", Replace(Fair, 11, "gate at 0 lanes 1 roofs"), "start.zone line 12: '1' is not a range like 1-2."),
-        ["chunk without rows"] = ("start.zone", Replace(Fair, 8, ""), "start.zone line 8: the chunk start_mid has no rows."),
+        ["row of two lanes"] = ("start.zone", Replace(Fair, 7, ".|..|.  ...  ...  ..."), "start.zone line 8: a row is 'verge|lanes|verge mid hard pickups'"),
+        ["row without its overlays"] = ("start.zone", Replace(Fair, 7, ".|...|."), "start.zone line 8: a row is"),
+        ["unknown letter"] = ("start.zone", Replace(Fair, 7, ".|.Q.|.  ...  ...  ..."), "start.zone line 8: 'Q' is not a letter the lanes may hold."),
+        ["roof in an overlay"] = ("start.zone", Replace(Fair, 7, ".|...|.  .R.  ...  ..."), "start.zone line 8: 'R' is not a letter the mid overlay may hold."),
+        ["word for a number"] = ("start.zone", Replace(Fair, 11, "fork lane two at 1"), "start.zone line 12: 'two' is not a whole number."),
+        ["lanes not a range"] = ("start.zone", Replace(Fair, 12, "gate at 0 lanes 1 roofs"), "start.zone line 13: '1' is not a range like 1-2."),
+        ["chunk without rows"] = ("start.zone", Replace(Fair, 9, ""), "start.zone line 9: the chunk start_mid has no rows."),
+        ["spot of no group"] = ("start.zone", Replace(Fair, 7, ".|.3.|.  ...  ...  ..."), "start.zone line 8: spot '3' needs a line 'spots 3 <class>' in the chunk start_open."),
+        ["group of no spot"] = ("start.zone", Insert(Fair, 7, "spots 4 jump"), "start.zone line 8: no spot '4' stands in the grid of the chunk start_open."),
+        ["same group twice"] = ("start.zone", Insert(Fair, 19, "spots 2 jump"), "start.zone line 20: the chunk has a line 'spots 2' already."),
+        ["unknown class of spot"] = ("start.zone", Replace(Fair, 13, "spots 1 hop"), "start.zone line 14: 'hop' is not a class of spot: jump, slide or lethal."),
+        ["unknown hazard"] = ("start.zone", Replace(Fair, 13, "spots 1 lethal: car tank"), "start.zone line 14: 'tank' is not a hazard a spot can draw"),
+        ["hazards without a colon"] = ("start.zone", Replace(Fair, 13, "spots 1 lethal car"), "start.zone line 14: the hazards of spots 1 follow a colon"),
+        ["fill not last"] = ("start.zone", Replace(Fair, 13, "spots 1 lethal: fill 1 car"), "start.zone line 14: 'fill' comes last"),
+        ["verge of no decoration"] = ("start.zone", Replace(Fair, 7, "g|...|.  ...  ...  ..."), "start.zone line 8: verge 'g' needs a line 'verge g: <decoration> ...'"),
+        ["unknown decoration"] = ("start.zone", Replace(Fair, 4, "verge f: tree 1"), "start.zone line 5: 'tree' is not a decoration"),
+        ["decoration without a number"] = ("start.zone", Replace(Fair, 4, "verge f: bin"), "start.zone line 5: 'bin' is not a decoration and its number"),
+        ["upper-case verge"] = ("start.zone", Replace(Fair, 4, "verge F: bin 1"), "start.zone line 5: 'F' cannot stand for decoration"),
+        ["unknown pickup"] = ("start.zone", Replace(Fair, 7, ".|...|.  ...  ...  .%."), "start.zone line 8: '%' is not a letter the pickups may hold."),
         ["two safety chunks"] = ("start.zone", [.. Fair, "safety start_more", ".|...|.  ...  ...  ..."], "start.zone line 2: the zone has 2 safety chunks; it needs one."),
     };
 
