@@ -26,7 +26,8 @@ public static class ChunkBuilder
         Road(root.Transform, layout, style);
 
         SceneObject? mid = null, hard = null, easy = null;
-        foreach (var piece in LayoutReader.Read(layout))
+        var pieces = LayoutReader.Read(layout);
+        foreach (var piece in pieces)
         {
             var parent = piece.Layer switch
             {
@@ -35,7 +36,7 @@ public static class ChunkBuilder
                 PieceLayer.RemovedAtMid => (easy ??= Layer(root.Transform, "Easy Only")).Transform,
                 _ => root.Transform,
             };
-            if (PointBuilder.IsPoint(piece)) PointBuilder.Point(layout, piece, parent);
+            if (PointBuilder.IsPoint(piece)) PointBuilder.Point(layout, pieces, piece, parent);
             else PieceBuilder.Build(piece, parent);
         }
         // difficulty layers are switched on by the chunk at spawn

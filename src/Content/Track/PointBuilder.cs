@@ -9,21 +9,25 @@ public static class PointBuilder
 {
     public static bool IsPoint(LayoutPiece piece) => piece.Kind == LayoutReader.CratePoint || LayoutReader.SpotDigits.Contains(piece.Kind);
 
-    /// <summary>A spot, into its group's object ("Jump Spots 1"), or a crate point, into "Crate Points", under the layer's object.</summary>
-    public static void Point(ChunkLayout layout, LayoutPiece piece, Transform layer)
+    /// <summary>
+    /// A spot, into its group's object ("Jump Spots 1"), or a crate point, into "Crate Points", under the layer's
+    /// object; <paramref name="pieces"/> are all the chunk's pieces.
+    /// </summary>
+    public static void Point(ChunkLayout layout, IReadOnlyList<LayoutPiece> pieces, LayoutPiece piece, Transform layer)
     {
         var position = new Vector3(TrackMetrics.LaneX[piece.Lane], 0, piece.Start + piece.Length / 2f);
         if (piece.Kind == LayoutReader.CratePoint)
         {
-            var crates = Group(layer, "Crate Points", null);
+            var crates = layer.Find("Crate Points") ?? Group(layer, "Crate Points", null);
             Slot(Child(crates, "Crate Point", position), new CratePlan());
             return;
         }
         // a digit the layout rules would fault has no group to go into
         if (layout.Spots.FirstOrDefault(g => g.Digit == piece.Kind) is not { } spots) return;
         var name = $"{spots.Class} Spots {spots.Digit}";
-        var count = LayoutReader.Read(layout).Count(p => p.Kind == spots.Digit);
-        Child(Group(layer, name, new SpotPlan(spots.Class, spots.LookAlikes, spots.Fill ?? count)), "Spot", position);
+        var group = layer.Find(name)
+            ?? Group(layer, name, new SpotPlan(spots.Class, spots.LookAlikes, spots.Fill ?? pieces.Count(p => p.Kind == spots.Digit)));
+        Child(group, "Spot", position);
     }
 
     /// <summary>"Cash Line 1", "Low Cash Line 1" and "Cash Arc 1" with a child a box, "Gold Boxes" and "Weapon Boxes", all under "Pickups".</summary>
@@ -40,14 +44,15 @@ public static class PointBuilder
                 CashShape.Arc => "Cash Arc",
                 _ => "Cash Line",
             };
-            var line = new SceneObject($"{name} {i + 1}", pickups).Transform;
+            var line = new SceneObject($"{name} {layout.Cash.Take(i + 1).Count(r => r.Shape == run.Shape)}", pickups).Transform;
             Slot(line, new CashPlan(run.Shape));
             foreach (var box in PickupBoxes.Of(layout, run)) Child(line, "Cash", box.Position);
         }
         foreach (var point in layout.Boxes)
         {
             var kind = point.Kind == BoxKind.Gold ? "Gold Box" : "Weapon Box";
-            Child(Group(pickups, kind + "es", new BoxPlan(point.Kind)), kind, PickupBoxes.Of(layout, point).Position);
+            var boxes = pickups.Find(kind + "es") ?? Group(pickups, kind + "es", new BoxPlan(point.Kind));
+            Child(boxes, kind, PickupBoxes.Of(layout, point).Position);
         }
     }
 
@@ -60,10 +65,9 @@ public static class PointBuilder
             Slot(Child(verges, "Verge Area", new Vector3(area.Centre.X, 0, area.Centre.Y)), new DecorationPlan(area.Size, area.Decorations));
     }
 
-    /// <summary>The named object under a parent, made (with its slot, if it has a plan) the first time it is asked for.</summary>
+    /// <summary>A named object under a parent, with its slot when it has a plan.</summary>
     private static Transform Group(Transform parent, string name, PlacementPlan? plan)
     {
-        if (parent.Find(name) is { } found) return found;
         var group = new SceneObject(name, parent).Transform;
         if (plan != null) Slot(group, plan);
         return group;
