@@ -6,8 +6,8 @@ namespace Tarnwick.Content.Track;
 /// </summary>
 internal sealed class ChunkDraft(string role, string name, int line)
 {
-    public const string CashLetters = "$v^";
-    public const string BoxLetters = "*?";
+    /// <summary>What the pickups column may hold: cash in a line, low and in an arc, gold and weapon boxes.</summary>
+    public const string PickupLetters = ".$v^*?";
 
     private readonly List<Row> rows = [];
     private readonly List<(SpotGroup Group, int Line)> spots = [];
@@ -42,6 +42,25 @@ internal sealed class ChunkDraft(string role, string name, int line)
     /// <param name="problem">Makes the error for a line of the file.</param>
     public ChunkLayout Layout(IReadOnlyDictionary<char, Decoration[]> verges, Func<int, string, LayoutFileException> problem)
     {
+        CheckNames(verges, problem);
+        var (cash, boxes) = Pickups();
+        return new ChunkLayout(Name, [.. rows.Select(r => r.Lanes)])
+        {
+            Mid = Overlay(rows.Select(r => r.Mid)),
+            Hard = Overlay(rows.Select(r => r.Hard)),
+            Fork = Fork,
+            Gates = [.. Gates],
+            EndsOnRoof = EndsOnRoof,
+            Spots = [.. spots.Select(s => s.Group)],
+            Cash = cash,
+            Boxes = boxes,
+            Verges = Areas(verges),
+        };
+    }
+
+    /// <summary>Every digit and verge letter is given a meaning, and every spot group a spot.</summary>
+    private void CheckNames(IReadOnlyDictionary<char, Decoration[]> verges, Func<int, string, LayoutFileException> problem)
+    {
         foreach (var row in rows)
         {
             foreach (var c in row.Lanes + row.Mid + row.Hard)
@@ -54,39 +73,36 @@ internal sealed class ChunkDraft(string role, string name, int line)
         foreach (var (group, groupLine) in spots)
             if (!rows.Any(r => (r.Lanes + r.Mid + r.Hard).Contains(group.Digit, StringComparison.Ordinal)))
                 throw problem(groupLine, $"no spot '{group.Digit}' stands in the grid of the chunk {Name}.");
-        var length = rows.Count;
-        // metre 0 is the last row written
-        char At(Func<Row, char> column, int metre) => column(rows[length - 1 - metre]);
+    }
 
+    /// <summary>A run of cash letters down a lane is one run of boxes; a gold or weapon letter is a box of its own.</summary>
+    private (CashRun[] Cash, BoxPoint[] Boxes) Pickups()
+    {
         var cash = new List<CashRun>();
         var boxes = new List<BoxPoint>();
         for (var lane = 0; lane < 3; lane++)
-            foreach (var (start, run, c) in ColumnRuns.Of(length, m => At(r => r.Pickups[lane], m)))
+            foreach (var (start, run, c) in Runs(r => r.Pickups[lane]))
             {
-                if (CashLetters.Contains(c)) cash.Add(new CashRun((CashShape)CashLetters.IndexOf(c, StringComparison.Ordinal), lane, start, run));
-                if (!BoxLetters.Contains(c)) continue;
+                if (c is '$' or 'v' or '^') cash.Add(new CashRun(c switch { 'v' => CashShape.Low, '^' => CashShape.Arc, _ => CashShape.Line }, lane, start, run));
+                if (c is not ('*' or '?')) continue;
                 for (var metre = start; metre < start + run; metre++)
                     boxes.Add(new BoxPoint(c == '*' ? BoxKind.Gold : BoxKind.Weapon, lane, metre));
             }
-
-        var areas = new List<VergeArea>();
-        foreach (var side in new[] { -1, 1 })
-            foreach (var (start, run, c) in ColumnRuns.Of(length, m => At(r => side < 0 ? r.Left : r.Right, m)))
-                if (c != '.') areas.Add(VergeArea.Along(side, start, run, verges[c]));
-
-        return new ChunkLayout(Name, [.. rows.Select(r => r.Lanes)])
-        {
-            Mid = Overlay(rows.Select(r => r.Mid)),
-            Hard = Overlay(rows.Select(r => r.Hard)),
-            Fork = Fork,
-            Gates = [.. Gates],
-            EndsOnRoof = EndsOnRoof,
-            Spots = [.. spots.Select(s => s.Group)],
-            Cash = [.. cash],
-            Boxes = [.. boxes],
-            Verges = [.. areas],
-        };
+        return ([.. cash], [.. boxes]);
     }
+
+    /// <summary>A run of one letter down a verge is one area.</summary>
+    private VergeArea[] Areas(IReadOnlyDictionary<char, Decoration[]> verges) =>
+    [
+        .. from side in new[] { -1, 1 }
+           from run in Runs(r => side < 0 ? r.Left : r.Right)
+           where run.Letter != '.'
+           select VergeArea.Along(side, run.Start, run.Length, verges[run.Letter]),
+    ];
+
+    /// <summary>The runs of a column, metre 0 being the last row written.</summary>
+    private List<(int Start, int Length, char Letter)> Runs(Func<Row, char> column) =>
+        ColumnRuns.Of(rows.Count, metre => column(rows[rows.Count - 1 - metre]));
 
     /// <summary>An overlay that adds nothing is left out, as if it had never been written.</summary>
     private static string[]? Overlay(IEnumerable<string> grid)

@@ -12,12 +12,12 @@ public sealed class ZoneFile
 {
     private readonly string file;
     private readonly List<ChunkDraft> chunks = [];
+    private readonly Dictionary<char, Decoration[]> verges = [];
     private int line;
     private string? name;
     private int nameLine;
     private (int Min, int Max, bool NoRepeat)? deal;
     private float? safetyY;
-    private readonly Dictionary<char, Decoration[]> verges = [];
 
     private ZoneFile(string file) => this.file = file;
 
@@ -130,7 +130,7 @@ public sealed class ZoneFile
         Letters(lanes, LayoutRules.IsBaseLetter, "the lanes");
         Letters(mid, LayoutRules.IsOverlayLetter, "the mid overlay");
         Letters(hard, LayoutRules.IsOverlayLetter, "the hard overlay");
-        Letters(pickups, c => c == '.' || ChunkDraft.CashLetters.Contains(c) || ChunkDraft.BoxLetters.Contains(c), "the pickups");
+        Letters(pickups, ChunkDraft.PickupLetters.Contains, "the pickups");
         chunk.AddRow(line, street[0], lanes, street[6], mid, hard, pickups);
     }
 
@@ -178,7 +178,7 @@ public sealed class ZoneFile
             throw Problem($"'{entry}' is not a decoration and its number, like 'bin 1-2'.");
         var kind = Decorations.Named(kindName) ?? throw Problem($"'{kindName}' is not a decoration: {string.Join(", ", Decorations.Kinds.Select(k => k.Name))}.");
         var (min, max) = amount.Contains('-', StringComparison.Ordinal) ? Range(amount) : (Number(amount), Number(amount));
-        return new Decoration(kind, min, max);
+        return min <= max ? new Decoration(kind, min, max) : throw Problem($"'{amount}' runs backwards; the fewest come first.");
     }
 
     private void Letters(string cells, Func<char, bool> allowed, string where)

@@ -96,6 +96,7 @@ public sealed class ZoneFileTests
         ["verge of no decoration"] = ("start.zone", Replace(Fair, 7, "g|...|.  ...  ...  ..."), "start.zone line 8: verge 'g' needs a line 'verge g: <decoration> ...'"),
         ["unknown decoration"] = ("start.zone", Replace(Fair, 4, "verge f: tree 1"), "start.zone line 5: 'tree' is not a decoration"),
         ["decoration without a number"] = ("start.zone", Replace(Fair, 4, "verge f: bin"), "start.zone line 5: 'bin' is not a decoration and its number"),
+        ["decoration counted backwards"] = ("start.zone", Replace(Fair, 4, "verge f: bin 3-1"), "start.zone line 5: '3-1' runs backwards"),
         ["upper-case verge"] = ("start.zone", Replace(Fair, 4, "verge F: bin 1"), "start.zone line 5: 'F' cannot stand for decoration"),
         ["unknown pickup"] = ("start.zone", Replace(Fair, 7, ".|...|.  ...  ...  .%."), "start.zone line 8: '%' is not a letter the pickups may hold."),
         ["two safety chunks"] = ("start.zone", [.. Fair, "safety start_more", ".|...|.  ...  ...  ..."], "start.zone line 2: the zone has 2 safety chunks; it needs one."),
