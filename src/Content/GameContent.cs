@@ -12,21 +12,25 @@ public sealed class GameContent
     public const int SplashScene = 0;
     public const int GameScene = 1;
 
-    private GameContent() { }
+    private GameContent(TrackCatalogue track) => Track = track;
+
+    /// <summary>The zones as read from the zone files.</summary>
+    public TrackCatalogue Track { get; }
 
     /// <summary>Totals over every run of this process, for the desktop host's figures.</summary>
     public RunTotals Totals { get; } = new();
 
+    /// <summary>Puts everything in place; a zone file that cannot be read stops it with a <see cref="LayoutFileException"/>.</summary>
     public static GameContent Install(GameHost host, bool autoplay = false)
     {
-        var content = new GameContent();
+        var content = new GameContent(TrackCatalogue.Load());
         using (host.MakeCurrent())
         {
             var sounds = SoundLibrary.Build();
             foreach (var clip in sounds.Clips) host.Audio.Prepare(clip);
             var assets = new GameAssets(host, sounds);
             var context = new TrackContext { CameraModeEvent = assets.CameraMode, FinishRoofEvent = assets.FinishRoof, Items = new ItemTemplates(assets) };
-            var level = TrackAssembly.Build(host.Assets, context, Plan);
+            var level = TrackAssembly.Build(host.Assets, context, Plan(content.Track));
             // the runner meets the world through his own rays, never through contacts
             for (var layer = 0; layer < 32; layer++) host.Physics.SetLayerCollision(Layers.Player, layer, false);
             // items and gates stand on floors: only what moves should make them fire
@@ -38,7 +42,7 @@ public sealed class GameContent
         return content;
     }
 
-    private static readonly TrackPlan Plan = new(TrackCatalogue.Start, TrackCatalogue.First, TrackCatalogue.Zones, TrackCatalogue.Roofs,
+    private static TrackPlan Plan(TrackCatalogue track) => new(track.Start, track.First, track.Zones, track.Roofs,
         zone => zone.Name switch
         {
             "Downtown" => BackgroundKind.Towers,

@@ -19,8 +19,8 @@ public static class GameScene
     {
         var host = GameHost.Current;
         host.Physics.Gravity = new Vector3(0, -22, 0);
-        host.Rendering.Settings.Sky = TrackCatalogue.Start.Style.Sky;
-        host.Rendering.Settings.Fog = TrackCatalogue.Start.Style.Fog;
+        host.Rendering.Settings.Sky = content.Track.Start.Style.Sky;
+        host.Rendering.Settings.Fog = content.Track.Start.Style.Fog;
         host.Rendering.Settings.FogStart = 30;
         host.Rendering.Settings.FogEnd = 75;
 

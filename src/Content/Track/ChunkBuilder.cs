@@ -5,7 +5,10 @@ using Tarnwick.Content.Art;
 
 namespace Tarnwick.Content.Track;
 
-/// <summary>Turns a chunk layout into a chunk template: markers, road, obstacles, difficulty layers, fork and gates.</summary>
+/// <summary>
+/// Turns a chunk layout into a chunk template: markers, road, obstacles, difficulty layers, fork and gates, and the
+/// points the placing components fill (see <see cref="PointBuilder"/>).
+/// </summary>
 public static class ChunkBuilder
 {
     public static ObjectTemplate Template(ChunkLayout layout, ZoneStyle style, TrackContext context) =>
@@ -23,7 +26,8 @@ public static class ChunkBuilder
         Road(root.Transform, layout, style);
 
         SceneObject? mid = null, hard = null, easy = null;
-        foreach (var piece in LayoutReader.Read(layout))
+        var pieces = LayoutReader.Read(layout);
+        foreach (var piece in pieces)
         {
             var parent = piece.Layer switch
             {
@@ -32,7 +36,8 @@ public static class ChunkBuilder
                 PieceLayer.RemovedAtMid => (easy ??= Layer(root.Transform, "Easy Only")).Transform,
                 _ => root.Transform,
             };
-            PieceBuilder.Build(piece, parent);
+            if (PointBuilder.IsPoint(piece)) PointBuilder.Point(layout, pieces, piece, parent);
+            else PieceBuilder.Build(piece, parent);
         }
         // difficulty layers are switched on by the chunk at spawn
         mid?.SetActive(false);
@@ -49,6 +54,8 @@ public static class ChunkBuilder
             chunk.alternativeZoneData = context.RoofZone;
         }
         foreach (var gate in layout.Gates) Gate(root.Transform, gate, context);
+        PointBuilder.Pickups(layout, root.Transform);
+        PointBuilder.Verges(layout, root.Transform);
         Sign(root.Transform, layout.Name);
         return root;
     }
@@ -81,11 +88,12 @@ public static class ChunkBuilder
             }
         }
         var length = layout.Length;
-        var sideX = TrackMetrics.LaneX[2] + TrackMetrics.LaneWidth / 2;
         foreach (var side in new[] { -1f, 1f })
         {
-            Parts.Block(root, style.Kerb, new Vector3(0.25f, 0.15f, length), new Vector3(side * (sideX + 0.125f), -0.05f, length / 2f));
-            Parts.Block(root, style.Verge, new Vector3(2.5f, 0.1f, length), new Vector3(side * (sideX + 1.5f), -0.04f, length / 2f));
+            Parts.Block(root, style.Kerb, new Vector3(TrackMetrics.KerbWidth, 0.15f, length),
+                new Vector3(side * (TrackMetrics.RoadEdge + TrackMetrics.KerbWidth / 2), -0.05f, length / 2f));
+            Parts.Block(root, style.Verge, new Vector3(TrackMetrics.VergeWidth, 0.1f, length),
+                new Vector3(side * (TrackMetrics.VergeInner + TrackMetrics.VergeWidth / 2), -0.04f, length / 2f));
         }
         if (!style.LaneLines) return;
         for (var z = 1f; z < length; z += 3)
@@ -126,11 +134,11 @@ public static class ChunkBuilder
     /// <summary>A street sign at the chunk's start carrying its name.</summary>
     private static void Sign(Transform root, string name)
     {
-        var x = -(TrackMetrics.LaneX[2] + TrackMetrics.LaneWidth / 2 + 0.9f);
-        Parts.Post(root, Palette.LampPost, 0.08f, 2.3f, new Vector3(x, 0, 0.5f));
-        Parts.Box(root, Palette.BusGreen, new Vector3(0.05f, 0.35f, 1.3f), new Vector3(x + 0.05f, 2.2f, 0.5f));
+        var (x, z) = (TrackMetrics.SignPost.X, TrackMetrics.SignPost.Y);
+        Parts.Post(root, Palette.LampPost, 0.08f, 2.3f, new Vector3(x, 0, z));
+        Parts.Box(root, Palette.BusGreen, new Vector3(0.05f, 0.35f, 1.3f), new Vector3(x + 0.05f, 2.2f, z));
         var label = new SceneObject("Chunk Name", root);
-        label.Transform.LocalPosition = new Vector3(x + 0.1f, 2.2f, 0.5f);
+        label.Transform.LocalPosition = new Vector3(x + 0.1f, 2.2f, z);
         var text = label.AddComponent<TextLabel3D>();
         text.Height = 0.18f;
         text.Color = Palette.HazardWhite;

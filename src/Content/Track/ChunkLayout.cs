@@ -1,21 +1,11 @@
 namespace Tarnwick.Content.Track;
 
 /// <summary>
-/// A chunk as a designer writes it: a grid with one column per lane (left, centre, right) and one row per metre,
-/// the far end on top, read as the runner sees the track coming. A run of the same letter down a column is one object.
-/// <list type="table">
-/// <item><term>.</term><description>street</description></item>
-/// <item><term>_</term><description>no ground (only where the chunk is meant to drop the runner)</description></item>
-/// <item><term>C</term><description>parked vehicle: car, van or bus by the run's length (kills)</description></item>
-/// <item><term>W</term><description>brick wall (kills)</description></item>
-/// <item><term>B</term><description>striped barrier: jump (costs a hit)</description></item>
-/// <item><term>X</term><description>crate: jump (costs a hit)</description></item>
-/// <item><term>S</term><description>striped bar at head height: slide (costs a hit)</description></item>
-/// <item><term>/</term><description>ramp up to roof height</description></item>
-/// <item><term>R</term><description>roof top (a building under it; its front kills)</description></item>
-/// </list>
-/// The <see cref="Mid"/> and <see cref="Hard"/> grids (same size, '.' where nothing changes) add objects from mid and
-/// hard difficulty on; a lower-case letter in <see cref="Rows"/> is an object that the mid difficulty removes.
+/// A chunk as a designer writes it in a zone file (letters and format: README.md beside the zone files): a grid with
+/// one column per lane (left, centre, right) and one row per metre, the far end on top, read as the runner sees the
+/// track coming. A run of the same letter down a column is one object. The <see cref="Mid"/> and <see cref="Hard"/>
+/// grids (same size, '.' where nothing changes) add objects from mid and hard difficulty on; a lower-case letter in
+/// <see cref="Rows"/> is an object that the mid difficulty removes.
 /// </summary>
 public sealed record ChunkLayout(string Name, string[] Rows)
 {
@@ -31,6 +21,18 @@ public sealed record ChunkLayout(string Name, string[] Rows)
 
     /// <summary>The chunk deliberately leaves the runner on the roofs (no street under its end).</summary>
     public bool EndsOnRoof { get; init; }
+
+    /// <summary>The groups of random obstacle spots, one for each digit written in the grids.</summary>
+    public SpotGroup[] Spots { get; init; } = [];
+
+    /// <summary>Lines and arcs of cash boxes, whatever the difficulty.</summary>
+    public CashRun[] Cash { get; init; } = [];
+
+    /// <summary>Gold and weapon boxes, whatever the difficulty.</summary>
+    public BoxPoint[] Boxes { get; init; } = [];
+
+    /// <summary>Areas of the verges to fill with decoration.</summary>
+    public VergeArea[] Verges { get; init; } = [];
 
     public int Length => Rows.Length;
 }

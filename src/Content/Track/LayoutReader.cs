@@ -3,7 +3,13 @@ namespace Tarnwick.Content.Track;
 /// <summary>Turns a layout's grids into pieces; a bad grid is an authoring error and stops the build with its chunk's name.</summary>
 public static class LayoutReader
 {
-    public const string Letters = "._CWBXS/R";
+    public const string Letters = "._CWBXS/R+" + SpotDigits;
+
+    /// <summary>A point where a crate may be put: a crate, for the runner, whenever one is.</summary>
+    public const char CratePoint = '+';
+
+    /// <summary>The digits that mark random obstacle spots, one digit a <see cref="SpotGroup"/>.</summary>
+    public const string SpotDigits = "123456789";
 
     public static List<LayoutPiece> Read(ChunkLayout layout)
     {
@@ -22,22 +28,12 @@ public static class LayoutReader
         if (grid.Length != layout.Length)
             throw new InvalidOperationException($"{layout.Name}: a difficulty grid has {grid.Length} rows, the chunk {layout.Length}.");
         for (var lane = 0; lane < 3; lane++)
-        {
-            var metre = 0;
-            while (metre < grid.Length)
+            foreach (var (start, length, c) in ColumnRuns.Of(grid.Length, metre => Cell(layout, grid, lane, metre)))
             {
-                var c = Cell(layout, grid, lane, metre);
-                var run = 1;
-                while (metre + run < grid.Length && Cell(layout, grid, lane, metre + run) == c) run++;
-                if (c is not ('.' or '_'))
-                {
-                    var kind = char.ToUpperInvariant(c);
-                    var pieceLayer = layer == PieceLayer.Base && char.IsLower(c) ? PieceLayer.RemovedAtMid : layer;
-                    pieces.Add(new LayoutPiece(kind, lane, metre, run, pieceLayer));
-                }
-                metre += run;
+                if (c is '.' or '_') continue;
+                var pieceLayer = layer == PieceLayer.Base && char.IsLower(c) ? PieceLayer.RemovedAtMid : layer;
+                pieces.Add(new LayoutPiece(char.ToUpperInvariant(c), lane, start, length, pieceLayer));
             }
-        }
     }
 
     private static char Cell(ChunkLayout layout, string[] grid, int lane, int metre)

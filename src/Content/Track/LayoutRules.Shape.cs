@@ -6,7 +6,7 @@ public static partial class LayoutRules
     private const string Removable = "cwbxsr";
 
     /// <summary>Overlays only add hazards on the street.</summary>
-    private const string OverlayLetters = ".CWBXS";
+    private const string OverlayLetters = ".CWBXS+" + LayoutReader.SpotDigits;
 
     /// <summary>
     /// The grids are readable at all: three known letters a row, overlays the chunk's size laid on free street, and a
@@ -20,9 +20,9 @@ public static partial class LayoutRules
             problems.Add($"{layout.Name}: the chunk has no rows.");
             return;
         }
-        CheckGrid(layout.Name, "", layout.Rows, layout.Length, c => LayoutReader.Letters.Contains(char.ToUpperInvariant(c)) && (!char.IsLower(c) || Removable.Contains(c)), problems);
-        if (layout.Mid != null) CheckGrid(layout.Name, " mid", layout.Mid, layout.Length, OverlayLetters.Contains, problems);
-        if (layout.Hard != null) CheckGrid(layout.Name, " hard", layout.Hard, layout.Length, OverlayLetters.Contains, problems);
+        CheckGrid(layout.Name, "", layout.Rows, layout.Length, IsBaseLetter, problems);
+        if (layout.Mid != null) CheckGrid(layout.Name, " mid", layout.Mid, layout.Length, IsOverlayLetter, problems);
+        if (layout.Hard != null) CheckGrid(layout.Name, " hard", layout.Hard, layout.Length, IsOverlayLetter, problems);
         if (problems.Count > 0) return;
 
         for (var metre = 0; metre < layout.Length; metre++)
@@ -44,6 +44,11 @@ public static partial class LayoutRules
             }
         }
     }
+
+    /// <summary>A letter the base grid may hold: any known one, lower case only for what the mid difficulty removes.</summary>
+    public static bool IsBaseLetter(char c) => LayoutReader.Letters.Contains(char.ToUpperInvariant(c)) && (!char.IsLower(c) || Removable.Contains(c));
+
+    public static bool IsOverlayLetter(char c) => OverlayLetters.Contains(c);
 
     private static void CheckGrid(string name, string layer, string[] grid, int length, Func<char, bool> allowed, List<string> problems)
     {

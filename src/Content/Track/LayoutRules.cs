@@ -4,6 +4,11 @@ namespace Tarnwick.Content.Track;
 /// The fairness rules every chunk layout must pass, at each difficulty it can be dealt at. <see cref="Check"/> lists
 /// the problems as one line each, naming the chunk, the difficulty and where; an empty list is a fair chunk.
 /// Gate and fork rows count metres from the chunk's start, like the pieces.
+/// <para>
+/// A random spot or a crate point is checked as if it were always filled, with the worst hazard of its class. That
+/// holds for whatever is drawn, and for any k of n spots: hazards in a lane stand apart (spots counted as themselves),
+/// so an empty spot only turns one whole hazard, or part of a lethal one, into street, and no path needs a hazard.
+/// </para>
 /// </summary>
 public static partial class LayoutRules
 {
@@ -13,7 +18,8 @@ public static partial class LayoutRules
     /// <summary>The first and last metres of a chunk hold no hazard, so hazards stay apart across the joins too.</summary>
     public const int EdgeMargin = RunnerReach.HazardSpacing / 2;
 
-    private const string Hazards = "CWBXS";
+    /// <summary>Hazards as written: a spot or a crate point counts as one, even where it may stay empty.</summary>
+    private const string Hazards = "CWBXS+" + LayoutReader.SpotDigits;
     private const string Lethal = "CW";
 
     public static IReadOnlyList<string> Check(ChunkLayout layout)
@@ -26,6 +32,8 @@ public static partial class LayoutRules
         if (layout.Length is < MinLength or > MaxLength)
             problems.Add($"{layout.Name}: {layout.Length} m long, chunks are {MinLength} to {MaxLength} m.");
         CheckGround(layout, problems);
+        CheckSpots(layout, problems);
+        CheckVerges(layout, problems);
         if (!CheckGateRows(layout, problems)) return problems;
 
         var limits = Limits(layout);
@@ -41,6 +49,7 @@ public static partial class LayoutRules
             CheckRoofEnd(layout, grid, limits, at, problems);
             if (layout.Fork is { } fork) CheckFork(layout, fork, grid, at, problems);
             CheckPaths(layout, grid, limits, at, problems);
+            CheckPickups(layout, grid, at, problems);
         }
         return problems;
     }
@@ -139,22 +148,13 @@ public static partial class LayoutRules
                 problems.Add($"{at}: hazard in lane {lane} at metre {start} is within {EdgeMargin} m of the chunk's start or end.");
     }
 
-    /// <summary>Runs of the given letters, lane by lane and in order along each lane; a change of letter starts a new run.</summary>
+    /// <summary>Runs of the given letters as written, lane by lane and in order along each lane; a change of letter starts a new run.</summary>
     private static List<(int Lane, int Start, int Length)> Runs(DifficultyGrid grid, string letters)
     {
         var runs = new List<(int, int, int)>();
         for (var lane = 0; lane < 3; lane++)
-        {
-            var metre = 0;
-            while (metre < grid.Length)
-            {
-                var c = grid.At(lane, metre);
-                var run = 1;
-                while (metre + run < grid.Length && grid.At(lane, metre + run) == c) run++;
-                if (letters.Contains(c)) runs.Add((lane, metre, run));
-                metre += run;
-            }
-        }
+            foreach (var (start, length, c) in ColumnRuns.Of(grid.Length, metre => grid.Piece(lane, metre)))
+                if (letters.Contains(c)) runs.Add((lane, start, length));
         return runs;
     }
 }

@@ -26,6 +26,9 @@ public static class RunnerReach
     /// <summary>One second of reaction: hazards in one lane are at least this far apart.</summary>
     public const int HazardSpacing = 8;
 
+    /// <summary>How high his feet rise at the top of a jump (6.5 m/s up against a gravity of 22).</summary>
+    public const float JumpPeak = 0.95f;
+
     /// <summary>A jump is 0.6 s in the air (4.8 m): a gap between roofs of at most 3 m leaves room to take off late.</summary>
     public const int MaxRoofGap = 3;
 

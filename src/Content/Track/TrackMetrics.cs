@@ -8,6 +8,22 @@ public static class TrackMetrics
 
     public const float LaneWidth = 1.5f;
 
+    /// <summary>|x| of the road's edges, the outer sides of the outer lanes.</summary>
+    public const float RoadEdge = 2.25f;
+
+    /// <summary>The kerb on each side of the road, then the verge out to where the scenery begins.</summary>
+    public const float KerbWidth = 0.25f;
+
+    public const float VergeWidth = 2.5f;
+
+    /// <summary>|x| of a verge's inner and outer edges.</summary>
+    public const float VergeInner = RoadEdge + KerbWidth;
+
+    public const float VergeOuter = VergeInner + VergeWidth;
+
+    /// <summary>Where the post of the sign carrying the chunk's name stands, on the left verge at the chunk's start (x, z).</summary>
+    public static readonly Vector2 SignPost = new(-(RoadEdge + 0.9f), 0.5f);
+
     /// <summary>Height of the roof tops the roof route runs on.</summary>
     public const float RoofHeight = 3f;
 

@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Logging;
 using Engine.Preferences;
 using Tarnwick.Content;
+using Tarnwick.Content.Track;
 using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Platform;
@@ -28,8 +29,8 @@ internal sealed class GameSession : IDisposable
 
     /// <summary>
     /// Opens the data folder, the log file and the preference store, builds the host, installs the content and
-    /// loads the splash scene. A data folder that cannot be used gives null and the reason in one line. The log's
-    /// lines go to <paramref name="console"/>.
+    /// loads the splash scene. A data folder that cannot be used, or a zone file that cannot be read, gives null
+    /// and the reason in one line. The log's lines go to <paramref name="console"/>.
     /// </summary>
     public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, TextWriter console, out string? error)
     {
@@ -65,8 +66,20 @@ internal sealed class GameSession : IDisposable
             UrlOpener = new XdgUrlOpener(log),
         });
         log.Info($"Tarnwick starting ({(options.Headless ? "headless" : "windowed")}, data folder {folder}).");
-        // nobody can play a game without a window, so there the pilot always plays
-        var content = GameContent.Install(host, options.Autoplay || options.Headless);
+        GameContent content;
+        try
+        {
+            // nobody can play a game without a window, so there the pilot always plays
+            content = GameContent.Install(host, options.Autoplay || options.Headless);
+        }
+        catch (LayoutFileException e)
+        {
+            // a damaged zone file is for its designer to mend: say where, rather than play a track with a hole in it
+            log.Error(e.Message);
+            host.Dispose();
+            error = $"cannot read the track: {e.Message}";
+            return null;
+        }
         using (host.MakeCurrent()) host.Scenes.Load(GameContent.SplashScene);
         error = null;
         return new GameSession(host, content);

@@ -28,6 +28,17 @@ internal static class LayoutFixture
         return new ChunkLayout(name, Grid(length, [.. all])) { EndsOnRoof = true };
     }
 
+    /// <summary>A spot group drawing the named hazards, of the first one's class.</summary>
+    public static SpotGroup Spots(char digit, string hazards, int? fill = null)
+    {
+        SpotHazard[] lookAlikes = [.. hazards.Split(' ').Select(n => SpotHazards.Named(n)!)];
+        return new SpotGroup(digit, lookAlikes[0].Class, lookAlikes, fill);
+    }
+
+    /// <summary>An area on a verge, by its edges across (x) and along (z) the track, holding bins.</summary>
+    public static VergeArea Bins(float minX, float maxX, float minZ, float maxZ) =>
+        new(new Vector2(minX + maxX, minZ + maxZ) / 2, new Vector2(maxX - minX, maxZ - minZ), [new Decoration(Decorations.Named("bin")!, 1, 2)]);
+
     /// <summary>A fork chunk whose right lane runs <paramref name="street"/> metres, climbs a ramp and ends on a roof.</summary>
     public static ChunkLayout Fork(string name, int length, int street, int ramp, int line) =>
         new(name, Grid(length, (2, 0, new string('.', street) + new string('/', ramp) + new string('R', length - street - ramp)))) { Fork = (2, line) };

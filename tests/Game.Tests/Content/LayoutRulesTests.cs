@@ -41,6 +41,36 @@ public sealed class LayoutRulesTests
         ["hard over mid"] = (Street("test_overlays", 30) with { Mid = Grid(30, (0, 10, "B")), Hard = Grid(30, (0, 10, "X")) }, "the hard layer's 'X' in lane 0 at metre 10 lies on 'B'"),
         ["removable roof touching a lasting one"] = (Roofs("test_touching", 30, [(1, 8, 9)], (1, 10, "rrrr")), "the lasting roof in lane 1 at metre 14 touches a removable one"),
         ["overlay of the wrong size"] = (Street("test_overlay_size", 30) with { Mid = Grid(10) }, "the mid grid has 10 rows, the chunk 30"),
+        ["cash line through a barrier"] = (Street("test_cash_barrier", 30, (1, 10, "B")) with { Cash = [new CashRun(CashShape.Line, 1, 8, 5)] },
+            "at base: the cash line in lane 1 at metre 8 is inside the barrier at metre 10."),
+        ["low cash under a crate"] = (Street("test_low_crate", 30, (1, 10, "X")) with { Cash = [new CashRun(CashShape.Low, 1, 10, 1)] }, "the low cash line in lane 1 at metre 10 is inside the crate"),
+        ["cash arc over a car"] = (Street("test_arc_car", 30, (0, 10, "CCCC")) with { Cash = [new CashRun(CashShape.Arc, 0, 9, 5)] }, "the cash arc in lane 0 at metre 9 is inside the vehicle at metre 10."),
+        ["cash arc through a bar"] = (Street("test_arc_bar", 30, (2, 12, "S")) with { Cash = [new CashRun(CashShape.Arc, 2, 10, 5)] }, "the cash arc in lane 2 at metre 10 is inside the bar at metre 12."),
+        ["cash in what the mid difficulty adds"] = (Street("test_cash_mid", 30) with { Mid = Grid(30, (0, 12, "W")), Cash = [new CashRun(CashShape.Line, 0, 6, 10)] },
+            "at mid: the cash line in lane 0 at metre 6 is inside the wall at metre 12."),
+        ["cash on a spot"] = (Street("test_cash_spot", 30, (1, 10, "1")) with { Spots = [Spots('1', "barrier trestle")], Cash = [new CashRun(CashShape.Line, 1, 10, 1)] }, "inside the spot 1 at metre 10"),
+        ["gold box on a crate point"] = (Street("test_gold_crate", 30, (2, 12, "+")) with { Boxes = [new BoxPoint(BoxKind.Gold, 2, 12)] }, "the gold box in lane 2 at metre 12 is inside the crate point"),
+        ["weapon box under a bar"] = (Street("test_weapon_bar", 30, (0, 12, "S")) with { Boxes = [new BoxPoint(BoxKind.Weapon, 0, 12)] }, "the weapon box in lane 0 at metre 12 is inside the bar"),
+        ["cash over no ground"] = (Roofs("test_cash_hole", 30, [], (0, 10, "__")) with { Cash = [new CashRun(CashShape.Line, 0, 8, 4)] }, "the cash line in lane 0 at metre 8 has no ground under it."),
+        ["cash past the chunk's end"] = (Street("test_cash_far", 30) with { Cash = [new CashRun(CashShape.Line, 1, 28, 4)] }, "the cash line in lane 1 at metre 28 lies outside the chunk."),
+        ["spot whose draw blocks the way"] = (Street("test_spot_blocks", 30, (0, 10, "WWWW"), (1, 10, "WWWW"), (2, 10, "1111")) with { Spots = [Spots('1', "car")] },
+            "at base: all three lanes are lethal at metre 10."),
+        ["one of three lethal spots filled, counted as all"] = (Street("test_spots_all", 30, (0, 10, "1111"), (1, 10, "1111"), (2, 10, "1111")) with { Spots = [Spots('1', "car", fill: 1)] },
+            "all three lanes are lethal at metre 10."),
+        ["spot touching a barrier"] = (Street("test_spot_touch", 30, (1, 10, "B1")) with { Spots = [Spots('1', "barrier")] }, "hazards in lane 1 at metres 10 and 11 are 0 m apart"),
+        ["spot too short for its hazard"] = (Street("test_spot_short", 30, (0, 10, "111")) with { Spots = [Spots('1', "skip van")] }, "spot group 1: the spot in lane 0 at metre 10 is 3 m long; 'van' needs 5."),
+        ["hazard of another class"] = (Street("test_spot_class", 30, (0, 10, "1111")) with { Spots = [Spots('1', "barrier car")] }, "spot group 1 is jump, but 'car' is lethal."),
+        ["spots in two grids"] = (Street("test_spot_grids", 30, (0, 10, "1")) with { Mid = Grid(30, (2, 20, "1")), Spots = [Spots('1', "bar")] }, "spot group 1 has spots in more than one of the base, mid and hard grids."),
+        ["more filled than there are spots"] = (Street("test_spot_fill", 30, (0, 10, "1")) with { Spots = [Spots('1', "bar", fill: 2)] }, "spot group 1 fills 2 of its 1 spots."),
+        ["spot of no group"] = (Street("test_spot_lost", 30, (0, 10, "2")), "spot 2 in lane 0 at metre 10 belongs to no spot group."),
+        ["crate point two metres long"] = (Street("test_crate_long", 30, (0, 10, "++")), "the crate point in lane 0 at metre 10 spans 2 m"),
+        ["decoration on a lane"] = (Street("test_bins_lane", 30) with { Verges = [Bins(1.8f, 3.5f, 5, 10)] }, "test_bins_lane: the verge area on the right at metres 4.7-10.3 reaches the road."),
+        ["decoration into the scenery"] = (Street("test_bins_far", 30) with { Verges = [Bins(-5.5f, -3, 5, 10)] }, "the verge area on the left at metres 4.7-10.3 reaches past the verge"),
+        ["decoration past the chunk's end"] = (Street("test_bins_end", 30) with { Verges = [Bins(3, 4, 20, 30)] }, "reaches out of the chunk."),
+        ["decoration on the name sign"] = (Street("test_bins_sign", 30) with { Verges = [Bins(-4, -3, 0.3f, 5)] }, "covers the sign at the chunk's start."),
+        ["verge areas overlapping"] = (Street("test_bins_both", 30) with { Verges = [Bins(3, 4, 5, 10), Bins(3, 4, 10, 15)] },
+            "the verge area on the right at metres 4.7-10.3 and the verge area on the right at metres 9.7-15.3 overlap."),
+        ["decoration with no room"] = (Street("test_bins_none", 30) with { Verges = [VergeArea.Along(1, 5, 1, [new Decoration(Decorations.Named("bench")!, 1, 1)])] }, "is too small for its decoration."),
         ["name not lower_snake"] = (Street("Test Name", 30), "must be lower_snake"),
         ["too short"] = (Street("test_tiny", 15), "15 m long"),
     };
@@ -63,6 +93,23 @@ public sealed class LayoutRulesTests
     {
         // Weave past a van, jump a barrier or slide under bars, jump a crate, pass between two walls.
         var layout = Street("test_fair", 44, (1, 5, "CCCCC"), (0, 8, "B"), (2, 8, "SS"), (1, 18, "X"), (0, 20, "WWWW"), (2, 20, "WWWW"));
+
+        Assert.Empty(LayoutRules.Check(layout));
+    }
+
+    [Fact]
+    public void Check_PassesPickupsOverUnderAndBesideHazards_AndDecorationOnTheVerges()
+    {
+        // an arc over a barrier and over a jump spot, a line under a bar, cash up a ramp and on the roof, gold on
+        // the street beside a car, a weapon box by a crate point, verges filled either side
+        var layout = Street("test_pickups", 44, (0, 10, "B"), (1, 10, "SS"), (2, 8, "CCCC"), (0, 24, "1"), (2, 24, "+"),
+            (1, 30, "/////////RRRRR")) with
+        {
+            Spots = [Spots('1', "barrier crate_stack trestle")],
+            Cash = [new CashRun(CashShape.Arc, 0, 8, 5), new CashRun(CashShape.Low, 1, 8, 5), new CashRun(CashShape.Line, 1, 28, 16), new CashRun(CashShape.Arc, 0, 22, 5)],
+            Boxes = [new BoxPoint(BoxKind.Gold, 1, 20), new BoxPoint(BoxKind.Weapon, 2, 20)],
+            Verges = [VergeArea.Along(-1, 2, 20, [new Decoration(Decorations.Named("bench")!, 1, 2)]), VergeArea.Along(1, 0, 44, [new Decoration(Decorations.Named("leaves")!, 2, 5)])],
+        };
 
         Assert.Empty(LayoutRules.Check(layout));
     }

@@ -42,6 +42,8 @@ public sealed class ZoneRulesTests
         ["fewest above the most"] = (Fair with { MinLength = 2, MaxLength = 1 }, "deals 2 to 1 middle chunks"),
         ["no ending"] = (Fair with { Ending = [] }, "needs at least one opening and one ending chunk"),
         ["hazard where the runner respawns"] = (Fair with { Safety = Street("test_safety", 30, (1, 14, "B")) }, "the safety chunk test_safety must hold nothing but street"),
+        ["spot where the runner respawns"] = (Fair with { Safety = Street("test_safety", 30, (0, 12, "1")) with { Spots = [Spots('1', "bar", fill: 1)] } },
+            "the safety chunk test_safety must hold nothing but street"),
         ["safety chunk shorter than the calm"] = (Fair with { Safety = Street("test_safety", 20) }, "the safety chunk test_safety"),
         ["chunk of another zone"] = (Fair with { Middle = [Street("test_mid_a", 30), Street("park_mid", 30)] }, "chunk park_mid must be named test_..."),
         ["fork in the middle"] = (Fair with { Middle = [Street("test_mid_a", 30), Street("test_mid_b", 44) with { Fork = (2, 30) }] }, "test_mid_b has a fork"),
