@@ -31,6 +31,8 @@ public sealed class GameContent
             for (var layer = 0; layer < 32; layer++) host.Physics.SetLayerCollision(Layers.Player, layer, false);
             // items and gates stand on floors: only what moves should make them fire
             host.Physics.SetLayerCollision(Layers.Item, Layers.Ground, false);
+            // blades and rounds pass through pickups
+            host.Physics.SetLayerCollision(Layers.Weapon, Layers.Item, false);
 
             host.Scenes.Register(SplashScene, "Splash", () => host.Scenes.LoadInBackground(GameScene));
             host.Scenes.Register(GameScene, "Game", () => Scenes.GameScene.Build(content, assets, level, autoplay));
