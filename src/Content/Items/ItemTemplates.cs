@@ -101,16 +101,21 @@ public sealed class ItemTemplates
     {
         Trigger(root);
         var body = Body(root);
-        // a violet ammunition crate, banded, with a pistol stencilled on its ends
+        // a violet ammunition crate, banded, with a pistol stencilled on each side
         var t = body.Transform;
-        Parts.Box(t, Palette.WeaponBox, new Vector3(0.52f, 0.34f, 0.36f), Vector3.Zero, glow: 0.55f);
-        Parts.Box(t, Palette.WeaponBox.Scaled(0.6f), new Vector3(0.53f, 0.05f, 0.37f), new Vector3(0, 0.1f, 0), glow: 0.3f);
-        Parts.Box(t, Palette.WeaponBox.Scaled(0.6f), new Vector3(0.53f, 0.05f, 0.37f), new Vector3(0, -0.1f, 0), glow: 0.3f);
+        const float half = 0.2f;
+        Parts.Box(t, Palette.WeaponBox, new Vector3(half * 2, 0.34f, half * 2), Vector3.Zero, glow: 0.55f);
+        Parts.Box(t, Palette.WeaponBox.Scaled(0.6f), new Vector3(half * 2 + 0.01f, 0.05f, half * 2 + 0.01f), new Vector3(0, 0.12f, 0), glow: 0.3f);
+        Parts.Box(t, Palette.WeaponBox.Scaled(0.6f), new Vector3(half * 2 + 0.01f, 0.05f, half * 2 + 0.01f), new Vector3(0, -0.12f, 0), glow: 0.3f);
         Parts.Box(t, Palette.WeaponBoxTrim, new Vector3(0.16f, 0.03f, 0.05f), new Vector3(0, 0.185f, 0), glow: 0.8f);
-        foreach (var end in new[] { -1f, 1f })
+        for (var side = 0; side < 4; side++)
         {
-            Parts.Box(t, Palette.WeaponBoxTrim, new Vector3(0.22f, 0.05f, 0.01f), new Vector3(0.02f, 0.035f, end * 0.183f), glow: 0.9f);
-            Parts.Box(t, Palette.WeaponBoxTrim, new Vector3(0.05f, 0.1f, 0.01f), new Vector3(-0.06f, -0.03f, end * 0.183f), glow: 0.9f);
+            var face = new SceneObject("Stencil", t);
+            face.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * MathF.PI / 2);
+            var f = face.Transform;
+            Parts.Box(f, Palette.WeaponBoxTrim, new Vector3(0.2f, 0.05f, 0.01f), new Vector3(0.02f, 0.03f, half + 0.003f), glow: 0.9f);
+            Parts.Box(f, Palette.WeaponBoxTrim, new Vector3(0.05f, 0.09f, 0.01f), new Vector3(-0.055f, -0.035f, half + 0.003f), glow: 0.9f);
+            Parts.Box(f, Palette.WeaponBoxTrim, new Vector3(0.035f, 0.02f, 0.01f), new Vector3(0.0f, -0.02f, half + 0.003f), glow: 0.9f);
         }
 
         var opened = new SceneObject("Opened", root.Transform);

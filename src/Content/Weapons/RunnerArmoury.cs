@@ -52,7 +52,7 @@ public static class RunnerArmoury
             RayGun(hand, weapons.Pistol, WeaponModels.Pistol, WeaponClips.Set(runnerSet, "Pistol", pistolRun, WeaponClips.PistolShot()), assets, effects,
                 effects.PistolMuzzle, hitValue: 1, HitPartType.Torso, rays: 1, spread: 0.15f, piercing: false),
             RayGun(hand, weapons.Shotgun, WeaponModels.Shotgun, WeaponClips.Set(runnerSet, "Shotgun", longRun, longShot), assets, effects,
-                effects.ShotgunMuzzle, hitValue: 1, HitPartType.Torso, rays: 6, spread: 1.6f, piercing: false),
+                effects.ShotgunMuzzle, hitValue: 1, HitPartType.Torso, rays: 6, spread: 1, piercing: false),
             RayGun(hand, weapons.Rifle, WeaponModels.Rifle, WeaponClips.Set(runnerSet, "Rifle", longRun, longShot), assets, effects,
                 effects.RifleMuzzle, hitValue: 2, HitPartType.Head, rays: 1, spread: 0.05f, piercing: true),
             Launcher(hand, weapons.Launcher, WeaponClips.Set(runnerSet, "Launcher", longRun, longShot), assets, effects),

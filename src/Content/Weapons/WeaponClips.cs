@@ -12,6 +12,9 @@ namespace Tarnwick.Content.Weapons;
 /// </summary>
 public static class WeaponClips
 {
+    /// <summary>The right arm's pitch that holds a gun level while he leans into the run.</summary>
+    private const float Aim = -102;
+
     /// <summary>The runner's animation set with these clips in place of his run and his punch.</summary>
     public static AnimatorOverrideController Set(AnimatorController runner, string name, AnimationClip run, AnimationClip attack)
     {
@@ -37,16 +40,16 @@ public static class WeaponClips
     public static AnimationClip LongGunRun()
     {
         var c = AimRight(RunnerClips.Run("guy_run_long"));
-        c.AnimateRotation(P.UpperArmL, Steady(Euler(-72, 32, 0), Euler(-70, 32, 0)));
+        c.AnimateRotation(P.UpperArmL, Steady(Euler(Aim + 12, 32, 0), Euler(Aim + 14, 32, 0)));
         c.AnimateRotation(P.LowerArmL, Steady(Euler(-25), Euler(-25)));
         return c;
     }
 
     /// <summary>A pistol shot: the hand kicks up and comes back.</summary>
-    public static AnimationClip PistolShot() => Shot("guy_attack_pistol", 0.42f, 16, twoHanded: false);
+    public static AnimationClip PistolShot() => Shot("guy_attack_pistol", 0.42f, 12, twoHanded: false);
 
     /// <summary>A long gun's shot: a harder kick into the shoulder, both hands on it.</summary>
-    public static AnimationClip LongGunShot() => Shot("guy_attack_long", 0.45f, 22, twoHanded: true);
+    public static AnimationClip LongGunShot() => Shot("guy_attack_long", 0.45f, 16, twoHanded: true);
 
     /// <summary>A flat sweep of a bat across the lane at chest height, the body turning into it.</summary>
     public static AnimationClip BatSwing()
@@ -105,12 +108,14 @@ public static class WeaponClips
     {
         var c = new AnimationClip(name, length);
         Stance(c);
-        c.AnimateRotation(P.UpperArmR, new Curve<Quaternion>((0, Euler(-84, -6, 4)), (0.05f, Euler(-84 - kick, -6, 4)), (0.2f, Euler(-84, -6, 4)), (length, Euler(-84, -6, 4))));
-        c.AnimateRotation(P.LowerArmR, new Curve<Quaternion>((0, Euler(-4)), (0.05f, Euler(-4 - kick)), (0.2f, Euler(-4)), (length, Euler(-4))));
-        c.AnimateRotation(P.Chest, new Curve<Quaternion>((0, Euler(0)), (0.05f, Euler(-kick / 3)), (0.22f, Euler(0)), (length, Euler(0))));
+        // leaning into the run as he does while aiming, so the gun stays level from one to the other
+        c.AnimateRotation(P.Pelvis, new Curve<Quaternion>((0, Euler(12)), (length, Euler(12))));
+        c.AnimateRotation(P.Chest, new Curve<Quaternion>((0, Euler(4)), (0.04f, Euler(4 - kick / 3)), (0.14f, Euler(4)), (length, Euler(4))));
+        c.AnimateRotation(P.UpperArmR, Kick(Euler(Aim, -6, 4), Euler(Aim - kick, -6, 4), length));
+        c.AnimateRotation(P.LowerArmR, Kick(Euler(-4), Euler(-4 - kick / 2), length));
         if (twoHanded)
         {
-            c.AnimateRotation(P.UpperArmL, new Curve<Quaternion>((0, Euler(-72, 32, 0)), (0.05f, Euler(-72 - kick, 32, 0)), (0.2f, Euler(-72, 32, 0)), (length, Euler(-72, 32, 0))));
+            c.AnimateRotation(P.UpperArmL, Kick(Euler(Aim + 12, 32, 0), Euler(Aim + 12 - kick, 32, 0), length));
             c.AnimateRotation(P.LowerArmL, new Curve<Quaternion>((0, Euler(-25)), (length, Euler(-25))));
         }
         c.AddEvent(0.03f, nameof(tarnwick.GuyShoot.Shoot));
@@ -118,9 +123,13 @@ public static class WeaponClips
         return c;
     }
 
+    /// <summary>Up with the recoil and quickly back to the aim.</summary>
+    private static Curve<Quaternion> Kick(Quaternion aim, Quaternion kicked, float length) =>
+        new((0, aim), (0.04f, kicked), (0.14f, aim), (length, aim));
+
     private static AnimationClip AimRight(AnimationClip c)
     {
-        c.AnimateRotation(P.UpperArmR, Steady(Euler(-84, -6, 4), Euler(-82, -6, 4)));
+        c.AnimateRotation(P.UpperArmR, Steady(Euler(Aim, -6, 4), Euler(Aim + 2, -6, 4)));
         c.AnimateRotation(P.LowerArmR, Steady(Euler(-4), Euler(-4)));
         return c;
     }

@@ -103,7 +103,7 @@ public sealed class WeaponEffects
     {
         var trail = root.AddComponent<FollowBullet>();
         trail.endTime = 0.8f;
-        var smoke = new ParticleLook(Palette.Smoke.WithAlpha(200), Palette.Smoke.WithAlpha(0), 0.1f, 0.34f, 0.7f, 0.4f, 180, -0.1f).Emitter(root.Transform, "Smoke", Vector3.Zero, 64);
+        var smoke = new ParticleLook(Palette.Smoke.WithAlpha(170), Palette.Smoke.WithAlpha(0), 0.09f, 0.26f, 0.6f, 0.4f, 180, -0.1f).Emitter(root.Transform, "Smoke", Vector3.Zero, 64);
         smoke.Rate = 70;
         var flame = new ParticleLook(Palette.Flash, Palette.Fire.WithAlpha(0), 0.13f, 0.03f, 0.12f, 0.3f, 30).Emitter(root.Transform, "Flame", Vector3.Zero, 24);
         flame.Rate = 90;

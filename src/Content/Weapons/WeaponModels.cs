@@ -34,9 +34,8 @@ public static class WeaponModels
         var t = root.Transform;
         Parts.Rod(t, Palette.GripTape, 0.042f, 0.22f, new Vector3(0, 0, 0.01f));
         Parts.Rod(t, Palette.Wood, 0.038f, 0.62f, new Vector3(0, 0, 0.43f));
-        Parts.Box(t, Palette.SteelDark, new Vector3(0.3f, 0.14f, 0.14f), new Vector3(0, 0, 0.78f));
-        Parts.Box(t, Palette.Steel, new Vector3(0.02f, 0.15f, 0.15f), new Vector3(-0.15f, 0, 0.78f));
-        Parts.Box(t, Palette.Steel, new Vector3(0.02f, 0.15f, 0.15f), new Vector3(0.15f, 0, 0.78f));
+        Parts.Box(t, Palette.Steel, new Vector3(0.3f, 0.14f, 0.14f), new Vector3(0, 0, 0.78f));
+        Parts.Box(t, Palette.SteelDark, new Vector3(0.31f, 0.04f, 0.15f), new Vector3(0, 0, 0.78f));
     }), Gun: false, Muzzle: Vector3.Zero);
 
     public static readonly WeaponModel Pistol = new(ObjectTemplate.Of("Pistol", root =>
