@@ -17,6 +17,9 @@ public sealed class GameContent
     /// <summary>Totals over every run of this process, for the desktop host's figures.</summary>
     public RunTotals Totals { get; } = new();
 
+    /// <summary>The data assets the content made, for tools and tests that place its templates.</summary>
+    public GameAssets Assets { get; private set; } = null!;
+
     public static GameContent Install(GameHost host, bool autoplay = false)
     {
         var content = new GameContent();
@@ -24,7 +27,7 @@ public sealed class GameContent
         {
             var sounds = SoundLibrary.Build();
             foreach (var clip in sounds.Clips) host.Audio.Prepare(clip);
-            var assets = new GameAssets(host, sounds);
+            var assets = content.Assets = new GameAssets(host, sounds);
             var context = new TrackContext { CameraModeEvent = assets.CameraMode, FinishRoofEvent = assets.FinishRoof, Items = new ItemTemplates(assets) };
             var level = TrackAssembly.Build(host.Assets, context, Plan);
             // the runner meets the world through his own rays, never through contacts
