@@ -28,7 +28,7 @@ public sealed class MeleeWeaponUnit : WeaponUnit
     protected override void Awake()
     {
         forceConst = GetComponent<ForceConst>();
-        entries = collider?.TriggerEntered.Subscribe(new EntryObserver(this));
+        entries = collider?.TriggerEntered.Subscribe(OnEntered);
     }
 
     protected override void OnDestroy() => entries?.Dispose();
@@ -39,15 +39,5 @@ public sealed class MeleeWeaponUnit : WeaponUnit
         if (receiver == null) return;
         if (HitEffects.IsZombie(receiver)) HitEffects.SpawnOnZombie(templateOnZombie, templateOnZombieSpawn);
         Publish(receiver, forceConst);
-    }
-
-    /// <summary>Made once, so an entry allocates nothing.</summary>
-    private sealed class EntryObserver(MeleeWeaponUnit unit) : IObserver<Collider>
-    {
-        public void OnNext(Collider value) => unit.OnEntered(value);
-
-        public void OnError(Exception error) { }
-
-        public void OnCompleted() { }
     }
 }

@@ -31,6 +31,10 @@ public sealed class RangeWeaponUnit : WeaponUnit
     /// <summary>Raised with the rounds left.</summary>
     public IntegerEvent? ammoChangedEvent;
 
+    /// <summary>A piercing ray walks what it struck in the order of their objects' depth down the street.</summary>
+    private static readonly Comparison<RaycastHit> ByDepth =
+        (a, b) => a.SceneObject.Transform.Position.Z.CompareTo(b.SceneObject.Transform.Position.Z);
+
     private Transform transformCache = null!;
     private int ammoLeft;
     private ForceConst? forceConst;
@@ -107,7 +111,4 @@ public sealed class RangeWeaponUnit : WeaponUnit
         var pick = strike.SceneObject.Layer == Layers.Enemy ? zombieHitFx : hitFx;
         if (pick != null) HitEffects.SpawnInWorld(pick, strike.Point, Transform.LookRotation(strike.Normal, Vector3.UnitY));
     }
-
-    private static readonly Comparison<RaycastHit> ByDepth =
-        (a, b) => a.SceneObject.Transform.Position.Z.CompareTo(b.SceneObject.Transform.Position.Z);
 }

@@ -87,8 +87,7 @@ public sealed class RunnerWeapon : Component
         runner = GetComponent<Runner>();
         equipMelee = EquipMelee;
         hitSubscriptions = new IDisposable[weaponUnits.Count];
-        var observer = new HitObserver();
-        for (var i = 0; i < weaponUnits.Count; i++) hitSubscriptions[i] = weaponUnits[i].OnHit.Subscribe(observer);
+        for (var i = 0; i < weaponUnits.Count; i++) hitSubscriptions[i] = weaponUnits[i].OnHit.Subscribe(HitUnit);
         EquipMelee();
     }
 
@@ -124,14 +123,4 @@ public sealed class RunnerWeapon : Component
 
     private static void HitUnit(WeaponUnit.Hit hit) =>
         hit.unitHit.OnHit(hit.hitPosition, hit.forceDirection, hit.forceRadius, hit.value, hit.weaponType, hit.hitPartType, false);
-
-    /// <summary>One for all units, made once, so a hit allocates nothing.</summary>
-    private sealed class HitObserver : IObserver<WeaponUnit.Hit>
-    {
-        public void OnNext(WeaponUnit.Hit value) => HitUnit(value);
-
-        public void OnError(Exception error) { }
-
-        public void OnCompleted() { }
-    }
 }

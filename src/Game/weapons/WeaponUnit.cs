@@ -1,5 +1,6 @@
 using System.Reactive.Subjects;
 using Engine.Animation;
+using Engine.Logging;
 using Engine.Physics;
 using Engine.Rendering;
 
@@ -66,7 +67,11 @@ public abstract class WeaponUnit : Component
     /// <summary>Throws a copy of the catalogue model away from where the held one is: it falls and goes after a while.</summary>
     protected void DropWeapon()
     {
-        if (weaponData?.mesh == null || mesh == null) return;
+        if (weaponData?.mesh == null || mesh == null)
+        {
+            Log.Error(Name + " (" + GetType().Name + "): the held mesh and the catalogue's mesh must be set to drop it!");
+            return;
+        }
         var held = mesh.Transform;
         var dropped = SceneObject.Instantiate(weaponData.mesh, held.Position, held.Rotation, LevelDistribution.chunkTransformForSpawnedObjects);
         dropped.SetActive(false);
