@@ -20,6 +20,9 @@ public sealed class GameContent
     /// <summary>Totals over every run of this process, for the desktop host's figures.</summary>
     public RunTotals Totals { get; } = new();
 
+    /// <summary>The data assets the content made, for tools and tests that place its templates.</summary>
+    public GameAssets Assets { get; private set; } = null!;
+
     /// <summary>Puts everything in place; a zone file that cannot be read stops it with a <see cref="LayoutFileException"/>.</summary>
     public static GameContent Install(GameHost host, bool autoplay = false)
     {
@@ -28,13 +31,15 @@ public sealed class GameContent
         {
             var sounds = SoundLibrary.Build();
             foreach (var clip in sounds.Clips) host.Audio.Prepare(clip);
-            var assets = new GameAssets(host, sounds);
+            var assets = content.Assets = new GameAssets(host, sounds);
             var context = new TrackContext { CameraModeEvent = assets.CameraMode, FinishRoofEvent = assets.FinishRoof, Items = new ItemTemplates(assets) };
             var level = TrackAssembly.Build(host.Assets, context, Plan(content.Track));
             // the runner meets the world through his own rays, never through contacts
             for (var layer = 0; layer < 32; layer++) host.Physics.SetLayerCollision(Layers.Player, layer, false);
             // items and gates stand on floors: only what moves should make them fire
             host.Physics.SetLayerCollision(Layers.Item, Layers.Ground, false);
+            // blades and rounds pass through pickups
+            host.Physics.SetLayerCollision(Layers.Weapon, Layers.Item, false);
 
             host.Scenes.Register(SplashScene, "Splash", () => host.Scenes.LoadInBackground(GameScene));
             host.Scenes.Register(GameScene, "Game", () => Scenes.GameScene.Build(content, assets, level, autoplay));

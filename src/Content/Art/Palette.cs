@@ -70,6 +70,28 @@ public static class Palette
     /// <summary>The cash booster: its bag and every amount it raised.</summary>
     public static readonly Color Booster = Color.Hex(0xFF9A1F);
 
+    /// <summary>Weapon boxes: a violet no hazard or other pickup uses.</summary>
+    public static readonly Color WeaponBox = Color.Hex(0x9B5CF6);
+    public static readonly Color WeaponBoxTrim = Color.Hex(0xE9DDFF);
+
+    public static readonly Color Wood = Color.Hex(0xC08A52);
+    public static readonly Color WoodDark = Color.Hex(0x8A5A2E);
+    public static readonly Color GripTape = Color.Hex(0x2B2B2E);
+    public static readonly Color Steel = Color.Hex(0xB4BDC7);
+    public static readonly Color SteelDark = Color.Hex(0x656D77);
+    public static readonly Color Blade = Color.Hex(0xE4EAF0);
+    public static readonly Color GunMetal = Color.Hex(0x373C44);
+    public static readonly Color Launcher = Color.Hex(0x6B6447);
+    public static readonly Color RocketTip = Color.Hex(0xE8442E);
+
+    /// <summary>Shots and blasts: muzzle flashes, tracers and fire.</summary>
+    public static readonly Color Flash = Color.Hex(0xFFE58A);
+    public static readonly Color Fire = Color.Hex(0xFF7A1F);
+    public static readonly Color Smoke = Color.Hex(0x8E8E8A);
+
+    /// <summary>What flies off a struck zombie.</summary>
+    public static readonly Color Gore = Color.Hex(0x7E2620);
+
     /// <summary>The protection: an energy blue no hazard or pickup uses.</summary>
     public static readonly Color Shield = Color.Hex(0x6FE6FF);
     public static readonly Color ShieldCore = Color.Hex(0xE8FCFF);

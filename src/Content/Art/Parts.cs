@@ -41,4 +41,15 @@ public static class Parts
         Piece(o.Transform, Mesh.Cylinder, color, new Vector3(diameter, length, diameter), Vector3.Zero);
         return o;
     }
+
+    /// <summary>A cylinder lying along z (handles, barrels, tubes).</summary>
+    public static SceneObject Rod(Transform parent, Color color, float diameter, float length, Vector3 center)
+    {
+        // turned a quarter about x, the upright cylinder lies along z
+        var o = new SceneObject("Rod", parent);
+        o.Transform.LocalPosition = center;
+        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        Piece(o.Transform, Mesh.Cylinder, color, new Vector3(diameter, length, diameter), Vector3.Zero);
+        return o;
+    }
 }

@@ -29,6 +29,13 @@ public static class SoundNames
     public const string Shotgun = "shotgun_shot";
     public const string BulletImpact = "bullet_impact";
     public const string MeleeHit = "melee_hit";
+    public const string RifleShot = "rifle_shot";
+    public const string LauncherShot = "launcher_shot";
+    public const string Explosion = "explosion";
+    public const string Swing = "swing";
+    public const string HeavySwing = "heavy_swing";
+    public const string BladeSwing = "blade_swing";
+    public const string Splat = "splat";
     public const string ButtonClick = "button_click";
     public const string GameOver = "game_over";
 

@@ -8,10 +8,11 @@ using Tarnwick.Content.Audio;
 using Tarnwick.Content.Art;
 using Tarnwick.Content.Scenes;
 using Tarnwick.Content.Track;
+using Tarnwick.Content.Weapons;
 
 namespace Tarnwick.Content.Characters;
 
-/// <summary>The runner as the game scene holds him: model, animation, sounds, body, ray bones and all his bindings.</summary>
+/// <summary>The runner as the game scene holds him: model, animation, sounds, body, ray bones, weapons and all his bindings.</summary>
 public static class RunnerBuilder
 {
     public static readonly HumanoidLook Look = new(Palette.RunnerSkin, Palette.RunnerHair, Palette.RunnerShirt,
@@ -25,7 +26,7 @@ public static class RunnerBuilder
         var model = new SceneObject("Model", root.Transform);
         Humanoid.Build(model.Transform, Look);
         RagdollBuilder.AddPhysics(model.Transform);
-        root.AddComponent<Ragdoll>();
+        root.AddComponent<Ragdoll>().weapons = RunnerArmoury.RagdollWeapons(model.Transform);
         root.AddComponent<RagdollThrow>();
     });
 
@@ -70,8 +71,6 @@ public static class RunnerBuilder
         capsule.Center = new Vector3(0, 0.9f, 0);
 
         var weapon = guy.AddComponent<RunnerWeapon>();
-        weapon.punchSounds = [assets.Sounds[SoundNames.PunchA], assets.Sounds[SoundNames.PunchB]];
-        weapon.datasOptions = assets.Options;
         var powerup = guy.AddComponent<RunnerPowerup>();
         powerup.protectionPowerup = assets.Protection;
         powerup.protectionPowerupSpawnParent = PowerupPoint(model, "Protection Point");
@@ -123,6 +122,7 @@ public static class RunnerBuilder
         check.lethalObstacleMask = 1 << TrackLayers.Lethal;
         check.obstacleMask = 1 << TrackLayers.Obstacle;
         check.itemMask = 1 << Layers.Item;
+        RunnerArmoury.Arm(runner, model, animator, assets);
         return runner;
     }
 

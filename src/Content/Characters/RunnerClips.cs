@@ -70,10 +70,11 @@ public static class RunnerClips
         return c;
     }
 
-    private static AnimationClip Run()
+    /// <summary>The run; a weapon's own run is this one with its arms set again.</summary>
+    internal static AnimationClip Run(string name = "guy_run")
     {
         var t = RunCycle;
-        var c = new AnimationClip("guy_run", t, loop: true);
+        var c = new AnimationClip(name, t, loop: true);
         c.AnimatePosition(P.Pelvis, new Curve<Vector3>((0, new(0, 0.9f, 0)), (t * 0.25f, new(0, 0.97f, 0)), (t * 0.5f, new(0, 0.9f, 0)), (t * 0.75f, new(0, 0.97f, 0)), (t, new(0, 0.9f, 0))));
         c.AnimateRotation(P.Pelvis, Swing(t, Euler(12, 8), Euler(12, -8)));
         c.AnimateRotation(P.Chest, Swing(t, Euler(4, -12), Euler(4, 12)));

@@ -39,8 +39,10 @@ public sealed class RunnerEffects : Component
 
     protected override void Awake()
     {
-        dust = Emitter("Dust", new Vector3(0, 0.05f, 0.1f), Palette.Pavement.WithAlpha(220), Palette.Pavement.WithAlpha(0), 0.2f, 0.55f, 0.55f, 1.8f, 75, -0.3f);
-        sparks = Emitter("Sparks", new Vector3(0, 1.1f, 0.3f), Palette.LampLight, Palette.HazardOrange.WithAlpha(0), 0.09f, 0.03f, 0.45f, 4.5f, 60, 1.5f);
+        dust = new ParticleLook(Palette.Pavement.WithAlpha(220), Palette.Pavement.WithAlpha(0), 0.2f, 0.55f, 0.55f, 1.8f, 75, -0.3f)
+            .Emitter(Transform, "Dust", new Vector3(0, 0.05f, 0.1f), 48);
+        sparks = new ParticleLook(Palette.LampLight, Palette.HazardOrange.WithAlpha(0), 0.09f, 0.03f, 0.45f, 4.5f, 60, 1.5f)
+            .Emitter(Transform, "Sparks", new Vector3(0, 1.1f, 0.3f), 48);
     }
 
     protected override void Update()
@@ -48,24 +50,5 @@ public sealed class RunnerEffects : Component
         var now = runner.CurrentState;
         if (last is CharacterStates.Fall or CharacterStates.Kick && now is CharacterStates.Run or CharacterStates.Slide) dust.Burst(14);
         last = now;
-    }
-
-    private ParticleEmitter Emitter(string name, Vector3 at, Color start, Color end, float startSize, float endSize,
-        float lifetime, float speed, float spread, float gravity)
-    {
-        var o = new SceneObject(name, Transform);
-        o.Transform.LocalPosition = at;
-        var e = o.AddComponent<ParticleEmitter>();
-        e.Emitting = false;
-        e.StartColor = start;
-        e.EndColor = end;
-        e.StartSize = startSize;
-        e.EndSize = endSize;
-        e.Lifetime = lifetime;
-        e.Speed = speed;
-        e.Spread = spread;
-        e.GravityFactor = gravity;
-        e.MaxParticles = 48;
-        return e;
     }
 }

@@ -10,8 +10,8 @@ using Tarnwick.Content.Scenes;
 namespace Tarnwick.Content.Items;
 
 /// <summary>
-/// The pickups content places: a cash box, a gold box, and the floating cash amount that boxes and zombie rewards
-/// show. A box's root stands on the street (y 0) at the centre of its lane; its trigger covers the lane from the
+/// The pickups content places: a cash box, a gold box, a weapon box, and the floating cash amount that boxes and
+/// zombie rewards show. A box's root stands on the street (y 0) at the centre of its lane; its trigger covers the lane from the
 /// street to above head height, so the runner collects it running, sliding or jumping.
 /// </summary>
 public sealed class ItemTemplates
@@ -35,6 +35,7 @@ public sealed class ItemTemplates
         CashFx = ObjectTemplate.Of("cash_fx", root => FillCashFx(root, assets));
         CashBox = ObjectTemplate.Of("cash_box", root => FillCashBox(root, assets));
         GoldBox = ObjectTemplate.Of("gold_box", root => FillGoldBox(root, assets));
+        WeaponBox = ObjectTemplate.Of("weapon_box", root => FillWeaponBox(root, assets));
     }
 
     /// <summary>The amount of cash collected, rising and fading, with the coin sound.</summary>
@@ -43,6 +44,9 @@ public sealed class ItemTemplates
     public ObjectTemplate CashBox { get; }
 
     public ObjectTemplate GoldBox { get; }
+
+    /// <summary>Hands the runner a random unlocked gun, taken as he passes it or runs into it.</summary>
+    public ObjectTemplate WeaponBox { get; }
 
     private static void FillCashBox(SceneObject root, GameAssets assets)
     {
@@ -81,16 +85,7 @@ public sealed class ItemTemplates
         var collected = new SceneObject("Collected", root.Transform);
         collected.Transform.LocalPosition = new Vector3(0, BodyHeight, 0);
         Sound(collected, assets, SoundNames.Gold);
-        var sparkle = collected.AddComponent<ParticleEmitter>();
-        sparkle.Emitting = false;
-        sparkle.MaxParticles = 20;
-        sparkle.StartColor = Palette.GoldShine;
-        sparkle.EndColor = Palette.Gold.WithAlpha(0);
-        sparkle.StartSize = 0.08f;
-        sparkle.EndSize = 0.02f;
-        sparkle.Lifetime = 0.5f;
-        sparkle.Speed = 2.5f;
-        sparkle.Spread = 70;
+        var sparkle = new ParticleLook(Palette.GoldShine, Palette.Gold.WithAlpha(0), 0.08f, 0.02f, 0.5f, 2.5f, 70).On(collected, 20);
         collected.AddComponent<Burst>().emitter = sparkle;
         Amount(collected.Transform, "+" + GoldPerBox, Palette.Gold, AmountHeight - BodyHeight);
         collected.SetActive(false);
@@ -100,6 +95,43 @@ public sealed class ItemTemplates
         box.disableObject = body;
         box.enableObject = collected;
         box.playerData = assets.PlayerData;
+    }
+
+    private static void FillWeaponBox(SceneObject root, GameAssets assets)
+    {
+        Trigger(root);
+        var body = Body(root);
+        // a violet ammunition crate, banded, with a pistol stencilled on each side
+        var t = body.Transform;
+        const float half = 0.2f;
+        Parts.Box(t, Palette.WeaponBox, new Vector3(half * 2, 0.34f, half * 2), Vector3.Zero, glow: 0.55f);
+        Parts.Box(t, Palette.WeaponBox.Scaled(0.6f), new Vector3(half * 2 + 0.01f, 0.05f, half * 2 + 0.01f), new Vector3(0, 0.12f, 0), glow: 0.3f);
+        Parts.Box(t, Palette.WeaponBox.Scaled(0.6f), new Vector3(half * 2 + 0.01f, 0.05f, half * 2 + 0.01f), new Vector3(0, -0.12f, 0), glow: 0.3f);
+        Parts.Box(t, Palette.WeaponBoxTrim, new Vector3(0.16f, 0.03f, 0.05f), new Vector3(0, 0.185f, 0), glow: 0.8f);
+        for (var side = 0; side < 4; side++)
+        {
+            var face = new SceneObject("Stencil", t);
+            face.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * MathF.PI / 2);
+            var f = face.Transform;
+            Parts.Box(f, Palette.WeaponBoxTrim, new Vector3(0.2f, 0.05f, 0.01f), new Vector3(0.02f, 0.03f, half + 0.003f), glow: 0.9f);
+            Parts.Box(f, Palette.WeaponBoxTrim, new Vector3(0.05f, 0.09f, 0.01f), new Vector3(-0.055f, -0.035f, half + 0.003f), glow: 0.9f);
+            Parts.Box(f, Palette.WeaponBoxTrim, new Vector3(0.035f, 0.02f, 0.01f), new Vector3(0.0f, -0.02f, half + 0.003f), glow: 0.9f);
+        }
+
+        var opened = new SceneObject("Opened", root.Transform);
+        opened.Transform.LocalPosition = new Vector3(0, BodyHeight, 0);
+        Sound(opened, assets, SoundNames.WeaponBox);
+        var sparkle = new ParticleLook(Palette.WeaponBoxTrim, Palette.WeaponBox.WithAlpha(0), 0.09f, 0.02f, 0.55f, 3, 80).On(opened, 24);
+        Burst.On(sparkle, 20);
+        opened.SetActive(false);
+
+        var box = root.AddComponent<tarnwick.WeaponBox>();
+        box.rangeWeapons = assets.Weapons.Guns;
+        box.disableObject = body;
+        box.enableObject = opened;
+        box.weaponChangeEvent = assets.WeaponChange;
+        box.pickupWeaponBoxEvent = assets.PickupWeaponBox;
+        box.runnerPosition = assets.RunnerPosition;
     }
 
     /// <summary>The four amounts the game pays, each inactive until shown; boosted amounts wear the booster's colour.</summary>
@@ -149,11 +181,5 @@ public sealed class ItemTemplates
         return body;
     }
 
-    private static void Sound(SceneObject on, GameAssets assets, string clip)
-    {
-        on.AddComponent<AudioSource>();
-        var sound = on.AddComponent<CollectSound>();
-        sound.clip = assets.Sounds[clip];
-        sound.options = assets.Options;
-    }
+    private static void Sound(SceneObject on, GameAssets assets, string clip) => CollectSound.AddTo(on, assets.Sounds[clip], assets.Options);
 }

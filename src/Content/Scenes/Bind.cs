@@ -11,6 +11,9 @@ public static class Bind
     public static void Listen(SceneObject on, IntegerEvent channel, Action<int> handler) =>
         Make<IntegerListener, int, IntegerEvent, IntegerResponse>(on, channel, handler);
 
+    public static void Listen(SceneObject on, StringEvent channel, Action<string> handler) =>
+        Make<StringListener, string, StringEvent, StringResponse>(on, channel, handler);
+
     public static void Listen(SceneObject on, BoolEvent channel, Action<bool> handler) =>
         Make<BoolListener, bool, BoolEvent, BoolResponse>(on, channel, handler);
 

@@ -1,11 +1,12 @@
 using tarnwick;
 using Tarnwick.Content.Audio;
 using Tarnwick.Content.Characters;
+using Tarnwick.Content.Weapons;
 using Vessiq.Game.Preferences;
 
 namespace Tarnwick.Content.Scenes;
 
-/// <summary>The data assets of the game: channels, shared variables, player data and sound options, loaded once per host.</summary>
+/// <summary>The data assets of the game: channels, shared variables, player data, sound options and weapons, loaded once per host.</summary>
 public sealed class GameAssets
 {
     public GameAssets(GameHost host, SoundLibrary sounds)
@@ -32,6 +33,10 @@ public sealed class GameAssets
         DistanceChanged = Load<IntegerEvent>("Distance Changed");
         PickupCashBox = Load<IntegerEvent>("Pickup Cash Box");
         CollectCash = Load<IntegerEvent>("Collect Cash");
+        WeaponChange = Load<StringEvent>("Weapon Change");
+        ShootPistolRound = Load<IntegerEvent>("Shoot Pistol Round");
+        PickupWeaponBox = Load<IntegerEvent>("Pickup Weapon Box");
+        AmmoChanged = Load<IntegerEvent>("Ammo Changed");
 
         RunnerPosition = Load<Vector3Variable>("Runner Position");
         RunnerRunState = Load<BoolVariable>("Runner Run State");
@@ -59,6 +64,7 @@ public sealed class GameAssets
             template = PowerupLooks.CashBooster,
             price = 300,
         });
+        Weapons = new WeaponCatalogue(assets);
     }
 
     public SoundLibrary Sounds { get; }
@@ -82,6 +88,15 @@ public sealed class GameAssets
     public IntegerEvent PickupCashBox { get; }
     public IntegerEvent CollectCash { get; }
 
+    /// <summary>Carries the name of the weapon the runner is to hold.</summary>
+    public StringEvent WeaponChange { get; }
+
+    public IntegerEvent ShootPistolRound { get; }
+    public IntegerEvent PickupWeaponBox { get; }
+
+    /// <summary>Raised with the rounds left in the held gun.</summary>
+    public IntegerEvent AmmoChanged { get; }
+
     public Vector3Variable RunnerPosition { get; }
     public BoolVariable RunnerRunState { get; }
 
@@ -89,4 +104,5 @@ public sealed class GameAssets
     public PrefDatasOptions Options { get; }
     public PowerupData Protection { get; }
     public PowerupData CashBooster { get; }
+    public WeaponCatalogue Weapons { get; }
 }

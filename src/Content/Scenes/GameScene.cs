@@ -45,6 +45,7 @@ public static class GameScene
         effects.options = assets.Options;
         Bind.Listen(runner.SceneObject, assets.GuyHpChanged, effects.OnHpChanged);
         Bind.Listen(runner.SceneObject, assets.TrackChange, effects.OnTrackChanged);
+        Bind.Listen(runner.SceneObject, assets.WeaponChange, runner.GetComponent<RunnerWeapon>()!.ChangeWeapon);
         CameraRigBuilder.Build(assets);
         levelObject.AddComponent<MoodFollower>().distribution = distribution;
         var scenery = new SceneObject("Opening Scenery").AddComponent<OpeningScenery>();

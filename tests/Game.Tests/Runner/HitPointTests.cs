@@ -1,5 +1,6 @@
 using tarnwick;
 using tarnwick.fsm;
+using Tarnwick.Game.Tests.Weapons;
 
 namespace Tarnwick.Game.Tests;
 
@@ -198,23 +199,25 @@ public sealed class HitPointTests : IDisposable
     }
 
     [Fact]
-    public void DeathLeavesARagdollShowingHisWeaponAndTheContinueTakesItAwayAndGivesThreeHitPoints()
+    public void DeathLeavesARagdollShowingTheWeaponHeHeldAndTheContinueTakesItAwayAndGivesThreeHitPoints()
     {
         Runner.SetHp(5);
         Runner.dieRagdoll = ObjectTemplate.Of("Guy Ragdoll", root =>
         {
             var rag = root.AddComponent<Ragdoll>();
-            var fists = new SceneObject("Fists", root.Transform);
-            fists.SetActive(false);
-            rag.weapons = [fists];
+            rag.weapons = [new SceneObject("Fists", root.Transform), new SceneObject("Bat", root.Transform)];
+            foreach (var weapon in rag.weapons) weapon.SetActive(false);
         });
+        var weapons = new WeaponRig(game, scene.Rig.Guy);
+        weapons.Unit<MeleeWeaponUnit>(weapons.MeleeData("Fists"), WeaponType.Hit);
+        weapons.Unit<MeleeWeaponUnit>(weapons.MeleeData("Bat", equipped: true), WeaponType.Hit);
         scene.Running();
         scene.Crash(RunnerRig.Lethal);
         var ragdolls = new List<Ragdoll>();
         foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(ragdolls);
         var rag = Assert.Single(ragdolls);
         Assert.True(Vector3.Distance(Runner.Transform.Position, rag.Transform.Position) < 0.001f);
-        Assert.True(rag.weapons[0].ActiveSelf);
+        Assert.Equal((false, true), (rag.weapons[0].ActiveSelf, rag.weapons[1].ActiveSelf));
 
         Assert.False(scene.Rig.Body.Visible);
 
