@@ -32,13 +32,17 @@ public static class Parts
         Piece(parent, Mesh.Cylinder, color, new Vector3(diameter, height, diameter), bottomCenter + new Vector3(0, height / 2, 0));
 
     /// <summary>A cylinder lying along x (wheels, bars).</summary>
-    public static SceneObject Roller(Transform parent, string name, Color color, float diameter, float length, Vector3 center)
+    public static SceneObject Roller(Transform parent, string name, Color color, float diameter, float length, Vector3 center) =>
+        Turned(parent, name, Mesh.Cylinder, color, new Vector3(diameter, length, diameter), center, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
+
+    /// <summary>A piece turned out of its parent's axes (legs, stays), centred at <paramref name="center"/>.</summary>
+    public static SceneObject Turned(Transform parent, string name, Mesh mesh, Color color, Vector3 size, Vector3 center, Quaternion rotation)
     {
-        // turned on its side, so it needs an object of its own
+        // turned, so it needs an object of its own
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = center;
-        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
-        Piece(o.Transform, Mesh.Cylinder, color, new Vector3(diameter, length, diameter), Vector3.Zero);
+        o.Transform.LocalRotation = rotation;
+        Piece(o.Transform, mesh, color, size, Vector3.Zero);
         return o;
     }
 }

@@ -36,7 +36,7 @@ public static class ChunkBuilder
                 PieceLayer.RemovedAtMid => (easy ??= Layer(root.Transform, "Easy Only")).Transform,
                 _ => root.Transform,
             };
-            if (PointBuilder.IsPoint(piece)) PointBuilder.Point(layout, pieces, piece, parent);
+            if (PointBuilder.IsPoint(piece)) PointBuilder.Point(layout, pieces, piece, parent, context);
             else PieceBuilder.Build(piece, parent);
         }
         // difficulty layers are switched on by the chunk at spawn
@@ -54,8 +54,8 @@ public static class ChunkBuilder
             chunk.alternativeZoneData = context.RoofZone;
         }
         foreach (var gate in layout.Gates) Gate(root.Transform, gate, context);
-        PointBuilder.Pickups(layout, root.Transform);
-        PointBuilder.Verges(layout, root.Transform);
+        PointBuilder.Pickups(layout, root.Transform, context);
+        PointBuilder.Verges(layout, root.Transform, context);
         Sign(root.Transform, layout.Name);
         return root;
     }
