@@ -92,8 +92,9 @@ public static class ChunkBuilder
         {
             Parts.Block(root, style.Kerb, new Vector3(TrackMetrics.KerbWidth, 0.15f, length),
                 new Vector3(side * (TrackMetrics.RoadEdge + TrackMetrics.KerbWidth / 2), -0.05f, length / 2f));
-            Parts.Block(root, style.Verge, new Vector3(TrackMetrics.VergeWidth, 0.1f, length),
-                new Vector3(side * (TrackMetrics.VergeInner + TrackMetrics.VergeWidth / 2), -0.04f, length / 2f));
+            // the verge, and the pavement on past it to the scenery
+            Parts.Block(root, style.Verge, new Vector3(TrackMetrics.SceneryStart - TrackMetrics.VergeInner, 0.1f, length),
+                new Vector3(side * (TrackMetrics.VergeInner + TrackMetrics.SceneryStart) / 2, -0.04f, length / 2f));
         }
         if (!style.LaneLines) return;
         for (var z = 1f; z < length; z += 3)
