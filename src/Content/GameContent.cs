@@ -32,7 +32,14 @@ public sealed class GameContent
             var sounds = SoundLibrary.Build();
             foreach (var clip in sounds.Clips) host.Audio.Prepare(clip);
             var assets = content.Assets = new GameAssets(host, sounds);
-            var context = new TrackContext { CameraModeEvent = assets.CameraMode, FinishRoofEvent = assets.FinishRoof, Items = new ItemTemplates(assets) };
+            var context = new TrackContext
+            {
+                CameraModeEvent = assets.CameraMode,
+                FinishRoofEvent = assets.FinishRoof,
+                Items = new ItemTemplates(assets),
+                Hazards = new HazardTemplates(host.Assets),
+                Furniture = new FurnitureTemplates(),
+            };
             var level = TrackAssembly.Build(host.Assets, context, Plan(content.Track));
             // the runner meets the world through his own rays, never through contacts
             for (var layer = 0; layer < 32; layer++) host.Physics.SetLayerCollision(Layers.Player, layer, false);

@@ -130,8 +130,9 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
         var options = new DesktopOptions { Headless = true, DataDir = folder };
         using var session = GameSession.Start(options, null, new HostServices(), console, out var error);
         if (session == null) return (2, console + error, null);
-        HeadlessRunner.Run(session, PlaySeconds, null);
+        // what it starts with: the run itself picks up cash boxes
         var cash = session.Host.Preferences.GetInt("cash_pref");
+        HeadlessRunner.Run(session, PlaySeconds, null);
         session.Dispose();
         return (0, console.ToString(), cash);
     }

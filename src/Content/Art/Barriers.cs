@@ -27,8 +27,7 @@ public static class Barriers
     {
         const float width = 1.4f;
         Stripes(root, width, 7, Palette.HazardYellow, Palette.HazardBlack, SlideBarBottom, SlideBarHeight, depth);
-        Parts.Post(root, Palette.LampPost, 0.1f, SlideBarBottom + SlideBarHeight + 0.3f, new Vector3(-width / 2 - 0.05f, 0, 0));
-        Parts.Post(root, Palette.LampPost, 0.1f, SlideBarBottom + SlideBarHeight + 0.3f, new Vector3(width / 2 + 0.05f, 0, 0));
+        Stands(root, width);
         Parts.Box(root, Palette.HazardOrange, new Vector3(0.16f, 0.1f, 0.16f), new Vector3(0, SlideBarBottom + SlideBarHeight + 0.06f, 0), 0.9f);
     }
 
@@ -38,6 +37,78 @@ public static class Barriers
         Parts.Block(root, Palette.Crate, new Vector3(1.1f, CrateHeight, depth), Vector3.Zero);
         Parts.Box(root, Palette.CrateDark, new Vector3(1.12f, 0.1f, depth + 0.02f), new Vector3(0, CrateHeight * 0.5f, 0));
         Parts.Box(root, Palette.CrateDark, new Vector3(1.12f, 0.06f, depth + 0.02f), new Vector3(0, CrateHeight - 0.03f, 0));
+    }
+
+    /// <summary>A sawhorse: a striped board on splayed legs, the height of a barrier: jump over it.</summary>
+    public static void Trestle(Transform root, float depth)
+    {
+        const float width = 1.3f;
+        const float board = 0.18f;
+        Stripes(root, width, 5, Palette.HazardOrange, Palette.HazardWhite, JumpBarrierHeight - board, board, 0.1f);
+        // each end's legs splay along the run to the collider's depth
+        var legHeight = JumpBarrierHeight - board;
+        var splay = MathF.Atan2(depth / 2 - 0.04f, legHeight);
+        foreach (var x in new[] { -width / 2 + 0.12f, width / 2 - 0.12f })
+        foreach (var side in new[] { -1f, 1f })
+            Parts.Turned(root, "Leg", Mesh.Box, Palette.HazardBlack, new Vector3(0.06f, legHeight / MathF.Cos(splay), 0.05f),
+                new Vector3(x, legHeight / 2, side * (depth / 4 - 0.02f)), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -side * splay));
+    }
+
+    /// <summary>Small crates piled two and one, no higher than a crate: jump over it.</summary>
+    public static void CrateStack(Transform root, float depth)
+    {
+        var half = CrateHeight / 2;
+        SmallCrate(root, new Vector3(0.62f, half, depth), new Vector3(-0.33f, 0, 0));
+        SmallCrate(root, new Vector3(0.62f, half, depth), new Vector3(0.33f, 0, 0));
+        SmallCrate(root, new Vector3(0.6f, half, depth * 0.9f), new Vector3(0.1f, half, 0));
+    }
+
+    /// <summary>A banded duct across the lane at head height on two stands: slide under it.</summary>
+    public static void Pipe(Transform root)
+    {
+        const float width = 1.4f;
+        var y = SlideBarBottom + SlideBarHeight / 2;
+        Parts.Roller(root, "Pipe", Palette.HazardOrange, SlideBarHeight, width, new Vector3(0, y, 0));
+        foreach (var x in new[] { -0.35f, 0.35f })
+            Parts.Roller(root, "Band", Palette.HazardWhite, SlideBarHeight + 0.02f, 0.14f, new Vector3(x, y, 0));
+        Stands(root, width);
+    }
+
+    /// <summary>A scaffold board on edge at head height, its ends painted, on two stands: slide under it.</summary>
+    public static void Plank(Transform root)
+    {
+        const float width = 1.4f;
+        const float end = 0.2f;
+        const float thickness = 0.12f;
+        Parts.Block(root, Palette.Crate, new Vector3(width - 2 * end, SlideBarHeight, thickness), new Vector3(0, SlideBarBottom, 0));
+        Parts.Box(root, Palette.CrateDark, new Vector3(width - 2 * end, 0.04f, thickness + 0.02f), new Vector3(0, SlideBarBottom + SlideBarHeight / 2, 0));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            // orange over white on one end, white over orange on the other
+            var x = side * (width / 2 - end / 2);
+            var half = new Vector3(end, SlideBarHeight / 2, thickness);
+            Parts.Block(root, side < 0 ? Palette.HazardOrange : Palette.HazardWhite, half, new Vector3(x, SlideBarBottom + half.Y, 0));
+            Parts.Block(root, side < 0 ? Palette.HazardWhite : Palette.HazardOrange, half, new Vector3(x, SlideBarBottom, 0));
+        }
+        Stands(root, width);
+    }
+
+    /// <summary>The two posts at the lane's edges that a head-height hazard hangs on.</summary>
+    private static void Stands(Transform root, float width)
+    {
+        foreach (var x in new[] { -width / 2 - 0.05f, width / 2 + 0.05f })
+        {
+            Parts.Post(root, Palette.LampPost, 0.1f, SlideBarBottom + SlideBarHeight + 0.3f, new Vector3(x, 0, 0));
+            Parts.Block(root, Palette.LampPost, new Vector3(0.3f, 0.05f, 0.3f), new Vector3(x, 0, 0));
+        }
+    }
+
+    private static void SmallCrate(Transform root, Vector3 size, Vector3 bottomCenter)
+    {
+        Parts.Block(root, Palette.Crate, size, bottomCenter);
+        Parts.Box(root, Palette.CrateDark, new Vector3(size.X + 0.02f, 0.05f, size.Z + 0.02f), bottomCenter + new Vector3(0, size.Y * 0.5f, 0));
+        Parts.Box(root, Palette.CrateDark, new Vector3(0.05f, size.Y + 0.01f, size.Z + 0.02f), bottomCenter + new Vector3(-size.X / 2 + 0.03f, size.Y / 2, 0));
+        Parts.Box(root, Palette.CrateDark, new Vector3(0.05f, size.Y + 0.01f, size.Z + 0.02f), bottomCenter + new Vector3(size.X / 2 - 0.03f, size.Y / 2, 0));
     }
 
     /// <summary>A brick wall filling one lane up to well above the runner: change lane.</summary>

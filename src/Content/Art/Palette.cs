@@ -43,6 +43,8 @@ public static class Palette
     public static readonly Color TreeLeaves = Color.Hex(0x3F7A3A);
     public static readonly Color TreeLeavesDark = Color.Hex(0x2F6130);
     public static readonly Color Fence = Color.Hex(0xB9A27C);
+    public static readonly Color FallenLeaves = Color.Hex(0xC7702C);
+    public static readonly Color FallenLeavesDark = Color.Hex(0x94502A);
     public static readonly Color Window = Color.Hex(0xF3D98B);
     public static readonly Color WindowDark = Color.Hex(0x2A3442);
 

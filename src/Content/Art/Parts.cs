@@ -31,15 +31,21 @@ public static class Parts
     public static MeshRenderer Post(Transform parent, Color color, float diameter, float height, Vector3 bottomCenter) =>
         Piece(parent, Mesh.Cylinder, color, new Vector3(diameter, height, diameter), bottomCenter + new Vector3(0, height / 2, 0));
 
+    /// <summary>A piece turned out of its parent's axes (legs, stays, wheels), centred at <paramref name="center"/>.</summary>
+    public static SceneObject Turned(Transform parent, string name, Mesh mesh, Color color, Vector3 size, Vector3 center, Quaternion rotation)
+    {
+        // turned, so it needs an object of its own
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = center;
+        o.Transform.LocalRotation = rotation;
+        Piece(o.Transform, mesh, color, size, Vector3.Zero);
+        return o;
+    }
+
     /// <summary>A cylinder lying along x (wheels, bars).</summary>
     public static SceneObject Roller(Transform parent, string name, Color color, float diameter, float length, Vector3 center)
     {
-        // turned on its side, so it needs an object of its own
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = center;
-        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
-        Piece(o.Transform, Mesh.Cylinder, color, new Vector3(diameter, length, diameter), Vector3.Zero);
-        return o;
+        return Turned(parent, name, Mesh.Cylinder, color, new Vector3(diameter, length, diameter), center, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
     }
 
     /// <summary>A cylinder lying along z (handles, barrels, tubes).</summary>

@@ -9,6 +9,9 @@ public static class Vehicles
     public const float VanLength = 4.4f;
     public const float BusLength = 9f;
 
+    /// <summary>The top of a van's roof.</summary>
+    public const float VanHeight = 1.85f;
+
     /// <summary>A car facing the runner, its origin on the ground at its centre.</summary>
     public static void Car(Transform root, Color body)
     {
@@ -25,12 +28,20 @@ public static class Vehicles
 
     public static void Van(Transform root, Color body)
     {
-        Parts.Block(root, body, new Vector3(1.4f, 1.55f, VanLength), new Vector3(0, 0.3f, 0));
+        Parts.Block(root, body, new Vector3(1.4f, VanHeight - 0.3f, VanLength), new Vector3(0, 0.3f, 0));
         Parts.Box(root, Palette.Glass, new Vector3(1.2f, 0.5f, 0.05f), new Vector3(0, 1.5f, -VanLength / 2 - 0.01f));
         Parts.Box(root, Palette.HazardWhite, new Vector3(1.42f, 0.18f, VanLength * 0.8f), new Vector3(0, 1.05f, 0.2f));
         Parts.Box(root, Palette.LampLight, new Vector3(0.25f, 0.14f, 0.04f), new Vector3(-0.48f, 0.65f, -VanLength / 2 - 0.01f), 0.8f);
         Parts.Box(root, Palette.LampLight, new Vector3(0.25f, 0.14f, 0.04f), new Vector3(0.48f, 0.65f, -VanLength / 2 - 0.01f), 0.8f);
         Wheels(root, VanLength * 0.32f, 0.7f);
+    }
+
+    /// <summary>The council's works van: white with an orange band and an amber beacon on its roof.</summary>
+    public static void WorksVan(Transform root)
+    {
+        Van(root, Palette.HazardWhite);
+        Parts.Box(root, Palette.HazardOrange, new Vector3(1.42f, 0.16f, VanLength * 0.8f), new Vector3(0, 0.75f, 0.2f));
+        Parts.Block(root, Palette.HazardOrange, new Vector3(0.3f, 0.14f, 0.2f), new Vector3(0, VanHeight, -VanLength / 2 + 0.5f)).Glow = 0.9f;
     }
 
     public static void Bus(Transform root)

@@ -39,7 +39,8 @@ public sealed class AutoPilot(Runner runner) : Controls
     {
         var state = runner.CurrentState;
         if (state is CharacterStates.Start or CharacterStates.Die or CharacterStates.Respawn || Time.Now < nextAction) return;
-        for (var l = 0; l < views.Length; l++) views[l] = Look(l);
+        var airborne = state is CharacterStates.Jump or CharacterStates.Fall or CharacterStates.Kick;
+        for (var l = 0; l < views.Length; l++) views[l] = Look(l, airborne);
         var lane = runner.CurrentTrackIndex;
         var ahead = views[lane];
 
@@ -57,7 +58,7 @@ public sealed class AutoPilot(Runner runner) : Controls
             Act(rich < lane ? ControlsAction.Left : ControlsAction.Right);
             return;
         }
-        if (state is CharacterStates.Jump or CharacterStates.Fall or CharacterStates.Kick) return;
+        if (airborne) return;
         if (ahead.Gap < JumpAt) Act(ControlsAction.Up);
         else if (ahead.Kind == Hazard.Low && ahead.Soft < JumpAt) Act(ControlsAction.Up);
         else if (ahead.Kind == Hazard.High && ahead.Soft < SlideAt && state != CharacterStates.Slide) Act(ControlsAction.Down);
@@ -130,7 +131,7 @@ public sealed class AutoPilot(Runner runner) : Controls
         MathF.Min(view.Lethal, view.Gap) + (view.Kind == Hazard.None ? 4 : view.Kind == Hazard.Block ? -6 : MathF.Min(view.Soft, 10) * 0.3f)
         + (view.Ramp < view.Lethal ? 12 : 0);
 
-    private View Look(int lane)
+    private View Look(int lane, bool airborne)
     {
         var feet = runner.Transform.Position.Y;
         var x = TrackMetrics.LaneX[lane];
@@ -151,7 +152,8 @@ public sealed class AutoPilot(Runner runner) : Controls
             // one hazard at a time: what meets the rays first decides jump or slide
             view.Kind = MathF.Abs(low - high) < 0.5f ? Hazard.Block : low < high ? Hazard.Low : Hazard.High;
         }
-        view.Gap = GapAhead(x, feet);
+        // from the top of a jump the floor is out of the ray's reach: every lane would look like a hole
+        if (!airborne) view.Gap = GapAhead(x, feet);
         if (PhysicsQueries.Raycast(new Vector3(x, feet + 0.3f, 0.5f), Vector3.UnitZ, out var ramp, LookAhead, GroundMask, QueryTriggers.Ignore))
             view.Ramp = ramp.Distance;
         // what stands past the foot of a ramp is passed over on the way up

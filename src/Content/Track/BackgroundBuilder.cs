@@ -9,8 +9,7 @@ public static class BackgroundBuilder
 {
     public const float PieceLength = 24;
 
-    /// <summary>Where the scenery starts on each side, clear of the verges.</summary>
-    private const float Inner = 5.6f;
+    private const float Inner = TrackMetrics.SceneryStart;
 
     public static ObjectTemplate Template(string name, BackgroundKind kind) => ObjectTemplate.Of(name, root =>
     {
@@ -77,6 +76,6 @@ public static class BackgroundBuilder
     private static void Lamps(Transform root, float side)
     {
         for (var z = 4f; z < PieceLength; z += 12)
-            Scenery.LampPost(root, new Vector3(side * (Inner - 0.9f), 0, z), -side);
+            Scenery.LampPost(root, new Vector3(side * (TrackMetrics.VergeOuter + Inner) / 2, 0, z), -side);
     }
 }

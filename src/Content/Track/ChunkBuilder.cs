@@ -36,7 +36,7 @@ public static class ChunkBuilder
                 PieceLayer.RemovedAtMid => (easy ??= Layer(root.Transform, "Easy Only")).Transform,
                 _ => root.Transform,
             };
-            if (PointBuilder.IsPoint(piece)) PointBuilder.Point(layout, pieces, piece, parent);
+            if (PointBuilder.IsPoint(piece)) PointBuilder.Point(layout, pieces, piece, parent, context);
             else PieceBuilder.Build(piece, parent);
         }
         // difficulty layers are switched on by the chunk at spawn
@@ -54,8 +54,8 @@ public static class ChunkBuilder
             chunk.alternativeZoneData = context.RoofZone;
         }
         foreach (var gate in layout.Gates) Gate(root.Transform, gate, context);
-        PointBuilder.Pickups(layout, root.Transform);
-        PointBuilder.Verges(layout, root.Transform);
+        PointBuilder.Pickups(layout, root.Transform, context);
+        PointBuilder.Verges(layout, root.Transform, context);
         Sign(root.Transform, layout.Name);
         return root;
     }
@@ -92,8 +92,9 @@ public static class ChunkBuilder
         {
             Parts.Block(root, style.Kerb, new Vector3(TrackMetrics.KerbWidth, 0.15f, length),
                 new Vector3(side * (TrackMetrics.RoadEdge + TrackMetrics.KerbWidth / 2), -0.05f, length / 2f));
-            Parts.Block(root, style.Verge, new Vector3(TrackMetrics.VergeWidth, 0.1f, length),
-                new Vector3(side * (TrackMetrics.VergeInner + TrackMetrics.VergeWidth / 2), -0.04f, length / 2f));
+            // the verge, and the pavement on past it to the scenery
+            Parts.Block(root, style.Verge, new Vector3(TrackMetrics.SceneryStart - TrackMetrics.VergeInner, 0.1f, length),
+                new Vector3(side * (TrackMetrics.VergeInner + TrackMetrics.SceneryStart) / 2, -0.04f, length / 2f));
         }
         if (!style.LaneLines) return;
         for (var z = 1f; z < length; z += 3)

@@ -19,38 +19,16 @@ public static class PieceBuilder
                 Vehicle(parent, x, z0 + length / 2f, length);
                 break;
             case 'W':
-            {
-                var depth = MathF.Max(0.6f, length);
-                var o = Obstacle(parent, "Wall", x, z0 + length / 2f, TrackLayers.Lethal, new Vector3(1.45f, 2.6f, depth));
-                Barriers.Wall(o.Transform, depth);
+                Hazards.Wall(Place(parent, "Wall", x, z0 + length / 2f), MathF.Max(0.6f, length));
                 break;
-            }
             case 'B':
-                for (var i = 0; i < length; i++)
-                {
-                    var o = Obstacle(parent, "Barrier", x, z0 + i + 0.5f, TrackLayers.Obstacle,
-                        new Vector3(1.3f, Barriers.JumpBarrierHeight, TrackMetrics.ThinObstacleDepth));
-                    Barriers.JumpBarrier(o.Transform, TrackMetrics.ThinObstacleDepth);
-                }
+                for (var i = 0; i < length; i++) Hazards.JumpBarrier(Place(parent, "Barrier", x, z0 + i + 0.5f));
                 break;
             case 'X':
-            {
-                var depth = length * 0.9f;
-                var o = Obstacle(parent, "Crate", x, z0 + length / 2f, TrackLayers.Obstacle, new Vector3(1.1f, Barriers.CrateHeight, depth));
-                Barriers.Crate(o.Transform, depth);
+                Hazards.Crate(Place(parent, "Crate", x, z0 + length / 2f), length * 0.9f);
                 break;
-            }
             case 'S':
-                for (var i = 0; i < length; i++)
-                {
-                    var o = new SceneObject("Slide Bar", parent);
-                    o.Transform.LocalPosition = new Vector3(x, 0, z0 + i + 0.5f);
-                    o.Layer = TrackLayers.Obstacle;
-                    var box = o.AddComponent<BoxCollider>();
-                    box.Size = new Vector3(1.4f, Barriers.SlideBarHeight, TrackMetrics.ThinObstacleDepth);
-                    box.Center = new Vector3(0, Barriers.SlideBarBottom + Barriers.SlideBarHeight / 2, 0);
-                    Barriers.SlideBar(o.Transform, TrackMetrics.ThinObstacleDepth);
-                }
+                for (var i = 0; i < length; i++) Hazards.SlideBar(Place(parent, "Slide Bar", x, z0 + i + 0.5f));
                 break;
             case '/':
                 Ramp(parent, x, z0, length);
@@ -61,35 +39,19 @@ public static class PieceBuilder
         }
     }
 
-    private static SceneObject Obstacle(Transform parent, string name, float x, float z, int layer, Vector3 size)
+    private static SceneObject Place(Transform parent, string name, float x, float z)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(x, 0, z);
-        o.Layer = layer;
-        var box = o.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.Center = new Vector3(0, size.Y / 2, 0);
         return o;
     }
 
+    /// <summary>A car over a short run, a van over a middling one, a bus over a long one.</summary>
     private static void Vehicle(Transform parent, float x, float z, int run)
     {
-        if (run <= 4)
-        {
-            var colors = new[] { Palette.CarRed, Palette.CarBlue, Palette.CarYellow };
-            var o = Obstacle(parent, "Car", x, z, TrackLayers.Lethal, new Vector3(1.3f, 1.4f, Vehicles.CarLength));
-            Vehicles.Car(o.Transform, colors[Rng.Range(0, colors.Length)]);
-        }
-        else if (run <= 6)
-        {
-            var o = Obstacle(parent, "Van", x, z, TrackLayers.Lethal, new Vector3(1.4f, 1.85f, Vehicles.VanLength));
-            Vehicles.Van(o.Transform, Rng.Value < 0.5f ? Palette.HazardWhite : Palette.CarBlue.Scaled(0.8f));
-        }
-        else
-        {
-            var o = Obstacle(parent, "Bus", x, z, TrackLayers.Lethal, new Vector3(1.45f, 2.7f, Vehicles.BusLength));
-            Vehicles.Bus(o.Transform);
-        }
+        if (run <= 4) Hazards.Car(Place(parent, "Car", x, z));
+        else if (run <= 6) Hazards.Van(Place(parent, "Van", x, z));
+        else Hazards.Bus(Place(parent, "Bus", x, z));
     }
 
     private static void Ramp(Transform parent, float x, int z0, int length)

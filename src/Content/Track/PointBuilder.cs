@@ -1,9 +1,11 @@
+using Tarnwick.Content.Items;
+
 namespace Tarnwick.Content.Track;
 
 /// <summary>
 /// Builds a chunk's points as plain named objects in their places, grouped under the objects that carry their
-/// <see cref="PlacementSlot"/>: spots and crate points in the difficulty layer they are written in, pickups and verge
-/// areas on the chunk itself, whatever the difficulty.
+/// placing components (see <see cref="Placers"/>): spots and crate points in the difficulty layer they are written
+/// in, pickups and verge areas on the chunk itself, whatever the difficulty.
 /// </summary>
 public static class PointBuilder
 {
@@ -13,25 +15,29 @@ public static class PointBuilder
     /// A spot, into its group's object ("Jump Spots 1"), or a crate point, into "Crate Points", under the layer's
     /// object; <paramref name="pieces"/> are all the chunk's pieces.
     /// </summary>
-    public static void Point(ChunkLayout layout, IReadOnlyList<LayoutPiece> pieces, LayoutPiece piece, Transform layer)
+    public static void Point(ChunkLayout layout, IReadOnlyList<LayoutPiece> pieces, LayoutPiece piece, Transform layer, TrackContext context)
     {
         var position = new Vector3(TrackMetrics.LaneX[piece.Lane], 0, piece.Start + piece.Length / 2f);
         if (piece.Kind == LayoutReader.CratePoint)
         {
-            var crates = layer.Find("Crate Points") ?? Group(layer, "Crate Points", null);
-            Slot(Child(crates, "Crate Point", position), new CratePlan());
+            var crates = layer.Find("Crate Points") ?? Group(layer, "Crate Points");
+            Placers.Crate(Child(crates, "Crate Point", position).SceneObject, context.Hazards);
             return;
         }
         // a digit the layout rules would fault has no group to go into
         if (layout.Spots.FirstOrDefault(g => g.Digit == piece.Kind) is not { } spots) return;
         var name = $"{spots.Class} Spots {spots.Digit}";
-        var group = layer.Find(name)
-            ?? Group(layer, name, new SpotPlan(spots.Class, spots.LookAlikes, spots.Fill ?? pieces.Count(p => p.Kind == spots.Digit)));
+        var group = layer.Find(name);
+        if (group == null)
+        {
+            group = Group(layer, name);
+            Placers.Spots(group.SceneObject, spots, spots.Fill ?? pieces.Count(p => p.Kind == spots.Digit), context.Hazards);
+        }
         Child(group, "Spot", position);
     }
 
     /// <summary>"Cash Line 1", "Low Cash Line 1" and "Cash Arc 1" with a child a box, "Gold Boxes" and "Weapon Boxes", all under "Pickups".</summary>
-    public static void Pickups(ChunkLayout layout, Transform root)
+    public static void Pickups(ChunkLayout layout, Transform root, TrackContext context)
     {
         if (layout.Cash.Length == 0 && layout.Boxes.Length == 0) return;
         var pickups = new SceneObject("Pickups", root).Transform;
@@ -45,33 +51,36 @@ public static class PointBuilder
                 _ => "Cash Line",
             };
             var line = new SceneObject($"{name} {layout.Cash.Take(i + 1).Count(r => r.Shape == run.Shape)}", pickups).Transform;
-            Slot(line, new CashPlan(run.Shape));
-            foreach (var box in PickupBoxes.Of(layout, run)) Child(line, "Cash", box.Position);
+            Placers.Boxes(line.SceneObject, context.Items.CashBox);
+            foreach (var box in PickupBoxes.Of(layout, run)) Child(line, "Cash", Root(box));
         }
         foreach (var point in layout.Boxes)
         {
             var kind = point.Kind == BoxKind.Gold ? "Gold Box" : "Weapon Box";
-            var boxes = pickups.Find(kind + "es") ?? Group(pickups, kind + "es", new BoxPlan(point.Kind));
-            Child(boxes, kind, PickupBoxes.Of(layout, point).Position);
+            var boxes = pickups.Find(kind + "es");
+            if (boxes == null)
+            {
+                boxes = Group(pickups, kind + "es");
+                // the weapon box arrives with the weapons: until then its points stay bare
+                if (point.Kind == BoxKind.Gold) Placers.Boxes(boxes.SceneObject, context.Items.GoldBox);
+            }
+            Child(boxes, kind, Root(PickupBoxes.Of(layout, point)));
         }
     }
 
     /// <summary>"Verge Area 1" and on under "Verge Areas", each at its area's centre.</summary>
-    public static void Verges(ChunkLayout layout, Transform root)
+    public static void Verges(ChunkLayout layout, Transform root, TrackContext context)
     {
         if (layout.Verges.Length == 0) return;
         var verges = new SceneObject("Verge Areas", root).Transform;
         foreach (var area in layout.Verges)
-            Slot(Child(verges, "Verge Area", new Vector3(area.Centre.X, 0, area.Centre.Y)), new DecorationPlan(area.Size, area.Decorations));
+            Placers.Verge(Child(verges, "Verge Area", new Vector3(area.Centre.X, 0, area.Centre.Y)).SceneObject, area, context.Furniture);
     }
 
-    /// <summary>A named object under a parent, with its slot when it has a plan.</summary>
-    private static Transform Group(Transform parent, string name, PlacementPlan? plan)
-    {
-        var group = new SceneObject(name, parent).Transform;
-        if (plan != null) Slot(group, plan);
-        return group;
-    }
+    /// <summary>Where a box's template goes: it holds its body that high over its root.</summary>
+    private static Vector3 Root(PickupBox box) => box.Position - new Vector3(0, ItemTemplates.BodyHeight, 0);
+
+    private static Transform Group(Transform parent, string name) => new SceneObject(name, parent).Transform;
 
     /// <summary>The next point of a group, numbered from 1.</summary>
     private static Transform Child(Transform group, string name, Vector3 position)
@@ -80,6 +89,4 @@ public static class PointBuilder
         point.LocalPosition = position;
         return point;
     }
-
-    private static void Slot(Transform o, PlacementPlan plan) => o.SceneObject.AddComponent<PlacementSlot>().plan = plan;
 }

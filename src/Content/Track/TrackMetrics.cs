@@ -21,6 +21,9 @@ public static class TrackMetrics
 
     public const float VergeOuter = VergeInner + VergeWidth;
 
+    /// <summary>|x| where the scenery begins; the pavement runs on from the verge to it, and the lamp posts stand there, clear of the verge's decoration.</summary>
+    public const float SceneryStart = 5.6f;
+
     /// <summary>Where the post of the sign carrying the chunk's name stands, on the left verge at the chunk's start (x, z).</summary>
     public static readonly Vector2 SignPost = new(-(RoadEdge + 0.9f), 0.5f);
 

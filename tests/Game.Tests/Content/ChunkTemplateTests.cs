@@ -61,30 +61,8 @@ public sealed class ChunkTemplateTests : IDisposable, IClassFixture<SoundLibrary
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Zones))]
-    public void EveryPlacementSlot_HasOnlyItsPointsBelowIt(string zoneName)
-    {
-        var zone = zones.Single(z => z.name == zoneName);
-        foreach (var template in zone.startingChunks.Concat(zone.chunks).Concat(zone.endingChunks).Append(zone.safetyChunk!))
-        {
-            var copy = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
-            var slots = new List<PlacementSlot>();
-            copy.GetComponentsInChildren(slots);
-            foreach (var slot in slots)
-            {
-                var points = slot.Transform;
-                // a distribution takes every object below it for a point
-                for (var i = 0; i < points.ChildCount; i++)
-                    Assert.True(points.GetChild(i).ChildCount == 0, $"{template.Name}: {points.GetChild(i).SceneObject.Name} of {slot.SceneObject.Name} has children");
-                if (slot.plan is SpotPlan spots) Assert.InRange(spots.Count, 1, points.ChildCount);
-            }
-            SceneObject.Destroy(copy);
-        }
-    }
-
     [Fact]
-    public void PointsStandNamedAndPlaced_UnderTheObjectsTheirComponentsGoOn()
+    public void PointsStandNamedAndPlaced_AndTheirComponentsFillThemInOneFrame()
     {
         var bins = new Decoration(Decorations.Named("bin")!, 1, 2);
         var layout = Street("test_points", 30, (0, 10, "1111"), (2, 12, "+"), (1, 20, "B")) with
@@ -92,36 +70,62 @@ public sealed class ChunkTemplateTests : IDisposable, IClassFixture<SoundLibrary
             Mid = Grid(30, (2, 22, "2")),
             Spots = [Spots('1', "car skip", fill: 1), Spots('2', "bar")],
             Cash = [new CashRun(CashShape.Arc, 1, 18, 5)],
-            Boxes = [new BoxPoint(BoxKind.Gold, 0, 25)],
+            Boxes = [new BoxPoint(BoxKind.Gold, 0, 25), new BoxPoint(BoxKind.Weapon, 2, 27)],
             Verges = [VergeArea.Along(1, 2, 20, [bins])],
         };
-        var context = new TrackContext { CameraModeEvent = new CameraModeEvent(), FinishRoofEvent = new BoolEvent(), Items = new(new GameAssets(host, sounds.Library)) };
+        var assets = new GameAssets(host, sounds.Library);
+        var context = new TrackContext
+        {
+            CameraModeEvent = assets.CameraMode,
+            FinishRoofEvent = assets.FinishRoof,
+            Items = new(assets),
+            Hazards = new(host.Assets),
+            Furniture = new(),
+        };
 
         var chunk = SceneObject.Instantiate(ChunkBuilder.Template(layout, TrackCatalogue.Load().Start.Style, context), Vector3.Zero, Quaternion.Identity).Transform;
+        host.RunFrame(1f / 60);
 
-        var lethal = Slot<SpotPlan>(chunk, "Lethal Spots 1");
-        Assert.Equal((DangerClass.Lethal, "car skip", 1), (lethal.Class, string.Join(' ', lethal.LookAlikes.Select(h => h.Name)), lethal.Count));
         Assert.Equal(new Vector3(-1.5f, 0, 12), chunk.Find("Lethal Spots 1/Spot 1")!.LocalPosition);
+        Assert.Contains(Single(chunk, "Lethal Spots 1/Spot 1").Name, new[] { "car", "skip" });
+        // the mid layer is off at the start of a run: its spot stays bare
         Assert.Equal(new Vector3(1.5f, 0, 22.5f), chunk.Find("Mid Level/Slide Spots 2/Spot 1")!.LocalPosition);
-        Assert.Equal(1, Slot<SpotPlan>(chunk, "Mid Level/Slide Spots 2").Count);
-        Slot<CratePlan>(chunk, "Crate Points/Crate Point 1");
+        Assert.Equal(0, chunk.Find("Mid Level/Slide Spots 2/Spot 1")!.ChildCount);
+        // a fresh crate counter puts a crate on the first point it meets
         Assert.Equal(new Vector3(1.5f, 0, 12.5f), chunk.Find("Crate Points/Crate Point 1")!.LocalPosition);
+        Assert.Equal("crate", Single(chunk, "Crate Points/Crate Point 1").Name);
 
-        Assert.Equal(CashShape.Arc, Slot<CashPlan>(chunk, "Pickups/Cash Arc 1").Shape);
-        var arc = Enumerable.Range(1, 5).Select(i => chunk.Find($"Pickups/Cash Arc 1/Cash {i}")!.LocalPosition).ToList();
+        var arc = Enumerable.Range(1, 5).Select(i => Body(chunk, $"Pickups/Cash Arc 1/Cash {i}", "cash_box")).ToList();
         Assert.Equal([18.5f, 19.5f, 20.5f, 21.5f, 22.5f], arc.Select(p => p.Z));
         Assert.True(arc[0].Y < arc[1].Y && arc[1].Y < arc[2].Y && arc[2].Y > arc[3].Y && arc[3].Y > arc[4].Y, "the arc rises to its middle and falls");
-        Assert.Equal(BoxKind.Gold, Slot<BoxPlan>(chunk, "Pickups/Gold Boxes").Kind);
-        Assert.Equal(new Vector3(-1.5f, PickupBoxes.CashHeight, 25.5f), chunk.Find("Pickups/Gold Boxes/Gold Box 1")!.LocalPosition);
+        var gold = Body(chunk, "Pickups/Gold Boxes/Gold Box 1", "gold_box");
+        Assert.Equal((-1.5f, 25.5f), (gold.X, gold.Z));
+        Assert.Equal(PickupBoxes.CashHeight, gold.Y, 1);
+        // the weapon box comes with the weapons
+        Assert.Equal(0, chunk.Find("Pickups/Weapon Boxes")!.SceneObject.ComponentCount);
+        Assert.Equal(0, chunk.Find("Pickups/Weapon Boxes/Weapon Box 1")!.ChildCount);
 
-        var verge = Slot<DecorationPlan>(chunk, "Verge Areas/Verge Area 1");
-        Assert.Equal(layout.Verges[0].Size, verge.Size);
-        Assert.Equal([bins], verge.Decorations);
-        Assert.Equal(new Vector3(3.75f, 0, 12), chunk.Find("Verge Areas/Verge Area 1")!.LocalPosition);
+        var verge = chunk.Find("Verge Areas/Verge Area 1")!;
+        Assert.Equal(new Vector3(3.75f, 0, 12), verge.LocalPosition);
+        Assert.InRange(verge.ChildCount, 1, 2);
+        for (var i = 0; i < verge.ChildCount; i++) Assert.Equal("bin", verge.GetChild(i).SceneObject.Name);
     }
 
-    private static T Slot<T>(Transform chunk, string path) where T : PlacementPlan =>
-        Assert.IsType<T>(chunk.Find(path)?.SceneObject.GetComponent<PlacementSlot>()?.plan);
+    /// <summary>The one copy placed on a point.</summary>
+    private static SceneObject Single(Transform chunk, string point)
+    {
+        var at = chunk.Find(point)!;
+        Assert.Equal(1, at.ChildCount);
+        return at.GetChild(0).SceneObject;
+    }
+
+    /// <summary>Where the body of the box placed on a point floats, in the chunk's space.</summary>
+    private static Vector3 Body(Transform chunk, string point, string template)
+    {
+        var box = Single(chunk, point);
+        Assert.Equal(template, box.Name);
+        return box.Transform.Find("Body")!.Position - chunk.Position;
+    }
 
     public void Dispose()
     {

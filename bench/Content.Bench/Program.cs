@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Content.Bench.ChunkSpawnBenchmarks).Assembly).Run(args);
