@@ -3,6 +3,7 @@ using Tarnwick.Content.Audio;
 using Tarnwick.Content.Items;
 using Tarnwick.Content.Scenes;
 using Tarnwick.Content.Track;
+using Tarnwick.Content.Zombies;
 
 namespace Tarnwick.Content;
 
@@ -25,12 +26,14 @@ public sealed class GameContent
             var sounds = SoundLibrary.Build();
             foreach (var clip in sounds.Clips) host.Audio.Prepare(clip);
             var assets = new GameAssets(host, sounds);
-            var context = new TrackContext { CameraModeEvent = assets.CameraMode, FinishRoofEvent = assets.FinishRoof, Items = new ItemTemplates(assets) };
+            var context = new TrackContext { CameraModeEvent = assets.CameraMode, FinishRoofEvent = assets.FinishRoof, Items = assets.Items };
             var level = TrackAssembly.Build(host.Assets, context, Plan);
             // the runner meets the world through his own rays, never through contacts
             for (var layer = 0; layer < 32; layer++) host.Physics.SetLayerCollision(Layers.Player, layer, false);
             // items and gates stand on floors: only what moves should make them fire
             host.Physics.SetLayerCollision(Layers.Item, Layers.Ground, false);
+            // a zombie's spawn probe stands on the street: only what it was spawned into should make it fire
+            host.Physics.SetLayerCollision(ZombieBuilder.SpawnProbeLayer, Layers.Ground, false);
 
             host.Scenes.Register(SplashScene, "Splash", () => host.Scenes.LoadInBackground(GameScene));
             host.Scenes.Register(GameScene, "Game", () => Scenes.GameScene.Build(content, assets, level, autoplay));

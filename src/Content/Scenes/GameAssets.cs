@@ -1,11 +1,16 @@
 using tarnwick;
 using Tarnwick.Content.Audio;
 using Tarnwick.Content.Characters;
+using Tarnwick.Content.Items;
+using Tarnwick.Content.Zombies;
 using Vessiq.Game.Preferences;
 
 namespace Tarnwick.Content.Scenes;
 
-/// <summary>The data assets of the game: channels, shared variables, player data and sound options, loaded once per host.</summary>
+/// <summary>
+/// The data assets of the game (channels, shared variables, player data, sound options, powerups, the zombie reward),
+/// loaded once per host, and the templates of pickups and zombies that chunks place.
+/// </summary>
 public sealed class GameAssets
 {
     public GameAssets(GameHost host, SoundLibrary sounds)
@@ -32,6 +37,7 @@ public sealed class GameAssets
         DistanceChanged = Load<IntegerEvent>("Distance Changed");
         PickupCashBox = Load<IntegerEvent>("Pickup Cash Box");
         CollectCash = Load<IntegerEvent>("Collect Cash");
+        Kill = Load<KillEvent>("Kill");
 
         RunnerPosition = Load<Vector3Variable>("Runner Position");
         RunnerRunState = Load<BoolVariable>("Runner Run State");
@@ -59,6 +65,18 @@ public sealed class GameAssets
             template = PowerupLooks.CashBooster,
             price = 300,
         });
+        Items = new ItemTemplates(this);
+        ZombieReward = assets.Load(new ZombieData
+        {
+            name = "Zombie Reward",
+            // 10 shows as "+10", and boosted as "+15"
+            cash = 10,
+            playerData = PlayerData,
+            cashEffectTemplate = Items.CashFx,
+            collectCashEvent = CollectCash,
+            cashBoosterPowerup = CashBooster,
+        });
+        Zombies = new ZombieTemplates(this);
     }
 
     public SoundLibrary Sounds { get; }
@@ -81,6 +99,7 @@ public sealed class GameAssets
     public IntegerEvent DistanceChanged { get; }
     public IntegerEvent PickupCashBox { get; }
     public IntegerEvent CollectCash { get; }
+    public KillEvent Kill { get; }
 
     public Vector3Variable RunnerPosition { get; }
     public BoolVariable RunnerRunState { get; }
@@ -89,4 +108,8 @@ public sealed class GameAssets
     public PrefDatasOptions Options { get; }
     public PowerupData Protection { get; }
     public PowerupData CashBooster { get; }
+    public ZombieData ZombieReward { get; }
+
+    public ItemTemplates Items { get; }
+    public ZombieTemplates Zombies { get; }
 }
