@@ -4,7 +4,7 @@ namespace Tarnwick.Content.Art;
 
 /// <summary>
 /// The colour families: the track is grey and muted, hazards that kill are solid strong colours, hazards that cost a
-/// hit are striped orange and white, pickups glow, the runner wears blue and teal, zombies have sickly grey-green skin
+/// hit are striped orange and white, pickups glow, the runner wears blue and teal, zombies have sickly yellow-green skin
 /// in dusky purple and wine rags, with glowing eyes and lime goo.
 /// </summary>
 public static class Palette
@@ -62,10 +62,10 @@ public static class Palette
     public static readonly Color RunnerShoes = Color.Hex(0xF2F2F2);
     public static readonly Color RunnerAccent = Color.Hex(0x20C4B0);
 
-    /// <summary>Zombie skin: pale and grey-green, well off the grass and the cash green; each kind its own shade.</summary>
-    public static readonly Color ZombieSkin = Color.Hex(0xA3B48B);
-    public static readonly Color ZombieSkinBrute = Color.Hex(0x84966F);
-    public static readonly Color ZombieSkinLean = Color.Hex(0xBCC9A2);
+    /// <summary>Zombie skin: a sickly yellow-green, brighter than the grass and the grey-green fronts, duller than cash; each kind its own shade.</summary>
+    public static readonly Color ZombieSkin = Color.Hex(0xA9BC62);
+    public static readonly Color ZombieSkinBrute = Color.Hex(0x8A9F4C);
+    public static readonly Color ZombieSkinLean = Color.Hex(0xC2CF85);
     public static readonly Color ZombieHair = Color.Hex(0x3E3A33);
     public static readonly Color ZombieShirt = Color.Hex(0x6E4A7E);
     public static readonly Color ZombieTrousers = Color.Hex(0x4A3F5C);
@@ -73,7 +73,7 @@ public static class Palette
     public static readonly Color ZombieHoodie = Color.Hex(0x8A6FB0);
     public static readonly Color ZombieDark = Color.Hex(0x2F2A3D);
     public static readonly Color ZombieShoes = Color.Hex(0x2C2A28);
-    public static readonly Color ZombieEyes = Color.Hex(0xE6F25C);
+    public static readonly Color ZombieEyes = Color.Hex(0xFFF27A);
 
     /// <summary>What a zombie falls apart into instead of blood.</summary>
     public static readonly Color Goo = Color.Hex(0x9BE03C);

@@ -18,10 +18,10 @@ public static class LeanZombie
         [P.LowerLegL] = new(70, 0, 0),
         [P.UpperLegR] = new(-35, 0, 0),
         [P.LowerLegR] = new(50, 0, 0),
-        [P.UpperArmL] = new(70, 0, -15),
-        [P.LowerArmL] = new(-30, 0, 0),
-        [P.UpperArmR] = new(75, 0, 15),
-        [P.LowerArmR] = new(-35, 0, 0),
+        [P.UpperArmL] = new(45, 0, -12),
+        [P.LowerArmL] = new(-35, 0, 0),
+        [P.UpperArmR] = new(50, 0, 12),
+        [P.LowerArmR] = new(-40, 0, 0),
     });
 
     public static ZombieKind Kind { get; } = new(
