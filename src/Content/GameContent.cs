@@ -18,6 +18,9 @@ public sealed class GameContent
     /// <summary>Totals over every run of this process, for the desktop host's figures.</summary>
     public RunTotals Totals { get; } = new();
 
+    /// <summary>The data assets and templates installed into the host.</summary>
+    public GameAssets Assets { get; private set; } = null!;
+
     public static GameContent Install(GameHost host, bool autoplay = false)
     {
         var content = new GameContent();
@@ -25,7 +28,7 @@ public sealed class GameContent
         {
             var sounds = SoundLibrary.Build();
             foreach (var clip in sounds.Clips) host.Audio.Prepare(clip);
-            var assets = new GameAssets(host, sounds);
+            var assets = content.Assets = new GameAssets(host, sounds);
             var context = new TrackContext { CameraModeEvent = assets.CameraMode, FinishRoofEvent = assets.FinishRoof, Items = assets.Items };
             var level = TrackAssembly.Build(host.Assets, context, Plan);
             // the runner meets the world through his own rays, never through contacts

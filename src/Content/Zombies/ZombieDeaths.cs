@@ -39,7 +39,7 @@ public static class ZombieDeaths
         (Bones.Pelvis, new(0.34f, 0.22f, 0.22f), new(0, 0.02f, 0), 5),
     ];
 
-    private const int GooBlobs = 6;
+    private const int GooBlobs = 3;
 
     public static ObjectTemplate Ragdoll(ZombieKind kind, GameAssets assets) => ObjectTemplate.Of(kind.Name + "_ragdoll", root =>
     {
