@@ -5,15 +5,16 @@ using Tarnwick.Content;
 namespace Game.Bench;
 
 /// <summary>
-/// Whole frames of the game scene while the pilot runs: the track alone; with ten zombies standing in the chunk
-/// under the runner, looking for him; and with five ragdolls and five sets of flying pieces beside the lanes, just
-/// killed there. Each iteration is a second of play: its setup makes the zombies or deaths and lets them start.
+/// Whole frames of the game scene while the pilot runs: the track alone; with ten zombies beside the lanes of the
+/// chunk under the runner, turning to him as he passes; and with five ragdolls and five sets of flying pieces there,
+/// just killed. Each iteration is 100 frames, within a ragdoll's life; its setup makes the zombies or deaths and lets
+/// them start.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-[InvocationCount(60)]
-[IterationCount(20)]
-[WarmupCount(3)]
+[InvocationCount(100)]
+[IterationCount(40)]
+[WarmupCount(5)]
 public class ZombieFrameBenchmarks
 {
     private const float FrameTime = 1f / 60;
@@ -59,7 +60,7 @@ public class ZombieFrameBenchmarks
     [Benchmark]
     public void FiveRagdollsAndFlyingPieces() => host.RunFrame(FrameTime);
 
-    /// <summary>Zombies in the chunk under the runner, beside and on the lanes; dead ones are killed at once, by a blow or a blast.</summary>
+    /// <summary>Zombies in the chunk under the runner, beside the lanes; dead ones are killed at once, by a blow or a blast.</summary>
     private void Make(bool dead)
     {
         using var scope = host.MakeCurrent();
@@ -69,7 +70,7 @@ public class ZombieFrameBenchmarks
         for (var i = 0; i < 10; i++)
         {
             var side = i % 2 == 0 ? -2.6f : 2.6f;
-            var at = new Vector3(dead ? side : (i % 3 - 1) * 1.5f, 0, 6 + i * 1.5f);
+            var at = new Vector3(side, 0, 6 + i * 1.5f);
             var o = SceneObject.Instantiate(zombies.All[i % 3], at, facing, chunk);
             made.Add(o);
             if (!dead) continue;

@@ -24,6 +24,9 @@ public static class ZombieBuilder
     /// </summary>
     public const int SpawnProbeLayer = 17;
 
+    /// <summary>How long the spawn probe stays: a little past the window in which a contact removes the zombie.</summary>
+    public const float SpawnProbeTime = 2.5f;
+
     public const float CapsuleRadius = 0.32f;
 
     public static ObjectTemplate Template(ZombieKind kind, GameAssets assets, IReadOnlyList<DieType> deaths)
@@ -78,6 +81,8 @@ public static class ZombieBuilder
         // from knee height up: clear of kerbs and verges, into barriers, crates and bars
         box.Size = new Vector3(0.6f * s, (Humanoid.Height - 0.25f) * s, 0.6f * s);
         box.Center = new Vector3(0, (Humanoid.Height + 0.25f) * s / 2, 0);
+        // past the zombie's first seconds a contact means nothing, and every trigger costs a test each physics step
+        probe.AddComponent<DestroyWithDelay>().delay = SpawnProbeTime;
 
         var zombie = root.AddComponent<Zombie>();
         zombie.hp = kind.Hp;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Logging;
-using Engine.Randomness;
 using Engine.Routines;
 
 namespace tarnwick;
@@ -39,15 +38,8 @@ public sealed class ZombieData : DataAsset
         context.StartRoutine(SpawnCashEffect(parent, amount));
     }
 
-    /// <summary>Counts a kill; true when it is the one that pays, and then the count starts again toward a fresh gap.</summary>
-    public bool IsReady()
-    {
-        currentGap++;
-        if (currentGap < targetGap) return false;
-        currentGap = 0;
-        targetGap = Rng.Range(minGap, maxGap + 1);
-        return true;
-    }
+    /// <summary>Counts a kill; true when it is the one that pays.</summary>
+    public bool IsReady() => GapRule.Next(ref currentGap, ref targetGap, minGap, maxGap);
 
     protected override void OnLoad()
     {
