@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using tarnwick;
 using Tarnwick.Content;
 
@@ -8,8 +10,9 @@ namespace Game.Bench;
 /// Whole frames of the game scene while the pilot runs: the track alone; with ten zombies beside the lanes of the
 /// chunk under the runner, turning to him as he passes; and with five ragdolls and five sets of flying pieces there,
 /// just killed. Each iteration is 100 frames, within a ragdoll's life; its setup makes the zombies or deaths and lets
-/// them start.
+/// them start. The allocation column counts every thread of the process, the game's own chunk spawns included.
 /// </summary>
+[Config(typeof(AsTheGameRuns))]
 [MemoryDiagnoser]
 [MedianColumn]
 [InvocationCount(100)]
@@ -95,5 +98,11 @@ public class ZombieFrameBenchmarks
     private void Frames(int count)
     {
         for (var i = 0; i < count; i++) host.RunFrame(FrameTime);
+    }
+
+    /// <summary>The desktop host compiles fully up front; measured the quick-compiled way, frames cost several times more.</summary>
+    private sealed class AsTheGameRuns : ManualConfig
+    {
+        public AsTheGameRuns() => AddJob(Job.Default.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TieredCompilation", "0")));
     }
 }
