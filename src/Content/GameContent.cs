@@ -3,6 +3,7 @@ using Tarnwick.Content.Audio;
 using Tarnwick.Content.Items;
 using Tarnwick.Content.Scenes;
 using Tarnwick.Content.Track;
+using Tarnwick.Content.Zombies;
 
 namespace Tarnwick.Content;
 
@@ -36,7 +37,7 @@ public sealed class GameContent
             {
                 CameraModeEvent = assets.CameraMode,
                 FinishRoofEvent = assets.FinishRoof,
-                Items = new ItemTemplates(assets),
+                Items = assets.Items,
                 Hazards = new HazardTemplates(host.Assets),
                 Furniture = new FurnitureTemplates(),
             };
@@ -47,6 +48,8 @@ public sealed class GameContent
             host.Physics.SetLayerCollision(Layers.Item, Layers.Ground, false);
             // blades and rounds pass through pickups
             host.Physics.SetLayerCollision(Layers.Weapon, Layers.Item, false);
+            // a zombie's spawn probe stands on the street: only what it was spawned into should make it fire
+            host.Physics.SetLayerCollision(ZombieBuilder.SpawnProbeLayer, Layers.Ground, false);
 
             host.Scenes.Register(SplashScene, "Splash", () => host.Scenes.LoadInBackground(GameScene));
             host.Scenes.Register(GameScene, "Game", () => Scenes.GameScene.Build(content, assets, level, autoplay));

@@ -4,7 +4,8 @@ namespace Tarnwick.Content.Art;
 
 /// <summary>
 /// The colour families: the track is grey and muted, hazards that kill are solid strong colours, hazards that cost a
-/// hit are striped orange and white, pickups glow, the runner wears blue and teal, zombies are sickly green.
+/// hit are striped orange and white, pickups glow, the runner wears blue and teal, zombies have sickly yellow-green skin
+/// in dusky purple and wine rags, with glowing eyes and lime goo.
 /// </summary>
 public static class Palette
 {
@@ -45,6 +46,8 @@ public static class Palette
     public static readonly Color Fence = Color.Hex(0xB9A27C);
     public static readonly Color FallenLeaves = Color.Hex(0xC7702C);
     public static readonly Color FallenLeavesDark = Color.Hex(0x94502A);
+    public static readonly Color Bin = Color.Hex(0x3E5C76);
+    public static readonly Color BinLid = Color.Hex(0x2C4357);
     public static readonly Color Window = Color.Hex(0xF3D98B);
     public static readonly Color WindowDark = Color.Hex(0x2A3442);
 
@@ -60,6 +63,23 @@ public static class Palette
     public static readonly Color RunnerHair = Color.Hex(0x3B2A1E);
     public static readonly Color RunnerShoes = Color.Hex(0xF2F2F2);
     public static readonly Color RunnerAccent = Color.Hex(0x20C4B0);
+
+    /// <summary>Zombie skin: a sickly yellow-green, brighter than the grass and the grey-green fronts, duller than cash; each kind its own shade.</summary>
+    public static readonly Color ZombieSkin = Color.Hex(0xA9BC62);
+    public static readonly Color ZombieSkinBrute = Color.Hex(0x8A9F4C);
+    public static readonly Color ZombieSkinLean = Color.Hex(0xC2CF85);
+    public static readonly Color ZombieHair = Color.Hex(0x3E3A33);
+    public static readonly Color ZombieShirt = Color.Hex(0x6E4A7E);
+    public static readonly Color ZombieTrousers = Color.Hex(0x4A3F5C);
+    public static readonly Color ZombieVest = Color.Hex(0x7A3B4E);
+    public static readonly Color ZombieHoodie = Color.Hex(0x8A6FB0);
+    public static readonly Color ZombieDark = Color.Hex(0x2F2A3D);
+    public static readonly Color ZombieShoes = Color.Hex(0x2C2A28);
+    public static readonly Color ZombieEyes = Color.Hex(0xFFF27A);
+
+    /// <summary>What a zombie falls apart into instead of blood.</summary>
+    public static readonly Color Goo = Color.Hex(0x9BE03C);
+    public static readonly Color GooDark = Color.Hex(0x6FAF2A);
 
     public static readonly Color ZoneMarker = Color.Hex(0x20C4B0);
 

@@ -120,7 +120,8 @@ public static class RunnerBuilder
         check.chestTransform = bone(Bones.Chest);
         check.footOffset = new Vector3(0, 0.12f, 0);
         check.lethalObstacleMask = 1 << TrackLayers.Lethal;
-        check.obstacleMask = 1 << TrackLayers.Obstacle;
+        // running into a zombie costs a hit point, like a barrier
+        check.obstacleMask = (1 << TrackLayers.Obstacle) | (1 << Layers.Enemy);
         check.itemMask = 1 << Layers.Item;
         RunnerArmoury.Arm(runner, model, animator, assets);
         return runner;

@@ -18,7 +18,7 @@ public sealed class AutoPilot(Runner runner) : Controls
     private const float JumpAt = 2.1f;
     private const float SlideAt = 2.6f;
     private const float Pause = 0.12f;
-    private const int HazardMask = (1 << TrackLayers.Lethal) | (1 << TrackLayers.Obstacle);
+    private const int HazardMask = (1 << TrackLayers.Lethal) | (1 << TrackLayers.Obstacle) | (1 << Layers.Enemy);
     private const int GroundMask = 1 << Layers.Ground;
     private const int ItemMask = 1 << Layers.Item;
     private const float BoxHeight = 0.8f;

@@ -2,11 +2,16 @@ using tarnwick;
 using Tarnwick.Content.Audio;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Weapons;
+using Tarnwick.Content.Items;
+using Tarnwick.Content.Zombies;
 using Vessiq.Game.Preferences;
 
 namespace Tarnwick.Content.Scenes;
 
-/// <summary>The data assets of the game: channels, shared variables, player data, sound options and weapons, loaded once per host.</summary>
+/// <summary>
+/// The data assets of the game (channels, shared variables, player data, sound options, powerups, weapons, the zombie
+/// reward), loaded once per host, and the templates of pickups and zombies that chunks place.
+/// </summary>
 public sealed class GameAssets
 {
     public GameAssets(GameHost host, SoundLibrary sounds)
@@ -37,6 +42,7 @@ public sealed class GameAssets
         ShootPistolRound = Load<IntegerEvent>("Shoot Pistol Round");
         PickupWeaponBox = Load<IntegerEvent>("Pickup Weapon Box");
         AmmoChanged = Load<IntegerEvent>("Ammo Changed");
+        Kill = Load<KillEvent>("Kill");
 
         RunnerPosition = Load<Vector3Variable>("Runner Position");
         RunnerRunState = Load<BoolVariable>("Runner Run State");
@@ -65,6 +71,18 @@ public sealed class GameAssets
             price = 300,
         });
         Weapons = new WeaponCatalogue(assets);
+        Items = new ItemTemplates(this);
+        ZombieReward = assets.Load(new ZombieData
+        {
+            name = "Zombie Reward",
+            // 10 shows as "+10", and boosted as "+15"
+            cash = 10,
+            playerData = PlayerData,
+            cashEffectTemplate = Items.CashFx,
+            collectCashEvent = CollectCash,
+            cashBoosterPowerup = CashBooster,
+        });
+        Zombies = new ZombieTemplates(this);
     }
 
     public SoundLibrary Sounds { get; }
@@ -87,6 +105,7 @@ public sealed class GameAssets
     public IntegerEvent DistanceChanged { get; }
     public IntegerEvent PickupCashBox { get; }
     public IntegerEvent CollectCash { get; }
+    public KillEvent Kill { get; }
 
     /// <summary>Carries the name of the weapon the runner is to hold.</summary>
     public StringEvent WeaponChange { get; }
@@ -105,4 +124,8 @@ public sealed class GameAssets
     public PowerupData Protection { get; }
     public PowerupData CashBooster { get; }
     public WeaponCatalogue Weapons { get; }
+    public ZombieData ZombieReward { get; }
+
+    public ItemTemplates Items { get; }
+    public ZombieTemplates Zombies { get; }
 }

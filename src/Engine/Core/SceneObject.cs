@@ -6,7 +6,7 @@ namespace Engine.Core;
 /// A named node of the scene graph with a tag, a layer (0-31), an active flag, a transform and components.
 /// An object made while a template is being built stays dormant (no callbacks) until the copy is brought alive.
 /// </summary>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private readonly List<Component> components = [];
     private int layer;

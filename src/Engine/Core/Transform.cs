@@ -174,6 +174,14 @@ public sealed class Transform
         return t;
     }
 
+    /// <summary>True when this transform is <paramref name="ancestor"/> or lies anywhere below it.</summary>
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (var t = this; t != null; t = t.Parent)
+            if (t == ancestor) return true;
+        return false;
+    }
+
     /// <summary>Finds the first descendant with this name, searching depth first.</summary>
     public Transform? FindDeep(string name)
     {

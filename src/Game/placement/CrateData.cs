@@ -1,5 +1,3 @@
-using Engine.Randomness;
-
 namespace tarnwick;
 
 /// <summary>
@@ -16,25 +14,21 @@ public sealed class CrateData : DataAsset
     /// <summary>Most crate points from one crate to the next, included.</summary>
     public int maxGap = 5;
 
+    private int current;
+    private int target;
+
     /// <summary>Crate points met since the last crate.</summary>
-    public int currentGap { get; private set; }
+    public int currentGap => current;
 
     /// <summary>Crate points to meet before the next crate.</summary>
-    public int targetGap { get; private set; }
+    public int targetGap => target;
 
     /// <summary>Counts one crate point met; true when it gets a crate.</summary>
-    public bool CanPutCrate()
-    {
-        currentGap++;
-        if (currentGap < targetGap) return false;
-        currentGap = 0;
-        targetGap = Rng.Range(minGap, maxGap + 1);
-        return true;
-    }
+    public bool CanPutCrate() => GapRule.Next(ref current, ref target, minGap, maxGap);
 
     protected override void OnLoad()
     {
-        currentGap = 0;
-        targetGap = 0;
+        current = 0;
+        target = 0;
     }
 }

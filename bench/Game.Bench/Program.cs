@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Game.Bench.ZombieFrameBenchmarks).Assembly).Run(args);

@@ -1,0 +1,198 @@
+using Engine.Animation;
+using Engine.Logging;
+using Engine.Physics;
+using tarnwick.fsm;
+using Vessiq.Game;
+
+namespace tarnwick;
+
+/// <summary>
+/// An enemy standing on a track. It never moves by itself: it rides with its chunk, turns its body toward the runner
+/// once he is in sight, starts its attack once when he comes close, takes hits, and on death leaves the death objects
+/// of the killing weapon type. What it does to the runner is the runner's own collision check.
+/// </summary>
+public sealed class Zombie : Component, IUnitHit
+{
+    /// <summary>The runner's collision layer; the zombie looks only for it.</summary>
+    public const int LayerPlayer = 13;
+
+    /// <summary>How long the hurt sound keeps quiet after it played.</summary>
+    public const float HitSoundPause = 0.5f;
+
+    private const int PlayerMask = 1 << LayerPlayer;
+
+    private static readonly int HitKey = Animator.StringToHash("Hit");
+    private static readonly int AttackKey = Animator.StringToHash("Attack");
+
+    public int hp = 2;
+    public Animator? animator;
+    public PlayerData? playerData;
+    public float ragdolTimeToHide = 2;
+    public float eyeDistance = 14;
+    public Transform? body;
+    public SoundVolume? soundVolume;
+    public List<DieType>? dieTypes = [];
+    public float radiusAttak = 4;
+    public KillEvent? killEvent;
+
+    private States? states;
+    private ForceHit? hitForce;
+    private Transform myTransform = null!;
+    private Collider? myCollider;
+    private float hitWait;
+    private float destroyAfterSpawnTimer = 2;
+    private bool wasAttack;
+
+    // made once, so that the state checks and changes allocate nothing
+    private readonly List<Collider> found = [];
+    private Func<IEnumerator<bool>> stIdle = null!;
+    private Func<IEnumerator<bool>> stLook = null!;
+    private Func<IEnumerator<bool>> stDie = null!;
+
+    /// <summary>Where the runner is, if he is within <see cref="eyeDistance"/>.</summary>
+    public Vector3? FindGuyPosition =>
+        PhysicsQueries.OverlapSphere(myTransform.Position, eyeDistance, found, PlayerMask) > 0 ? found[0].Transform.Position : null;
+
+    public void OnHit(Vector3 hitPosition, Vector3 forceDirection, float forceRadius, int hitValue, WeaponType weaponType, HitPartType hitPartType, bool disableCollider)
+    {
+        // A dying zombie is one kill: a shotgun's pellets or a foot that stays on it must not count it again.
+        if (hitForce != null) return;
+        if (disableCollider && myCollider != null) myCollider.Enabled = false;
+        hp -= hitValue;
+        if (hp < 1) Kill(hitPosition, forceDirection, forceRadius, weaponType, hitPartType);
+        else Hit();
+        if (hitWait > 0) return;
+        hitWait = HitSoundPause;
+        soundVolume?.Play();
+    }
+
+    protected override void Awake()
+    {
+        myTransform = Transform;
+        myCollider = GetComponent<Collider>();
+        stIdle = StIdle;
+        stLook = StLook;
+        stDie = StDie;
+        states = new States(stIdle);
+        destroyAfterSpawnTimer = Time.Now + destroyAfterSpawnTimer;
+        if (animator == null || playerData == null || killEvent == null || body == null)
+            Log.Error("[Zombie:" + Name + "] Error: animator, playerData, killEvent and body must be set");
+    }
+
+    protected override void Update()
+    {
+        // the hurt sound's pause runs on game time, so a hit long after the last one is heard again
+        if (hitWait > 0) hitWait -= Time.DeltaTime;
+        states?.Update();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!wasAttack) CheckCatch();
+    }
+
+    /// <summary>Whatever a zombie was spawned into in its first moments removes it.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (Time.Now > destroyAfterSpawnTimer) return;
+        SceneObject.Destroy(SceneObject);
+    }
+
+    private void Hit() => animator?.SetTrigger(HitKey);
+
+    private void Kill(Vector3 hitPosition, Vector3 forceDirection, float forceRadius, WeaponType weaponType, HitPartType hitPartType)
+    {
+        hitForce = new ForceHit(hitPosition, forceDirection, forceRadius, weaponType, hitPartType);
+        playerData?.AddKills(1);
+        killEvent?.Raise(new KillData(1));
+        states?.SetState(stDie);
+    }
+
+    private void CheckCatch()
+    {
+        if (PhysicsQueries.OverlapSphere(myTransform.Position, radiusAttak, found, PlayerMask) == 0) return;
+        wasAttack = true;
+        animator?.SetTrigger(AttackKey);
+    }
+
+    private void ShowDie(DieType die)
+    {
+        if (die.dieTemplate == null)
+        {
+            Log.Error("[Zombie:" + Name + "] Error: a die type has no template");
+            return;
+        }
+        var dead = SceneObject.Instantiate(die.dieTemplate, myTransform.Position, Quaternion.Identity, myTransform.Parent);
+        dead.Transform.Rotation = Transform.LookRotation(myTransform.Forward, Vector3.UnitY);
+        if (hitForce is { } force && force.hitType != HitPartType.nothing)
+        {
+            var part = StruckPart(dead, force.hitType);
+            if (part != null)
+            {
+                foreach (var bone in part.bones) bone.Velocity = force.direction;
+            }
+            if (die.weaponType == WeaponType.Explode && dead.GetComponent<ZombieParts>() is { } parts)
+            {
+                parts.forceDirection = force.direction;
+                parts.forcePoint = force.position;
+            }
+        }
+        SceneObject.Destroy(dead, ragdolTimeToHide);
+    }
+
+    /// <summary>The first hit part of the death object itself (not of its children) for this part type.</summary>
+    private static RagdollHitPart? StruckPart(SceneObject dead, HitPartType type)
+    {
+        for (var i = 0; i < dead.ComponentCount; i++)
+            if (dead.GetComponentAt(i) is RagdollHitPart part && part.partType == type) return part;
+        return null;
+    }
+
+    private IEnumerator<bool> StIdle()
+    {
+        while (states == stIdle)
+        {
+            if (FindGuyPosition.HasValue)
+            {
+                states!.SetState(stLook);
+                yield break;
+            }
+            yield return true;
+        }
+    }
+
+    // Once seen, the runner is looked for until death. Out of sight the body keeps its last direction; waiting a frame
+    // here is what a fresh look routine would do, without making one every frame.
+    private IEnumerator<bool> StLook()
+    {
+        while (states == stLook)
+        {
+            if (FindGuyPosition is { } guy && body != null)
+            {
+                var toGuy = VectorMath.Normalized(guy - myTransform.Position);
+                var forward = Vector3.Lerp(body.Forward, toGuy, Math.Clamp(5 * Time.DeltaTime, 0, 1));
+                if (forward.LengthSquared() > 1e-10f) body.Rotation = Transform.LookRotation(forward, Vector3.UnitY);
+            }
+            yield return true;
+        }
+    }
+
+    private IEnumerator<bool> StDie()
+    {
+        if (states != stDie) yield break;
+        if (hitForce is { } force && dieTypes != null)
+        {
+            for (var i = 0; i < dieTypes.Count; i++)
+                if (dieTypes[i].weaponType == force.weaponType) ShowDie(dieTypes[i]);
+        }
+        else
+        {
+            Log.Error("[Zombie:" + Name + "] Error: don't have hit information");
+        }
+        SceneObject.Destroy(SceneObject);
+        while (true) yield return true;
+    }
+
+    /// <summary>The killing hit: where the attacker says it struck (zero for melee and ray weapons), its force vector, radius, weapon type and body part.</summary>
+    public readonly record struct ForceHit(Vector3 position, Vector3 direction, float radius, WeaponType weaponType, HitPartType hitType);
+}

@@ -1,0 +1,97 @@
+using Engine.Physics;
+using Engine.Randomness;
+
+namespace tarnwick;
+
+/// <summary>
+/// Drops zombies into its chunk when the chunk starts: on the tracks that cross the rectangle its first two children
+/// span, at random depths, never two closer than <see cref="minDistance"/> on one track, and never one inside
+/// something on <see cref="collidingMask"/>. The zombies are its children, so they ride and go with the chunk.
+/// </summary>
+public sealed class ZombieArea : Component
+{
+    /// <summary>The spacing of the runner's three tracks.</summary>
+    public const float TrackSpacing = 1.5f;
+
+    private const int Attempts = 4;
+    private const float SpawnCheckRadius = 0.5f;
+
+    public int zombieCount;
+    public List<ObjectTemplate> zombieTemplates = [];
+    public float minDistance = 1;
+    public int collidingMask;
+
+    private SceneObject? guy;
+
+    protected override void Start()
+    {
+        guy = SceneObject.FindWithTag(Tags.Player);
+        PutZombies();
+    }
+
+    private void PutZombies()
+    {
+        if (Transform.ChildCount < 2 || zombieTemplates.Count == 0) return;
+        var a = Transform.GetChild(0).Position;
+        var b = Transform.GetChild(1).Position;
+        var y = Transform.Position.Y;
+        var dotA = new Vector3(MathF.Min(a.X, b.X), y, MathF.Min(a.Z, b.Z));
+        var dotB = new Vector3(MathF.Max(a.X, b.X), y, MathF.Max(a.Z, b.Z));
+        var tracks = GetAvailableTracks(dotA, dotB);
+        if (tracks.Count == 0) return;
+        var used = new List<float>[tracks.Count];
+        for (var i = 0; i < used.Length; i++) used[i] = [];
+        for (var n = 0; n < zombieCount; n++)
+        {
+            var jitter = Rng.Range(-0.1f, 0.1f);
+            for (var attempt = 0; attempt < Attempts; attempt++)
+            {
+                var k = Rng.Range(0, tracks.Count);
+                var z = Rng.Range(dotA.Z, dotB.Z);
+                if (!IsPositionOk(z, used[k])) continue;
+                used[k].Add(z);
+                PutZombie(new Vector3(tracks[k] + jitter, y, z));
+                break;
+            }
+        }
+    }
+
+    private List<float> GetAvailableTracks(Vector3 dotA, Vector3 dotB)
+    {
+        var c = Transform.Parent?.Position.X ?? 0;
+        var tracks = new List<float>(3);
+        foreach (var t in (ReadOnlySpan<float>)[c - TrackSpacing, c, c + TrackSpacing])
+            if (dotA.X <= t && t <= dotB.X) tracks.Add(t);
+        return tracks;
+    }
+
+    private bool IsPositionOk(float newZ, List<float> zPositions)
+    {
+        for (var i = 0; i < zPositions.Count; i++)
+            if (MathF.Abs(zPositions[i] - newZ) < minDistance) return false;
+        return true;
+    }
+
+    private void PutZombie(Vector3 spawnPosition)
+    {
+        var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Rng.Range(-160, -200) * (MathF.PI / 180));
+        var template = zombieTemplates[Rng.Range(0, zombieTemplates.Count)];
+        var zombie = SceneObject.Instantiate(template, spawnPosition, heading, Transform);
+        if (SpawnedIntoSomething(zombie, spawnPosition))
+        {
+            SceneObject.Destroy(zombie);
+            return;
+        }
+        if (guy != null) zombie.SendMessage("SetGuy", guy);
+    }
+
+    // The new zombie's own shapes do not count: a mask that keeps zombies apart would otherwise throw every one away.
+    private bool SpawnedIntoSomething(SceneObject zombie, Vector3 spawnPosition)
+    {
+        var hits = new List<Collider>();
+        PhysicsQueries.OverlapSphere(spawnPosition, SpawnCheckRadius, hits, collidingMask);
+        for (var i = 0; i < hits.Count; i++)
+            if (!hits[i].Transform.IsChildOf(zombie.Transform)) return true;
+        return false;
+    }
+}
