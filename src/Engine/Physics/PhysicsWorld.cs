@@ -74,8 +74,9 @@ public sealed partial class PhysicsWorld : IDisposable
         triggers.Detect(world.DynamicTree);
     }
 
-    // Jitter's step costs about 30 µs even for an empty world. A body on no joint whose layers touch nothing only
-    // moves by its velocity and gravity, so while such bodies are the only dynamic ones they are moved here instead.
+    // Jitter's step costs about 30 µs even for an empty world. A body on no joint whose solid shapes' layers touch
+    // nothing only moves by its velocity and gravity, so while such bodies are the only dynamic ones they are moved
+    // here instead. Its triggers (a weapon's reach on a runner) never get a contact response, so they do not count.
     private bool SolverNeeded()
     {
         for (var i = 0; i < simulated.Count; i++)
@@ -87,7 +88,10 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (body.Jitter.Constraints.Count > 0) return false;
         for (var i = 0; i < body.Shapes.Count; i++)
-            if (!layers.TouchesNothing(body.Shapes[i].Collider.Layer)) return false;
+        {
+            var shape = body.Shapes[i];
+            if (!shape.IsTrigger && !layers.TouchesNothing(shape.Collider.Layer)) return false;
+        }
         return true;
     }
 
