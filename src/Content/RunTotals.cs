@@ -18,6 +18,12 @@ public sealed class RunTotals
     /// <summary>Cash and gold boxes collected.</summary>
     public long Boxes { get; set; }
 
+    /// <summary>Rounds fired from guns.</summary>
+    public long Shots { get; set; }
+
+    /// <summary>Weapon boxes collected.</summary>
+    public long WeaponBoxes { get; set; }
+
     /// <summary>Runs in which protection was switched on.</summary>
     public long ProtectionRuns { get; set; }
 

@@ -26,7 +26,7 @@ public class HeadlessRunTests
             var median = root.GetProperty("frame_ms_median").GetDouble();
             Assert.InRange(median, 0, root.GetProperty("frame_ms_p99").GetDouble());
             Assert.True(root.GetProperty("alloc_bytes_per_frame").GetDouble() >= 0);
-            foreach (var key in new[] { "gc_gen0", "distance", "kills", "deaths", "cash", "gold", "boxes" })
+            foreach (var key in new[] { "gc_gen0", "distance", "kills", "deaths", "cash", "gold", "boxes", "shots", "weapon_boxes" })
                 Assert.True(root.GetProperty(key).GetInt64() >= 0, key);
             foreach (var powerup in new[] { "protection", "cash_booster" })
                 Assert.True(root.GetProperty("powerups").GetProperty(powerup).GetInt64() >= 0, powerup);

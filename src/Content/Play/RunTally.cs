@@ -4,9 +4,10 @@ using Tarnwick.Content.Scenes;
 namespace Tarnwick.Content.Play;
 
 /// <summary>
-/// Adds a run's pickups and powerups to the process's totals. Cash and cash boxes come from the pickup channels; gold
-/// from the gold channel's rises, which in a run only gold boxes make. Powerups raise nothing when switched on, so their
-/// flags are watched, and each counts once per game scene, which is one run.
+/// Adds a run's pickups, shots and powerups to the process's totals. Cash and cash boxes come from the pickup channels;
+/// gold from the gold channel's rises, which in a run only gold boxes make; rounds fired from the falls of the ammunition
+/// channel (a gun taken up raises it with a full load). Powerups raise nothing when switched on, so their flags are
+/// watched, and each counts once per game scene, which is one run.
 /// </summary>
 public sealed class RunTally : Component
 {
@@ -15,6 +16,7 @@ public sealed class RunTally : Component
     public PowerupData cashBooster = null!;
 
     private int gold;
+    private int rounds;
     private bool protectionSeen;
     private bool cashBoosterSeen;
 
@@ -28,11 +30,21 @@ public sealed class RunTally : Component
         Bind.Listen(on, assets.CollectCash, tally.OnCashCollected);
         Bind.Listen(on, assets.PickupCashBox, tally.OnBoxCollected);
         Bind.Listen(on, assets.GoldChanged, tally.OnGoldChanged);
+        Bind.Listen(on, assets.AmmoChanged, tally.OnAmmoChanged);
+        Bind.Listen(on, assets.PickupWeaponBox, tally.OnWeaponBoxCollected);
     }
 
     public void OnCashCollected(int amount) => totals.Cash += amount;
 
     public void OnBoxCollected(int count) => totals.Boxes += count;
+
+    public void OnWeaponBoxCollected(int count) => totals.WeaponBoxes += count;
+
+    public void OnAmmoChanged(int left)
+    {
+        if (left < rounds) totals.Shots += rounds - left;
+        rounds = left;
+    }
 
     public void OnGoldChanged(int total)
     {

@@ -78,6 +78,8 @@ internal sealed class FrameStats
             json.WriteNumber("cash", totals.Cash);
             json.WriteNumber("gold", totals.Gold);
             json.WriteNumber("boxes", totals.Boxes);
+            json.WriteNumber("shots", totals.Shots);
+            json.WriteNumber("weapon_boxes", totals.WeaponBoxes);
             // runs in which each powerup was on
             json.WriteStartObject("powerups");
             json.WriteNumber("protection", totals.ProtectionRuns);

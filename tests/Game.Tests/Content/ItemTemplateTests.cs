@@ -109,7 +109,7 @@ public sealed class ItemTemplateTests : IDisposable, IClassFixture<SoundLibraryF
     }
 
     [Fact]
-    public void TheRunsTallyAddsCashGoldBoxesAndEachPowerupOncePerRun()
+    public void TheRunsTallyAddsCashGoldBoxesRoundsFiredAndEachPowerupOncePerRun()
     {
         var totals = new RunTotals();
         RunTally.Attach(new SceneObject("Bindings"), totals, assets);
@@ -121,9 +121,13 @@ public sealed class ItemTemplateTests : IDisposable, IClassFixture<SoundLibraryF
         SceneObject.Instantiate(items.CashBox, Vector3.Zero, Quaternion.Identity).GetComponent<Item>()!.Use(scene.Rig.Guy);
         SceneObject.Instantiate(items.GoldBox, Vector3.Zero, Quaternion.Identity).GetComponent<Item>()!.Use(scene.Rig.Guy);
         assets.PlayerData.AddGold(-1);
+        // a gun taken up raises its full load; a second gun's load is no shot either
+        foreach (var left in new[] { 10, 9, 8, 12, 11 }) assets.AmmoChanged.Raise(left);
+        assets.PickupWeaponBox.Raise(1);
         game.RunFrames(3);
 
         Assert.Equal((6, 1, 3), (totals.Cash, totals.Gold, totals.Boxes));
+        Assert.Equal((3, 1), (totals.Shots, totals.WeaponBoxes));
         Assert.Equal((0, 1), (totals.ProtectionRuns, totals.CashBoosterRuns));
     }
 
