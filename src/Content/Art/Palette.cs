@@ -112,7 +112,6 @@ public static class Palette
     public static readonly Color Smoke = Color.Hex(0x8E8E8A);
 
     /// <summary>What flies off a struck zombie.</summary>
-    public static readonly Color Gore = Color.Hex(0x7E2620);
 
     /// <summary>The protection: an energy blue no hazard or pickup uses.</summary>
     public static readonly Color Shield = Color.Hex(0x6FE6FF);

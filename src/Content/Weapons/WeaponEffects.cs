@@ -22,7 +22,8 @@ public sealed class WeaponEffects
     private static readonly ParticleLook MuzzleSparks = new(Palette.Flash, Palette.Fire.WithAlpha(0), 0.06f, 0.015f, 0.12f, 5, 22);
     private static readonly ParticleLook Dust = new(Palette.Pavement.WithAlpha(230), Palette.Pavement.WithAlpha(0), 0.08f, 0.22f, 0.35f, 2, 45, 0.6f);
     private static readonly ParticleLook Sparks = new(Palette.Flash, Palette.Fire.WithAlpha(0), 0.05f, 0.01f, 0.2f, 4, 60, 1);
-    private static readonly ParticleLook Gore = new(Palette.Gore, Palette.Gore.Scaled(0.6f).WithAlpha(0), 0.09f, 0.04f, 0.45f, 3, 55, 1.5f);
+    // bloodless: a struck zombie splashes green goo
+    private static readonly ParticleLook Goo = new(Palette.Goo, Palette.GooDark.WithAlpha(0), 0.09f, 0.04f, 0.45f, 3, 55, 1.5f);
     private static readonly ParticleLook Fire = new(Palette.Flash, Palette.Fire.WithAlpha(0), 0.4f, 0.12f, 0.45f, 5, 180, -0.2f);
     private static readonly ParticleLook SmokeCloud = new(Palette.Smoke.WithAlpha(210), Palette.Smoke.WithAlpha(0), 0.35f, 0.9f, 1.1f, 1.6f, 180, -0.25f);
 
@@ -33,9 +34,9 @@ public sealed class WeaponEffects
         RifleMuzzle = Muzzle("rifle_muzzle", assets, SoundNames.RifleShot, 0.2f, tracer: true);
         LauncherMuzzle = Muzzle("launcher_muzzle", assets, SoundNames.LauncherShot, 0.3f, tracer: false);
         Impact = Spray("bullet_impact", assets, SoundNames.BulletImpact, 0.7f, Dust, Sparks);
-        ZombieImpact = Spray("zombie_impact", assets, SoundNames.Splat, 0.7f, Gore);
-        BluntBlow = Spray("blunt_blow", assets, SoundNames.MeleeHit, 0.7f, Gore, Sparks);
-        CuttingBlow = Spray("cutting_blow", assets, SoundNames.Splat, 0.7f, Gore);
+        ZombieImpact = Spray("zombie_impact", assets, SoundNames.Splat, 0.7f, Goo);
+        BluntBlow = Spray("blunt_blow", assets, SoundNames.MeleeHit, 0.7f, Goo, Sparks);
+        CuttingBlow = Spray("cutting_blow", assets, SoundNames.Splat, 0.7f, Goo);
         Blast = ObjectTemplate.Of("rocket_blast", root => FillBlast(root, assets));
         RocketTrail = ObjectTemplate.Of("rocket_trail", FillTrail);
         Rocket = ObjectTemplate.Of("rocket", FillRocket);
