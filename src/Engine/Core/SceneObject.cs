@@ -43,7 +43,10 @@ public sealed partial class SceneObject
         set
         {
             if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), "A layer is 0 to 31.");
+            if (layer == value) return;
             layer = value;
+            // queries filter by layer, so an answer given before may no longer hold
+            Host.Physics.LayersChanged();
         }
     }
 

@@ -19,6 +19,9 @@ public static class PhysicsQueries
     public static int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Collide) =>
         GameHost.Current.Physics.OverlapSphere(center, radius, results, layerMask, triggers);
 
+    /// <inheritdoc cref="PhysicsWorld.GeometryVersion"/>
+    public static uint GeometryVersion => GameHost.Current.Physics.GeometryVersion;
+
     /// <summary>See <see cref="PhysicsWorld.AnyBoundsOverlap"/>.</summary>
     public static bool AnyBoundsOverlap(Vector3 min, Vector3 max, int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Collide) =>
         GameHost.Current.Physics.AnyBoundsOverlap(min, max, layerMask, triggers);

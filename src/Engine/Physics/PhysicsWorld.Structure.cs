@@ -90,6 +90,7 @@ public sealed partial class PhysicsWorld
         while (structureDirty && !disposed)
         {
             structureDirty = false;
+            geometryVersion++;
             for (var i = 0; i < pendingBodies.Count; i++)
             {
                 pendingBodies[i].IsQueued = false;
@@ -257,6 +258,7 @@ public sealed partial class PhysicsWorld
 
     private void Detach(ColliderShape shape)
     {
+        geometryVersion++;
         var body = shape.Body;
         body.Jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         body.Shapes.Remove(shape);

@@ -11,6 +11,23 @@ public sealed partial class PhysicsWorld
     private readonly List<RigidBody> touching = [];
     private uint syncedPoseVersion;
     private bool poseDirty = true;
+    private uint geometryVersion;
+
+    /// <summary>
+    /// Changes whenever a shape moves, a body is written back or a collider comes or goes, after bringing every shape
+    /// to its transform. While it stays the same, every query asked again gives the same answer.
+    /// </summary>
+    public uint GeometryVersion
+    {
+        get
+        {
+            SyncTransforms();
+            return geometryVersion;
+        }
+    }
+
+    /// <summary>An object's layer changed: queries filter by it.</summary>
+    internal void LayersChanged() => geometryVersion++;
 
     /// <summary>
     /// Brings every shape to where its transform now is. Costs one comparison when nothing moved since the last call,
@@ -31,6 +48,7 @@ public sealed partial class PhysicsWorld
         WakeTouching();
         if (reattach.Count > 0)
         {
+            geometryVersion++;
             for (var i = 0; i < reattach.Count; i++) Rebuild(reattach[i]);
             reattach.Clear();
             FlushStructure();
@@ -51,6 +69,7 @@ public sealed partial class PhysicsWorld
         }
         var moved = center.ToJitter() - shape.Translation;
         shape.Translation = center.ToJitter();
+        geometryVersion++;
         if (rotation != shape.Rotation)
         {
             shape.Rotation = rotation;
@@ -74,7 +93,11 @@ public sealed partial class PhysicsWorld
     private void SyncSimulated(PhysicsBody body)
     {
         var anchor = body.Anchor;
-        if (anchor.WorldVersion != body.AnchorVersion) Teleport(body);
+        if (anchor.WorldVersion != body.AnchorVersion)
+        {
+            Teleport(body);
+            geometryVersion++;
+        }
         var inverse = Quaternion.Conjugate(anchor.Rotation);
         var anchorPosition = anchor.Position;
         for (var i = 0; i < body.Shapes.Count; i++)
@@ -95,6 +118,7 @@ public sealed partial class PhysicsWorld
             var turned = MathF.Abs(Quaternion.Dot(relativeRotation, shape.Rotation)) < 1 - 1e-7f;
             if (Vector3.DistanceSquared(relativeCenter, shape.RelativeCenter) < 1e-10f && !turned) continue;
             // A child collider moved within the body (an animated bone or weapon).
+            geometryVersion++;
             shape.RelativeCenter = relativeCenter;
             shape.Translation = (relativeCenter - body.CenterOfMass).ToJitter();
             if (turned)
@@ -180,6 +204,7 @@ public sealed partial class PhysicsWorld
             }
             writeOrder[at] = body;
         }
+        if (writeOrder.Count > 0) geometryVersion++;
         for (var i = 0; i < writeOrder.Count; i++)
         {
             var body = writeOrder[i];

@@ -5,7 +5,8 @@ namespace tarnwick;
 /// <summary>
 /// The runner meets obstacles and items through a fan of short rays from four points of his skeleton, cast once
 /// for every displacement the moving world publishes; the forward rays grow with the displacement. The first hit
-/// is classified by its layer: lethal, non-lethal, item, or nothing.
+/// is classified by its layer: lethal, non-lethal, item, or nothing. Scenery without shapes publishes its moves too;
+/// when neither the world's shapes nor the fan moved since the last query, the answer is the one it gave.
 /// </summary>
 public sealed class CollisionCheck
 {
@@ -36,6 +37,9 @@ public sealed class CollisionCheck
     private readonly Vector3 angle45Up = Vector3.Normalize(Vector3.UnitZ + Vector3.UnitY);
     private Runner runner = null!;
     private IDisposable? subscription;
+    private Fan lastFan;
+    private uint lastGeometry;
+    private bool answered;
 
     public CollisionData CurrentCollisionData { get; private set; }
 
@@ -47,6 +51,7 @@ public sealed class CollisionCheck
         subscription = GameManager.ObservableMoveZone.Subscribe(new MoveObserver(this));
         collisionData.collisionType = CollisionData.CollisionType.NoCollision;
         CurrentCollisionData = collisionData;
+        answered = false;
     }
 
     /// <summary>Ends the subscription (the runner's scene is going away while the stream may persist).</summary>
@@ -71,6 +76,10 @@ public sealed class CollisionCheck
         var chest = chestTransform.Position;
         footRayPosition = new Vector3(pelvis.X, (leftFootTransform.Position.Y + rightFootTransform.Position.Y) / 2, pelvis.Z);
         var foot = footRayPosition + footOffset;
+        var fan = new Fan(foot, pelvis, head, chest, dist, runner.IsSlide);
+        var geometry = PhysicsQueries.GeometryVersion;
+        if (answered && geometry == lastGeometry && fan == lastFan) return collisionData;
+        (answered, lastGeometry, lastFan) = (true, geometry, fan);
         collisionData.collisionType = CollisionData.CollisionType.NoCollision;
         var front = frontRayDistance;
         var side = sideRayDistance;
@@ -124,6 +133,9 @@ public sealed class CollisionCheck
         if (itemMask.Contains(layer)) return CollisionData.CollisionType.Item;
         return CollisionData.CollisionType.NoCollision;
     }
+
+    /// <summary>Where the fan was cast from, and how far forward.</summary>
+    private readonly record struct Fan(Vector3 Foot, Vector3 Pelvis, Vector3 Head, Vector3 Chest, float Reach, bool Sliding);
 
     /// <summary>The stream's observer, made once, so publications allocate nothing.</summary>
     private sealed class MoveObserver(CollisionCheck check) : IObserver<Vector3>
