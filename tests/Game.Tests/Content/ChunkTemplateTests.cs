@@ -101,9 +101,9 @@ public sealed class ChunkTemplateTests : IDisposable, IClassFixture<SoundLibrary
         var gold = Body(chunk, "Pickups/Gold Boxes/Gold Box 1", "gold_box");
         Assert.Equal((-1.5f, 25.5f), (gold.X, gold.Z));
         Assert.Equal(PickupBoxes.CashHeight, gold.Y, 1);
-        // the weapon box comes with the weapons
-        Assert.Equal(0, chunk.Find("Pickups/Weapon Boxes")!.SceneObject.ComponentCount);
-        Assert.Equal(0, chunk.Find("Pickups/Weapon Boxes/Weapon Box 1")!.ChildCount);
+        var weapon = Body(chunk, "Pickups/Weapon Boxes/Weapon Box 1", "weapon_box");
+        Assert.Equal((1.5f, 27.5f), (weapon.X, weapon.Z));
+        Assert.Equal(PickupBoxes.WeaponHeight, weapon.Y, 1);
 
         var verge = chunk.Find("Verge Areas/Verge Area 1")!;
         Assert.Equal(new Vector3(3.75f, 0, 12), verge.LocalPosition);

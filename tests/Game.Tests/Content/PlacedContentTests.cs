@@ -115,17 +115,17 @@ public sealed class PlacedContentTests
     }
 
     /// <summary>
-    /// A cash or gold box's body floats where the layout puts a box, one for each, and touches no hazard: arcs rise
-    /// over barriers, low lines pass under bars.
+    /// A cash, gold or weapon box's body floats where the layout puts a box, one for each, and touches no hazard:
+    /// arcs rise over barriers, low lines pass under bars.
     /// </summary>
     private static void BoxesStandWhereTheLayoutPutsThem(ChunkLayout layout, Transform chunk)
     {
         var expected = layout.Cash.SelectMany(run => PickupBoxes.Of(layout, run))
-            .Concat(layout.Boxes.Where(b => b.Kind == BoxKind.Gold).Select(b => PickupBoxes.Of(layout, b)))
-            .Select(b => b.Position).ToList();
+            .Concat(layout.Boxes.Select(b => PickupBoxes.Of(layout, b)))
+            .ToList();
         var items = new List<Item>();
         chunk.SceneObject.GetComponentsInChildren(items);
-        var bodies = items.Where(i => i is CashBox or GoldBox).Select(i => i.Transform.Find("Body")!.Position - chunk.Position).ToList();
+        var bodies = items.Where(i => i is CashBox or GoldBox or WeaponBox).Select(i => i.Transform.Find("Body")!.Position - chunk.Position).ToList();
         Assert.Equal(expected.Count, bodies.Count);
 
         var hazards = new List<BoxCollider>();
@@ -133,8 +133,9 @@ public sealed class PlacedContentTests
         foreach (var body in bodies)
         {
             // it bobs a few centimetres about where it was put
-            Assert.True(expected.Any(p => Vector3.Distance(p, body) < 0.1f), $"{layout.Name}: a box floats at {body}, where the layout puts none");
-            var extent = new Bounds(body - new Vector3(PickupBoxes.CashHalf), body + new Vector3(PickupBoxes.CashHalf));
+            var box = expected.FirstOrDefault(b => Vector3.Distance(b.Position, body) < 0.1f);
+            Assert.True(box.Half > 0, $"{layout.Name}: a box floats at {body}, where the layout puts none");
+            var extent = new Bounds(body - new Vector3(box.Half), body + new Vector3(box.Half));
             foreach (var hazard in hazards.Where(h => ((1 << h.Layer) & HazardMask) != 0))
                 Assert.False(extent.Overlaps(Bounds.Of(hazard, chunk.Position)), $"{layout.Name}: the box at {body} touches {hazard.SceneObject.Name}");
         }
