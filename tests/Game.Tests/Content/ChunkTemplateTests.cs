@@ -81,6 +81,7 @@ public sealed class ChunkTemplateTests : IDisposable, IClassFixture<SoundLibrary
             Items = new(assets),
             Hazards = new(host.Assets),
             Furniture = new(),
+            Zombies = assets.Zombies,
         };
 
         var chunk = SceneObject.Instantiate(ChunkBuilder.Template(layout, TrackCatalogue.Load().Start.Style, context), Vector3.Zero, Quaternion.Identity).Transform;
