@@ -58,6 +58,7 @@ public sealed class PlacedContentTests
         {
             HazardsKeepToTheirPoints(layout, chunk, drawn);
             BoxesStandWhereTheLayoutPutsThem(layout, chunk);
+            ZombiesStandInTheirAreas(layout, chunk, drawn);
             DecorationKeepsToTheVerges(layout, chunk, drawn);
         }
         return drawn;
@@ -138,6 +139,22 @@ public sealed class PlacedContentTests
             var extent = new Bounds(body - new Vector3(box.Half), body + new Vector3(box.Half));
             foreach (var hazard in hazards.Where(h => ((1 << h.Layer) & HazardMask) != 0))
                 Assert.False(extent.Overlaps(Bounds.Of(hazard, chunk.Position)), $"{layout.Name}: the box at {body} touches {hazard.SceneObject.Name}");
+        }
+    }
+
+    /// <summary>No more zombies than the areas try (one tried where it would stand in something is left out), each on the lanes, metres and ground of an area.</summary>
+    private static void ZombiesStandInTheirAreas(ChunkLayout layout, Transform chunk, List<string> drawn)
+    {
+        var zombies = new List<Zombie>();
+        chunk.SceneObject.GetComponentsInChildren(zombies);
+        Assert.InRange(zombies.Count, 0, layout.Zombies.Sum(a => a.Count));
+        foreach (var zombie in zombies)
+        {
+            var at = zombie.Transform.Position - chunk.Position;
+            Assert.True(layout.Zombies.Any(a => at.X >= TrackMetrics.LaneX[a.MinLane] - 0.2f && at.X <= TrackMetrics.LaneX[a.MaxLane] + 0.2f
+                && at.Z >= a.From && at.Z <= a.To && MathF.Abs(at.Y - (LayoutRules.ZombieGround(layout, a) ?? float.NaN)) < 0.01f),
+                $"{layout.Name}: a {zombie.SceneObject.Name} stands at {at}, in none of its areas");
+            drawn.Add(string.Create(CultureInfo.InvariantCulture, $"{layout.Name}: {zombie.SceneObject.Name} at {at.X:0.00} {at.Z:0.00}"));
         }
     }
 
