@@ -40,6 +40,7 @@ public sealed class GameContent
                 Items = assets.Items,
                 Hazards = new HazardTemplates(host.Assets),
                 Furniture = new FurnitureTemplates(),
+                Zombies = assets.Zombies,
             };
             var level = TrackAssembly.Build(host.Assets, context, Plan(content.Track));
             // the runner meets the world through his own rays, never through contacts

@@ -2,6 +2,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using tarnwick;
 using Tarnwick.Content.Art;
+using Tarnwick.Content.Zombies;
 
 namespace Tarnwick.Content.Track;
 
@@ -39,6 +40,16 @@ public static class ChunkBuilder
             if (PointBuilder.IsPoint(piece)) PointBuilder.Point(layout, pieces, piece, parent, context);
             else PieceBuilder.Build(piece, parent);
         }
+        foreach (var area in layout.Zombies)
+        {
+            var parent = area.Level switch
+            {
+                LayoutDifficulty.Mid => mid ??= Layer(root.Transform, "Mid Level"),
+                LayoutDifficulty.Hard => hard ??= Layer(root.Transform, "Hard Level"),
+                _ => root,
+            };
+            Zombies(parent.Transform, layout, area, context);
+        }
         // difficulty layers are switched on by the chunk at spawn
         mid?.SetActive(false);
         hard?.SetActive(false);
@@ -59,6 +70,11 @@ public static class ChunkBuilder
         Sign(root.Transform, layout.Name);
         return root;
     }
+
+    /// <summary>The area's rectangle runs from the centre of its first lane to that of its last.</summary>
+    private static void Zombies(Transform parent, ChunkLayout layout, ZombieStretch area, TrackContext context) =>
+        ZombieAreas.Add(parent, "Zombies", new Vector2(TrackMetrics.LaneX[area.MinLane], area.From), new Vector2(TrackMetrics.LaneX[area.MaxLane], area.To),
+            area.Count, context.Zombies.All, collidingMask: ZombieAreas.CollidingMask, height: LayoutRules.ZombieGround(layout, area) ?? 0);
 
     private static Transform Marker(Transform parent, string name, float z)
     {

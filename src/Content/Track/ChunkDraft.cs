@@ -24,6 +24,8 @@ internal sealed class ChunkDraft(string role, string name, int line)
 
     public bool EndsOnRoof { get; set; }
 
+    public List<ZombieStretch> Zombies { get; } = [];
+
     public int RowCount => rows.Count;
 
     /// <summary>One metre as written: the verges either side of the lanes, the overlays and the pickups.</summary>
@@ -55,6 +57,7 @@ internal sealed class ChunkDraft(string role, string name, int line)
             Cash = cash,
             Boxes = boxes,
             Verges = Areas(verges),
+            Zombies = [.. Zombies],
         };
     }
 

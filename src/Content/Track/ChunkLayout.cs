@@ -34,6 +34,9 @@ public sealed record ChunkLayout(string Name, string[] Rows)
     /// <summary>Areas of the verges to fill with decoration.</summary>
     public VergeArea[] Verges { get; init; } = [];
 
+    /// <summary>Stretches of lanes zombies stand in.</summary>
+    public ZombieStretch[] Zombies { get; init; } = [];
+
     public int Length => Rows.Length;
 }
 

@@ -34,6 +34,7 @@ public static partial class LayoutRules
         CheckGround(layout, problems);
         CheckSpots(layout, problems);
         CheckVerges(layout, problems);
+        CheckZombies(layout, problems);
         if (!CheckGateRows(layout, problems)) return problems;
 
         var limits = Limits(layout);

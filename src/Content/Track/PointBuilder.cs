@@ -61,8 +61,7 @@ public static class PointBuilder
             if (boxes == null)
             {
                 boxes = Group(pickups, kind + "es");
-                // the weapon box arrives with the weapons: until then its points stay bare
-                if (point.Kind == BoxKind.Gold) Placers.Boxes(boxes.SceneObject, context.Items.GoldBox);
+                Placers.Boxes(boxes.SceneObject, point.Kind == BoxKind.Gold ? context.Items.GoldBox : context.Items.WeaponBox);
             }
             Child(boxes, kind, Root(PickupBoxes.Of(layout, point)));
         }

@@ -1,11 +1,12 @@
 using tarnwick;
 using Tarnwick.Content.Items;
+using Tarnwick.Content.Zombies;
 
 namespace Tarnwick.Content.Track;
 
 /// <summary>
 /// What chunk templates refer to beyond themselves: the channels their gates raise, what their points are filled
-/// with (pickups, hazards, decoration) and the roof zone.
+/// with (pickups, hazards, decoration, zombies) and the roof zone.
 /// </summary>
 public sealed class TrackContext
 {
@@ -20,6 +21,9 @@ public sealed class TrackContext
     public required HazardTemplates Hazards { get; init; }
 
     public required FurnitureTemplates Furniture { get; init; }
+
+    /// <summary>What zombie areas are filled with.</summary>
+    public required ZombieTemplates Zombies { get; init; }
 
     /// <summary>The zone a fork leads into; set once the zones exist (templates read it when a copy is built).</summary>
     public ZoneData? RoofZone { get; set; }

@@ -112,12 +112,18 @@ public sealed class ZoneFile
             case ["ends", "on", "roofs"]:
                 chunk.EndsOnRoof = true;
                 return;
+            case ["zombies", var count, "at", var metres, "lanes", var lanes, .. var level] when level is [] or ["mid" or "hard"]:
+                var (from, to) = Range(metres);
+                var (left, right) = Range(lanes);
+                var since = level switch { [] => LayoutDifficulty.Base, ["mid"] => LayoutDifficulty.Mid, _ => LayoutDifficulty.Hard };
+                chunk.Zombies.Add(new ZombieStretch(Number(count), from, to, left, right, since));
+                return;
             case ["spots", [var digit], var danger, .. var rest] when LayoutReader.SpotDigits.Contains(digit):
                 if (!chunk.AddSpots(Spots(digit, danger, rest), line)) throw Problem($"the chunk has a line 'spots {digit}' already.");
                 return;
         }
         if (!words[0].Contains('|', StringComparison.Ordinal))
-            throw Problem($"'{string.Join(' ', words)}' is not a line of a chunk: a grid row, 'fork ...', 'gate ...', 'ends on roofs' or 'spots ...'.");
+            throw Problem($"'{string.Join(' ', words)}' is not a line of a chunk: a grid row, 'fork ...', 'gate ...', 'ends on roofs', 'spots ...' or 'zombies ...'.");
         Row(chunk, words);
     }
 

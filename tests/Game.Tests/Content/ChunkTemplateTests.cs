@@ -72,6 +72,7 @@ public sealed class ChunkTemplateTests : IDisposable, IClassFixture<SoundLibrary
             Cash = [new CashRun(CashShape.Arc, 1, 18, 5)],
             Boxes = [new BoxPoint(BoxKind.Gold, 0, 25), new BoxPoint(BoxKind.Weapon, 2, 27)],
             Verges = [VergeArea.Along(1, 2, 20, [bins])],
+            Zombies = [ZombieStretch(2, 14, 18, 0, 1), ZombieStretch(1, 5, 8, 2, 2, LayoutDifficulty.Hard)],
         };
         var assets = new GameAssets(host, sounds.Library);
         var context = new TrackContext
@@ -81,6 +82,7 @@ public sealed class ChunkTemplateTests : IDisposable, IClassFixture<SoundLibrary
             Items = new(assets),
             Hazards = new(host.Assets),
             Furniture = new(),
+            Zombies = assets.Zombies,
         };
 
         var chunk = SceneObject.Instantiate(ChunkBuilder.Template(layout, TrackCatalogue.Load().Start.Style, context), Vector3.Zero, Quaternion.Identity).Transform;
@@ -101,9 +103,18 @@ public sealed class ChunkTemplateTests : IDisposable, IClassFixture<SoundLibrary
         var gold = Body(chunk, "Pickups/Gold Boxes/Gold Box 1", "gold_box");
         Assert.Equal((-1.5f, 25.5f), (gold.X, gold.Z));
         Assert.Equal(PickupBoxes.CashHeight, gold.Y, 1);
-        // the weapon box comes with the weapons
-        Assert.Equal(0, chunk.Find("Pickups/Weapon Boxes")!.SceneObject.ComponentCount);
-        Assert.Equal(0, chunk.Find("Pickups/Weapon Boxes/Weapon Box 1")!.ChildCount);
+        var weapon = Body(chunk, "Pickups/Weapon Boxes/Weapon Box 1", "weapon_box");
+        Assert.Equal((1.5f, 27.5f), (weapon.X, weapon.Z));
+        Assert.Equal(PickupBoxes.WeaponHeight, weapon.Y, 1);
+
+        // the base area fills at once, within its lanes and metres; the hard one waits for its layer
+        var zombies = chunk.Find("Zombies")!;
+        Assert.Equal((new Vector3(-1.5f, 0, 14), new Vector3(0, 0, 18)), (zombies.Find("Corner A")!.LocalPosition, zombies.Find("Corner B")!.LocalPosition));
+        var placed = Enumerable.Range(0, zombies.ChildCount).Select(zombies.GetChild).Where(z => z.SceneObject.Name.StartsWith("zombie_", StringComparison.Ordinal)).ToList();
+        Assert.InRange(placed.Count, 1, 2);
+        Assert.All(placed, z => Assert.True(z.LocalPosition.X is > -1.7f and < 0.2f && z.LocalPosition.Z is >= 14 and <= 18, $"a zombie stands at {z.LocalPosition}"));
+        var hard = chunk.Find("Hard Level/Zombies")!;
+        Assert.Equal((new Vector3(1.5f, 0, 5), new Vector3(1.5f, 0, 8), 2), (hard.Find("Corner A")!.LocalPosition, hard.Find("Corner B")!.LocalPosition, hard.ChildCount));
 
         var verge = chunk.Find("Verge Areas/Verge Area 1")!;
         Assert.Equal(new Vector3(3.75f, 0, 12), verge.LocalPosition);

@@ -35,6 +35,9 @@ internal static class LayoutFixture
         return new SpotGroup(digit, lookAlikes[0].Class, lookAlikes, fill);
     }
 
+    public static ZombieStretch ZombieStretch(int count, int from, int to, int minLane, int maxLane, LayoutDifficulty level = LayoutDifficulty.Base) =>
+        new(count, from, to, minLane, maxLane, level);
+
     /// <summary>An area on a verge, by its edges across (x) and along (z) the track, holding bins.</summary>
     public static VergeArea Bins(float minX, float maxX, float minZ, float maxZ) =>
         new(new Vector2(minX + maxX, minZ + maxZ) / 2, new Vector2(maxX - minX, maxZ - minZ), [new Decoration(Decorations.Named("bin")!, 1, 2)]);

@@ -71,6 +71,19 @@ public sealed class LayoutRulesTests
         ["verge areas overlapping"] = (Street("test_bins_both", 30) with { Verges = [Bins(3, 4, 5, 10), Bins(3, 4, 10, 15)] },
             "the verge area on the right at metres 4.7-10.3 and the verge area on the right at metres 9.7-15.3 overlap."),
         ["decoration with no room"] = (Street("test_bins_none", 30) with { Verges = [VergeArea.Along(1, 5, 1, [new Decoration(Decorations.Named("bench")!, 1, 1)])] }, "is too small for its decoration."),
+        ["zombie area with no zombie"] = (Street("test_zombies_none", 30) with { Zombies = [ZombieStretch(0, 10, 20, 0, 2)] }, "the zombie area at metres 10-20 holds no zombie."),
+        ["zombie area past the chunk's end"] = (Street("test_zombies_far", 30) with { Zombies = [ZombieStretch(1, 25, 32, 0, 2)] }, "the zombie area at metres 25-32 is not a stretch of the chunk's 30 m."),
+        ["zombie area running backwards"] = (Street("test_zombies_back", 30) with { Zombies = [ZombieStretch(1, 20, 10, 0, 2)] }, "the zombie area at metres 20-10 is not a stretch"),
+        ["zombie area off the lanes"] = (Street("test_zombies_lanes", 30) with { Zombies = [ZombieStretch(1, 10, 20, 1, 3)] }, "the zombie area at metres 10-20 names lanes 1-3; lanes run 0 to 2."),
+        ["zombie area over a gap in the roofs"] = (Roofs("test_zombies_gap", 30, [(1, 12, 14)]) with { Zombies = [ZombieStretch(1, 10, 20, 1, 1)] }, "the zombie area at metres 10-20 is not all on one level of ground"),
+        ["zombie area half on the roofs"] = (Roofs("test_zombies_half", 30, []) with { Zombies = [ZombieStretch(1, 10, 20, 0, 1)] }, "is not all on one level of ground"),
+        ["zombie area on a ramp"] = (Fork("test_zombies_ramp", 44, 32, 9, 28) with { Zombies = [ZombieStretch(1, 34, 36, 2, 2)] }, "is not all on one level of ground"),
+        ["zombie area in a wall"] = (Street("test_zombies_wall", 30, (1, 10, "WWWW")) with { Zombies = [ZombieStretch(1, 10, 14, 0, 1)] },
+            "the zombie area at metres 10-14 at base: lane 1 is filled by a lethal hazard at every draw."),
+        ["zombie area in a car the hard layer adds"] = (Street("test_zombies_hard", 30) with { Hard = Grid(30, (2, 10, "CCCC")), Zombies = [ZombieStretch(1, 10, 14, 2, 2, LayoutDifficulty.Mid)] },
+            "the zombie area at metres 10-14 at hard: lane 2 is filled"),
+        ["zombie area in a lethal spot filled at every draw"] = (Street("test_zombies_spot", 30, (0, 10, "11111")) with { Spots = [Spots('1', "van")], Zombies = [ZombieStretch(1, 10, 15, 0, 0)] },
+            "at base: lane 0 is filled by a lethal hazard at every draw."),
         ["name not lower_snake"] = (Street("Test Name", 30), "must be lower_snake"),
         ["too short"] = (Street("test_tiny", 15), "15 m long"),
     };
@@ -112,6 +125,20 @@ public sealed class LayoutRulesTests
         };
 
         Assert.Empty(LayoutRules.Check(layout));
+    }
+
+    [Fact]
+    public void Check_PassesZombieAreasBesideLethalHazards_OnTheRoofs_AndWhereADrawLeavesRoom()
+    {
+        // beside a wall, on the roofs, over a car spot that fills one of two, and over the ends of a spot longer
+        // than its shortest hazard
+        var layout = Roofs("test_zombies_fair", 44, [], (0, 10, "WWWW"), (0, 20, "1111"), (0, 26, "1111"), (0, 32, "2222")) with
+        {
+            Spots = [Spots('1', "car", fill: 1), Spots('2', "skip car")],
+            Zombies = [ZombieStretch(1, 8, 14, 0, 0), ZombieStretch(2, 5, 40, 1, 2), ZombieStretch(1, 20, 24, 0, 0, LayoutDifficulty.Mid), ZombieStretch(1, 32, 36, 0, 0, LayoutDifficulty.Hard)],
+        };
+
+        Assert.DoesNotContain(LayoutRules.Check(layout), p => p.Contains("the zombie area", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -58,6 +58,7 @@ public sealed class PlacedContentTests
         {
             HazardsKeepToTheirPoints(layout, chunk, drawn);
             BoxesStandWhereTheLayoutPutsThem(layout, chunk);
+            ZombiesStandInTheirAreas(layout, chunk, drawn);
             DecorationKeepsToTheVerges(layout, chunk, drawn);
         }
         return drawn;
@@ -115,17 +116,17 @@ public sealed class PlacedContentTests
     }
 
     /// <summary>
-    /// A cash or gold box's body floats where the layout puts a box, one for each, and touches no hazard: arcs rise
-    /// over barriers, low lines pass under bars.
+    /// A cash, gold or weapon box's body floats where the layout puts a box, one for each, and touches no hazard:
+    /// arcs rise over barriers, low lines pass under bars.
     /// </summary>
     private static void BoxesStandWhereTheLayoutPutsThem(ChunkLayout layout, Transform chunk)
     {
         var expected = layout.Cash.SelectMany(run => PickupBoxes.Of(layout, run))
-            .Concat(layout.Boxes.Where(b => b.Kind == BoxKind.Gold).Select(b => PickupBoxes.Of(layout, b)))
-            .Select(b => b.Position).ToList();
+            .Concat(layout.Boxes.Select(b => PickupBoxes.Of(layout, b)))
+            .ToList();
         var items = new List<Item>();
         chunk.SceneObject.GetComponentsInChildren(items);
-        var bodies = items.Where(i => i is CashBox or GoldBox).Select(i => i.Transform.Find("Body")!.Position - chunk.Position).ToList();
+        var bodies = items.Where(i => i is CashBox or GoldBox or WeaponBox).Select(i => i.Transform.Find("Body")!.Position - chunk.Position).ToList();
         Assert.Equal(expected.Count, bodies.Count);
 
         var hazards = new List<BoxCollider>();
@@ -133,10 +134,27 @@ public sealed class PlacedContentTests
         foreach (var body in bodies)
         {
             // it bobs a few centimetres about where it was put
-            Assert.True(expected.Any(p => Vector3.Distance(p, body) < 0.1f), $"{layout.Name}: a box floats at {body}, where the layout puts none");
-            var extent = new Bounds(body - new Vector3(PickupBoxes.CashHalf), body + new Vector3(PickupBoxes.CashHalf));
+            var box = expected.FirstOrDefault(b => Vector3.Distance(b.Position, body) < 0.1f);
+            Assert.True(box.Half > 0, $"{layout.Name}: a box floats at {body}, where the layout puts none");
+            var extent = new Bounds(body - new Vector3(box.Half), body + new Vector3(box.Half));
             foreach (var hazard in hazards.Where(h => ((1 << h.Layer) & HazardMask) != 0))
                 Assert.False(extent.Overlaps(Bounds.Of(hazard, chunk.Position)), $"{layout.Name}: the box at {body} touches {hazard.SceneObject.Name}");
+        }
+    }
+
+    /// <summary>No more zombies than the areas try (one tried where it would stand in something is left out), each on the lanes, metres and ground of an area.</summary>
+    private static void ZombiesStandInTheirAreas(ChunkLayout layout, Transform chunk, List<string> drawn)
+    {
+        var zombies = new List<Zombie>();
+        chunk.SceneObject.GetComponentsInChildren(zombies);
+        Assert.InRange(zombies.Count, 0, layout.Zombies.Sum(a => a.Count));
+        foreach (var zombie in zombies)
+        {
+            var at = zombie.Transform.Position - chunk.Position;
+            Assert.True(layout.Zombies.Any(a => at.X >= TrackMetrics.LaneX[a.MinLane] - 0.2f && at.X <= TrackMetrics.LaneX[a.MaxLane] + 0.2f
+                && at.Z >= a.From && at.Z <= a.To && MathF.Abs(at.Y - (LayoutRules.ZombieGround(layout, a) ?? float.NaN)) < 0.01f),
+                $"{layout.Name}: a {zombie.SceneObject.Name} stands at {at}, in none of its areas");
+            drawn.Add(string.Create(CultureInfo.InvariantCulture, $"{layout.Name}: {zombie.SceneObject.Name} at {at.X:0.00} {at.Z:0.00}"));
         }
     }
 

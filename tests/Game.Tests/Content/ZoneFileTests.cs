@@ -26,6 +26,8 @@ public sealed class ZoneFileTests
         "f|1B.|.  W..  ..X  ^?$",
         ".|1..|.  .2.  +..  v.$",
         "spots 2 slide",
+        "zombies 2 at 0-3 lanes 0-1",
+        "zombies 3 at 2-4 lanes 2-2 hard",
         "safety start_safety",
         "ends on roofs",
         ".|.RR|.  ...  ...  ...",
@@ -52,6 +54,8 @@ public sealed class ZoneFileTests
             end.Spots.Select(g => (g.Digit, g.Class, string.Join(' ', g.LookAlikes.Select(h => h.Name)), g.Fill)));
         Assert.Equal([new CashRun(CashShape.Low, 0, 0, 1), new CashRun(CashShape.Arc, 0, 1, 2), new CashRun(CashShape.Line, 2, 0, 2)], end.Cash);
         Assert.Equal([new BoxPoint(BoxKind.Weapon, 1, 1), new BoxPoint(BoxKind.Gold, 1, 2)], end.Boxes);
+        Assert.Equal([new ZombieStretch(2, 0, 3, 0, 1, LayoutDifficulty.Base), new ZombieStretch(3, 2, 4, 2, 2, LayoutDifficulty.Hard)], end.Zombies);
+        Assert.Empty(zone.Safety.Zombies);
         // a stretch is drawn in by half the bench: 0.3 m across, 0.9 m along, which leaves the right's one metre no room
         var (left, right) = (end.Verges[0], end.Verges[1]);
         Assert.Equal(new Vector2(-3.75f, 2), left.Centre);
@@ -99,6 +103,9 @@ public sealed class ZoneFileTests
         ["decoration counted backwards"] = ("start.zone", Replace(Fair, 4, "verge f: bin 3-1"), "start.zone line 5: '3-1' runs backwards"),
         ["upper-case verge"] = ("start.zone", Replace(Fair, 4, "verge F: bin 1"), "start.zone line 5: 'F' cannot stand for decoration"),
         ["unknown pickup"] = ("start.zone", Replace(Fair, 7, ".|...|.  ...  ...  .%."), "start.zone line 8: '%' is not a letter the pickups may hold."),
+        ["zombies counted in words"] = ("start.zone", Insert(Fair, 7, "zombies two at 0-1 lanes 0-2"), "start.zone line 8: 'two' is not a whole number."),
+        ["zombies at one metre, not a stretch"] = ("start.zone", Insert(Fair, 7, "zombies 1 at 0 lanes 0-2"), "start.zone line 8: '0' is not a range like 1-2."),
+        ["zombies from an unknown difficulty"] = ("start.zone", Insert(Fair, 7, "zombies 1 at 0-1 lanes 0-2 easy"), "start.zone line 8: 'zombies 1 at 0-1 lanes 0-2 easy' is not a line of a chunk"),
         ["two safety chunks"] = ("start.zone", [.. Fair, "safety start_more", ".|...|.  ...  ...  ..."], "start.zone line 2: the zone has 2 safety chunks; it needs one."),
     };
 

@@ -70,6 +70,8 @@ public sealed class GameWeaponsTests : IDisposable
         var ammo = ((RangeWeaponData)gun.weaponData!).ammo;
         for (var t = 0f; slot.CurrentWeapon == gun && t < 10; t += 1f / 60)
         {
+            // the track's own boxes would hand him another gun on the way
+            HideTheTracksBoxes();
             if (runner.CurrentState == CharacterStates.Run) runner.SetState(CharacterStates.Punch);
             host.RunFrame(1f / 60);
         }
@@ -107,6 +109,16 @@ public sealed class GameWeaponsTests : IDisposable
 
         var ragdoll = host.Scenes.Active.Roots.Select(o => o.GetComponentInChildren<Ragdoll>()).Single(r => r != null && r != runner.ragdoll)!;
         Assert.Equal(["Rifle"], ragdoll.weapons.Where(w => w.ActiveSelf).Select(w => w.Name));
+    }
+
+    private void HideTheTracksBoxes()
+    {
+        var boxes = new List<WeaponBox>();
+        foreach (var root in host.Scenes.Active.Roots.Where(r => r.GetComponent<Chunk>() != null))
+        {
+            root.GetComponentsInChildren(boxes);
+            foreach (var box in boxes) box.SceneObject.SetActive(false);
+        }
     }
 
     private void Seconds(float seconds)
