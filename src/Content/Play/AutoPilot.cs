@@ -9,6 +9,7 @@ namespace Tarnwick.Content.Play;
 /// Plays the run as a good player would: it looks down each lane with rays at foot, chest and head height,
 /// keeps to a lane that is clear, and jumps, slides or changes lane in time, through the same five handlers a
 /// player's swipes reach. It goes for cash and gold in a lane that is as safe as the best one, never a worse one.
+/// A zombie ahead in its lane it shoots from a safe distance, or strikes when one blow fells it; else it dodges.
 /// It serves the benchmark, the end-to-end test and the attract mode.
 /// </summary>
 public sealed class AutoPilot(Runner runner) : Controls
@@ -22,6 +23,9 @@ public sealed class AutoPilot(Runner runner) : Controls
     private const int GroundMask = 1 << Layers.Ground;
     private const int ItemMask = 1 << Layers.Item;
     private const float BoxHeight = 0.8f;
+    private const float ChestHeight = 1.25f;
+    private const float StrikeWithin = 2.4f;
+    private const float ShootFrom = 8;
 
     private static readonly float[] Heights = [0.25f, 1.25f, 2.1f];
 
@@ -30,6 +34,7 @@ public sealed class AutoPilot(Runner runner) : Controls
     private readonly List<RaycastHit> itemHits = [];
     private ControlHandlers handlers;
     private float nextAction;
+    private RunnerWeapon? weapon;
 
     public void AddCallback(Action? up, Action? down, Action? left, Action? right, Action? tap) => handlers.Set(up, down, left, right, tap);
 
@@ -44,6 +49,11 @@ public sealed class AutoPilot(Runner runner) : Controls
         var lane = runner.CurrentTrackIndex;
         var ahead = views[lane];
 
+        if (state == CharacterStates.Run && ahead.Lethal > DodgeWithin && WorthAFight())
+        {
+            Act(ControlsAction.Tap);
+            return;
+        }
         if (ahead.Lethal < DodgeWithin || ahead.Gap < DodgeWithin * 0.5f || (ahead.Soft < DodgeWithin && ahead.Kind == Hazard.Block))
         {
             var target = BestLane(lane);
@@ -62,6 +72,19 @@ public sealed class AutoPilot(Runner runner) : Controls
         if (ahead.Gap < JumpAt) Act(ControlsAction.Up);
         else if (ahead.Kind == Hazard.Low && ahead.Soft < JumpAt) Act(ControlsAction.Up);
         else if (ahead.Kind == Hazard.High && ahead.Soft < SlideAt && state != CharacterStates.Slide) Act(ControlsAction.Down);
+    }
+
+    /// <summary>A zombie is first in his lane, and the weapon in his hand deals with it before it reaches him.</summary>
+    private bool WorthAFight()
+    {
+        var origin = runner.Transform.Position + new Vector3(0, ChestHeight, 0.2f);
+        if (!PhysicsQueries.Raycast(origin, Vector3.UnitZ, out var hit, LookAhead, HazardMask, QueryTriggers.Ignore)) return false;
+        if (hit.SceneObject.Layer != Layers.Enemy || hit.SceneObject.GetComponent<Zombie>() is not { hp: > 0 } zombie) return false;
+        weapon ??= runner.GetComponent<RunnerWeapon>();
+        if (weapon?.CurrentWeapon is not { } held) return false;
+        // a gun fires only while the zombie is far enough off that a miss still leaves room to dodge
+        if (held.weaponData is RangeWeaponData gun) return hit.Distance > ShootFrom && hit.Distance < gun.range;
+        return hit.Distance < StrikeWithin && zombie.hp <= held.hitValue;
     }
 
     private void Act(ControlsAction action)

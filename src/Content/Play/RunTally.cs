@@ -5,7 +5,8 @@ namespace Tarnwick.Content.Play;
 
 /// <summary>
 /// Adds a run's pickups, shots and powerups to the process's totals. Cash and cash boxes come from the pickup channels;
-/// gold from the gold channel's rises, which in a run only gold boxes make; rounds fired from the falls of the ammunition
+/// gold from the gold channel's rises, which in a run only gold boxes make; kills from the round's kill count; rounds
+/// fired from the falls of the ammunition
 /// channel (a gun taken up raises it with a full load). Powerups raise nothing when switched on, so their flags are
 /// watched, and each counts once per game scene, which is one run.
 /// </summary>
@@ -17,6 +18,7 @@ public sealed class RunTally : Component
 
     private int gold;
     private int rounds;
+    private int kills;
     private bool protectionSeen;
     private bool cashBoosterSeen;
 
@@ -31,6 +33,7 @@ public sealed class RunTally : Component
         Bind.Listen(on, assets.PickupCashBox, tally.OnBoxCollected);
         Bind.Listen(on, assets.GoldChanged, tally.OnGoldChanged);
         Bind.Listen(on, assets.AmmoChanged, tally.OnAmmoChanged);
+        Bind.Listen(on, assets.KillsChanged, tally.OnKillsChanged);
         Bind.Listen(on, assets.PickupWeaponBox, tally.OnWeaponBoxCollected);
     }
 
@@ -39,6 +42,13 @@ public sealed class RunTally : Component
     public void OnBoxCollected(int count) => totals.Boxes += count;
 
     public void OnWeaponBoxCollected(int count) => totals.WeaponBoxes += count;
+
+    /// <summary>The round's count only grows; a new round starts it again from nothing.</summary>
+    public void OnKillsChanged(int inRound)
+    {
+        if (inRound > kills) totals.Kills += inRound - kills;
+        kills = inRound;
+    }
 
     public void OnAmmoChanged(int left)
     {

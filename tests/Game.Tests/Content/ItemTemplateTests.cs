@@ -109,7 +109,7 @@ public sealed class ItemTemplateTests : IDisposable, IClassFixture<SoundLibraryF
     }
 
     [Fact]
-    public void TheRunsTallyAddsCashGoldBoxesRoundsFiredAndEachPowerupOncePerRun()
+    public void TheRunsTallyAddsCashGoldBoxesRoundsKillsAndEachPowerupOncePerRun()
     {
         var totals = new RunTotals();
         RunTally.Attach(new SceneObject("Bindings"), totals, assets);
@@ -124,10 +124,12 @@ public sealed class ItemTemplateTests : IDisposable, IClassFixture<SoundLibraryF
         // a gun taken up raises its full load; a second gun's load is no shot either
         foreach (var left in new[] { 10, 9, 8, 12, 11 }) assets.AmmoChanged.Raise(left);
         assets.PickupWeaponBox.Raise(1);
+        assets.PlayerData.AddKills(1);
+        assets.PlayerData.AddKills(1);
         game.RunFrames(3);
 
         Assert.Equal((6, 1, 3), (totals.Cash, totals.Gold, totals.Boxes));
-        Assert.Equal((3, 1), (totals.Shots, totals.WeaponBoxes));
+        Assert.Equal((3, 1, 2), (totals.Shots, totals.WeaponBoxes, totals.Kills));
         Assert.Equal((0, 1), (totals.ProtectionRuns, totals.CashBoosterRuns));
     }
 
