@@ -13,7 +13,7 @@ namespace Tarnwick.Content.Weapons;
 public static class WeaponClips
 {
     /// <summary>The right arm's pitch that holds a gun level while he leans into the run.</summary>
-    private const float Aim = -102;
+    private const float Aim = -94;
 
     /// <summary>The runner's animation set with these clips in place of his run and his punch.</summary>
     public static AnimatorOverrideController Set(AnimatorController runner, string name, AnimationClip run, AnimationClip attack)
@@ -111,7 +111,7 @@ public static class WeaponClips
         // leaning into the run as he does while aiming, so the gun stays level from one to the other
         c.AnimateRotation(P.Pelvis, new Curve<Quaternion>((0, Euler(12)), (length, Euler(12))));
         c.AnimateRotation(P.Chest, new Curve<Quaternion>((0, Euler(4)), (0.04f, Euler(4 - kick / 3)), (0.14f, Euler(4)), (length, Euler(4))));
-        c.AnimateRotation(P.UpperArmR, Kick(Euler(Aim, 4, 6), Euler(Aim - kick, 4, 6), length));
+        c.AnimateRotation(P.UpperArmR, Kick(Euler(Aim, -14, 6), Euler(Aim - kick, -14, 6), length));
         c.AnimateRotation(P.LowerArmR, Kick(Euler(-4), Euler(-4 - kick / 2), length));
         if (twoHanded)
         {
@@ -129,7 +129,7 @@ public static class WeaponClips
 
     private static AnimationClip AimRight(AnimationClip c)
     {
-        c.AnimateRotation(P.UpperArmR, Steady(Euler(Aim, 4, 6), Euler(Aim + 2, 4, 6)));
+        c.AnimateRotation(P.UpperArmR, Steady(Euler(Aim, -14, 6), Euler(Aim + 2, -14, 6)));
         c.AnimateRotation(P.LowerArmR, Steady(Euler(-4), Euler(-4)));
         return c;
     }
