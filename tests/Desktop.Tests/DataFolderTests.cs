@@ -73,7 +73,7 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
         var (arrange, expect) = Table[name];
         var folder = Path.Combine(work.FullName, "data");
         Directory.CreateDirectory(folder);
-        Dictionary<string, byte[]?> before;
+        byte[]? before;
         using (var held = arrange(this, folder))
         {
             if (held is Skipped skipped)
@@ -133,6 +133,7 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
         // what it starts with: the run itself picks up cash boxes
         var cash = session.Host.Preferences.GetInt("cash_pref");
         HeadlessRunner.Run(session, PlaySeconds, null);
+        // closing is when the store says what it could not save: take those lines too
         session.Dispose();
         return (0, console.ToString(), cash);
     }
@@ -151,19 +152,20 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>A healthy file is never renamed, nor its contents lost; a damaged one is set aside whole.</summary>
-    private static void CheckFiles(Expect expect, string folder, Dictionary<string, byte[]?> before)
+    private static void CheckFiles(Expect expect, string folder, byte[]? before)
     {
         var aside = Directory.Exists(folder) ? Directory.GetFiles(folder, Store + ".damaged-*").Where(p => !p.EndsWith("-wal", StringComparison.Ordinal) && !p.EndsWith("-shm", StringComparison.Ordinal)).ToList() : [];
         Assert.Equal(expect.MovedAside, aside.Count > 0);
         if (expect.MovedAside)
         {
-            if (before[Store] is { } original) Assert.Equal(original, File.ReadAllBytes(aside[0]));
+            if (before is { } original) Assert.Equal(original, File.ReadAllBytes(aside[0]));
             return;
         }
-        if (before[Store] != null && !expect.Saves) Assert.True(StoredCash(folder) is null or 120 or 99999999999L, "the stored cash changed");
+        if (before != null && !expect.Saves) Assert.True(StoredCash(folder) is null or 120 or 99999999999L, "the stored cash changed");
     }
 
-    private static Dictionary<string, byte[]?> Snapshot(string folder)
+    /// <summary>The store's bytes before the game starts, or null when there is no plain file with any.</summary>
+    private static byte[]? Snapshot(string folder)
     {
         var path = Path.Combine(folder, Store);
         byte[]? bytes = null;
@@ -176,7 +178,7 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
         catch (IOException)
         {
         }
-        return new() { [Store] = bytes };
+        return bytes;
     }
 
     private static long StoredDistance(string folder) => Stored(folder, "max_distance_pref") ?? 0;

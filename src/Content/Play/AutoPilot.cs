@@ -1,6 +1,7 @@
 using Engine.Physics;
 using tarnwick;
 using tarnwick.fsm;
+using Tarnwick.Content.Items;
 using Tarnwick.Content.Track;
 
 namespace Tarnwick.Content.Play;
@@ -22,7 +23,6 @@ public sealed class AutoPilot(Runner runner) : Controls
     private const int HazardMask = (1 << TrackLayers.Lethal) | (1 << TrackLayers.Obstacle) | (1 << Layers.Enemy);
     private const int GroundMask = 1 << Layers.Ground;
     private const int ItemMask = 1 << Layers.Item;
-    private const float BoxHeight = 0.8f;
     private const float ChestHeight = 1.25f;
     private const float StrikeWithin = 2.4f;
     private const float ShootFrom = 8;
@@ -189,7 +189,7 @@ public sealed class AutoPilot(Runner runner) : Controls
     private float BoxAhead(float x, float feet)
     {
         var nearest = LookAhead;
-        PhysicsQueries.RaycastAll(new Vector3(x, feet + BoxHeight, 0.5f), Vector3.UnitZ, LookAhead, itemHits, ItemMask, QueryTriggers.Collide);
+        PhysicsQueries.RaycastAll(new Vector3(x, feet + ItemTemplates.BodyHeight, 0.5f), Vector3.UnitZ, LookAhead, itemHits, ItemMask, QueryTriggers.Collide);
         foreach (var hit in itemHits)
         {
             if (hit.Distance >= nearest || hit.SceneObject.GetComponent<Item>() is not ((CashBox or GoldBox) and { Used: false })) continue;
