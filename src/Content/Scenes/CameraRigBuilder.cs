@@ -15,7 +15,9 @@ public static class CameraRigBuilder
 
     public static void Build(GameAssets assets)
     {
-        new SceneObject("Main Camera").AddComponent<Camera>().Far = 140;
+        var main = new SceneObject("Main Camera");
+        main.AddComponent<Camera>().Far = 140;
+        main.AddComponent<CameraSubject>().runnerPositionVariable = assets.RunnerPosition;
 
         var normal = Virtual("CM Normal", new Vector3(0, 3.1f, -5.4f), new Vector3(0, 1.1f, 5), 10);
         Follow(normal, assets, updateY: true);

@@ -36,7 +36,7 @@ internal sealed class SceneRenderer : IDisposable
         if (camera == null || width <= 0 || height <= 0) return;
         var lens = ViewLens.Of(camera);
 
-        CollectInstances();
+        CollectInstances(camera.Subject is { } subject ? new SightLine(lens.Position, subject) : default);
         BeginMirrored3D(lens, width, height);
         shader.Apply(registry.Settings, lens.Position);
         for (var i = 0; i < batches.Count; i++) batches[i].DrawOpaque(shader.Material);
@@ -54,7 +54,7 @@ internal sealed class SceneRenderer : IDisposable
         shader.Dispose();
     }
 
-    private void CollectInstances()
+    private void CollectInstances(SightLine sight)
     {
         for (var i = 0; i < batches.Count; i++) batches[i].Clear();
         var meshes = registry.Meshes;
@@ -63,7 +63,9 @@ internal sealed class SceneRenderer : IDisposable
             var renderer = meshes[i];
             var color = renderer.Color;
             if (!renderer.Visible || color.A == 0) continue;
-            BatchFor(renderer.Mesh).Add(RaylibConvert.Instance(renderer.WorldMatrix, color, renderer.Glow), color.A < 255);
+            var world = renderer.WorldMatrix;
+            if (color.A == 255 && sight.Crosses(renderer.Mesh, world)) continue;
+            BatchFor(renderer.Mesh).Add(RaylibConvert.Instance(world, color, renderer.Glow), color.A < 255);
         }
         var emitters = registry.Particles;
         for (var i = 0; i < emitters.Count; i++)

@@ -15,6 +15,12 @@ public sealed class Camera : Component
 
     public float Far { get; set; } = 200;
 
+    /// <summary>
+    /// What the view follows, if anything: opaque meshes that cross the line from the camera to it are left out, so a
+    /// bus roof or a wall sliding past the camera never hides the subject.
+    /// </summary>
+    public Vector3? Subject { get; set; }
+
     /// <summary>Width over height of the screen, kept up to date by the host.</summary>
     public float Aspect => Host.Input.ScreenHeight == 0 ? 1 : (float)Host.Input.ScreenWidth / Host.Input.ScreenHeight;
 

@@ -28,6 +28,8 @@ public sealed class Mesh
         Vertices = [];
         Normals = [];
         Indices = [];
+        BoundsMin = new Vector3(-0.5f);
+        BoundsMax = new Vector3(0.5f);
     }
 
     /// <summary>A custom mesh of indexed triangles (counter-clockwise seen from outside, in our left-handed axes).</summary>
@@ -40,6 +42,13 @@ public sealed class Mesh
         Vertices = vertices;
         Normals = normals;
         Indices = indices;
+        BoundsMin = vertices.Length == 0 ? Vector3.Zero : new Vector3(float.MaxValue);
+        BoundsMax = vertices.Length == 0 ? Vector3.Zero : new Vector3(float.MinValue);
+        foreach (var v in vertices)
+        {
+            BoundsMin = Vector3.Min(BoundsMin, v);
+            BoundsMax = Vector3.Max(BoundsMax, v);
+        }
     }
 
     public MeshShape Shape { get; }
@@ -51,6 +60,11 @@ public sealed class Mesh
     public Vector3[] Normals { get; }
 
     public ushort[] Indices { get; }
+
+    /// <summary>Corners of the box that holds the mesh, in mesh space.</summary>
+    public Vector3 BoundsMin { get; }
+
+    public Vector3 BoundsMax { get; }
 
     public override string ToString() => Name;
 }

@@ -1,0 +1,22 @@
+using Engine.Rendering;
+
+namespace tarnwick;
+
+/// <summary>Keeps the runner's chest as the main camera's subject, so nothing sliding past the camera hides him.</summary>
+public sealed class CameraSubject : Component
+{
+    /// <summary>The runner's position, written each physics step.</summary>
+    public Vector3Variable? runnerPositionVariable;
+
+    /// <summary>From his feet to the point the view must keep in sight.</summary>
+    public Vector3 offset = new(0, 1.1f, 0);
+
+    private Camera? view;
+
+    protected override void Awake() => view = GetComponent<Camera>();
+
+    protected override void LateUpdate()
+    {
+        if (view != null && runnerPositionVariable != null) view.Subject = runnerPositionVariable.RuntimeValue + offset;
+    }
+}
