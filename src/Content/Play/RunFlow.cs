@@ -14,6 +14,7 @@ public sealed class RunFlow : Component
 {
     private const float PilotDelay = 1.5f;
 
+    public MusicSelecter? music;
     public GameAssets assets = null!;
     public GameContent content = null!;
     public bool autoplay;
@@ -59,6 +60,8 @@ public sealed class RunFlow : Component
                 assets.Protection.Deactivate();
                 assets.CashBooster.Deactivate();
                 assets.LevelEvent.Raise(LevelEvents.LevelStarted);
+                // no banner during a run
+                DaruruDod.Instance.DestroyBanner();
                 break;
             case Phase.Dead when ContinueAsked(input):
                 phase = Phase.Running;
@@ -72,7 +75,14 @@ public sealed class RunFlow : Component
         Show();
     }
 
-    protected override void Start() => distanceBefore = content.Totals.Distance;
+    protected override void Start()
+    {
+        distanceBefore = content.Totals.Distance;
+        DaruruDod.Instance.LoadBanner();
+    }
+
+    // the start screen opens with the menu music
+    protected override void OnEnable() => music?.PlayMusicMenu();
 
     private bool ContinueAsked(InputState input) =>
         autoplay ? continues == 0 && Time.Now > deathTime + PilotDelay : input.GetKeyDown(Key.C);

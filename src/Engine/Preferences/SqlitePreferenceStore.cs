@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Engine.Services.Analytics;
 using Microsoft.Data.Sqlite;
 
 namespace Engine.Preferences;
@@ -10,8 +11,9 @@ namespace Engine.Preferences;
 /// Only a damaged file is moved aside (renamed with a timestamp, one error line) for a fresh store. A healthy file
 /// that cannot be written now (another program holds its lock, the folder or file is read-only) is read if it can
 /// be, and the game plays without saving this time, saying so in one error line; nothing stored is ever lost.
+/// The same file holds the table of the local analytics events, written by the same thread.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore
+public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable
 {
     public const string FileName = "preferences.db";
 
@@ -93,6 +95,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         if (values.Remove(key)) writer?.Enqueue(key, null);
     }
+
+    /// <summary>Appends the event to the analytics table; a store that saves nothing drops it.</summary>
+    public void Append(AnalyticsEvent analyticsEvent) => writer?.Enqueue(analyticsEvent);
 
     /// <summary>Waits until every accepted write is committed, or until a commit has failed.</summary>
     public void Flush() => writer?.Flush();
@@ -224,6 +229,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 PRAGMA journal_mode=WAL;
                 PRAGMA synchronous=NORMAL;
                 CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value ANY) STRICT;
+                CREATE TABLE IF NOT EXISTS analytics(id INTEGER PRIMARY KEY, time TEXT NOT NULL, event TEXT NOT NULL, parameter TEXT NOT NULL, value ANY) STRICT;
                 SELECT count(*) FROM prefs;
                 """;
             command.ExecuteNonQuery();
