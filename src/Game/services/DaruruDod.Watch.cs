@@ -5,8 +5,10 @@ namespace tarnwick;
 
 /// <summary>
 /// The watch over a shown rewarded advert. A platform may fail to show one, or never report its opening or its
-/// closing; the caller waits on it (the game-over countdown stands still meanwhile), so such an advert is given up:
-/// its slot is loaded afresh and, for an extra life, <see cref="extraLiveActionFailed"/> lets the caller go on.
+/// closing, while the caller waits (the game-over countdown stands still meanwhile). An advert that fails to show or
+/// does not open in time is given up and, for an extra life, <see cref="extraLiveActionFailed"/> lets the caller go
+/// on; one that opens but does not close in time is taken off the screen and counts as closed. Either way its slot
+/// loads afresh.
 /// </summary>
 public sealed partial class DaruruDod
 {
@@ -19,12 +21,14 @@ public sealed partial class DaruruDod
     private IRewardedAd? watched;
     private AdType watchedType;
     private float watchLeft;
+    private bool watchOpened;
 
     private void Watch(IRewardedAd advert, AdType type)
     {
         watched = advert;
         watchedType = type;
         watchLeft = OpenTimeoutSeconds;
+        watchOpened = false;
     }
 
     private void StopWatching(object? sender)
@@ -34,22 +38,24 @@ public sealed partial class DaruruDod
 
     private void HandleRewardedAdOpening(object? sender, EventArgs args)
     {
-        if (sender == watched) watchLeft = CloseTimeoutSeconds;
+        if (sender != watched) return;
+        watchOpened = true;
+        watchLeft = CloseTimeoutSeconds;
     }
 
     private void HandleRewardedAdFailedToShow(object? sender, AdErrorEventArgs args)
     {
-        if (sender == watched) GiveUp();
+        if (sender == watched) GiveUp(opened: false);
     }
 
     private void Tick(float deltaTime)
     {
         if (watched == null) return;
         watchLeft -= deltaTime;
-        if (watchLeft <= 0) GiveUp();
+        if (watchLeft <= 0) GiveUp(opened: watchOpened);
     }
 
-    private void GiveUp()
+    private void GiveUp(bool opened)
     {
         var advert = watched!;
         var type = watchedType;
@@ -62,6 +68,11 @@ public sealed partial class DaruruDod
         advert.UserEarnedReward -= HandleUserEarnedReward;
         advert.Closed -= HandleRewardedAdClosed;
         advert.Destroy();
+        if (opened)
+        {
+            HandleRewardedAdClosed(advert, EventArgs.Empty);
+            return;
+        }
         CreateAndLoad(type);
         if (type == AdType.ExtraLive) extraLiveActionFailed.Invoke();
     }
