@@ -32,7 +32,8 @@ internal sealed class SettingsReader
         }
         catch (JsonException e)
         {
-            log.Error($"The settings file {path} is damaged ({OneLine(e.Message)}); the game uses the default settings and leaves the file as it is.");
+            var where = e.LineNumber is { } line ? $" at line {line + 1}, column {e.BytePositionInLine + 1}" : "";
+            log.Error($"The settings file {path} is damaged (it is not valid JSON{where}); the game uses the default settings and leaves the file as it is.");
             return ServiceSettings.Defaults;
         }
         using (document)
@@ -195,6 +196,4 @@ internal sealed class SettingsReader
     }
 
     private void Unknown(string name) => log.Error($"The setting '{name}' in {path} is not known and is ignored.");
-
-    private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim().TrimEnd('.');
 }
