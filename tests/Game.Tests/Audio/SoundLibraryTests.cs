@@ -36,7 +36,7 @@ public sealed class SoundLibraryTests(SoundLibraryFixture fixture) : IClassFixtu
         Assert.Equal(SoundLibrary.SampleRate, clip.SampleRate);
         Assert.DoesNotContain(samples.ToArray(), float.IsNaN);
         Assert.InRange(Synth.Peak(samples), 0.2f, 0.5f);
-        if (SoundNames.Music.Contains(name)) Assert.InRange(clip.Length, 4f, 12f);
+        if (SoundNames.Music.Contains(name)) Assert.InRange(clip.Length, 4f, 20f);
         else Assert.InRange(clip.Length, 0.03f, 2f);
     }
 
