@@ -52,6 +52,13 @@ public sealed class SoundLibraryTests(SoundLibraryFixture fixture) : IClassFixtu
     }
 
     [Fact]
+    public void The_run_s_two_loops_keep_in_step()
+    {
+        // both start with the scene, so the fade from one to the other stays on the beat
+        Assert.Equal(library[SoundNames.MusicRun].SampleCount, library[SoundNames.MusicRunMid].SampleCount);
+    }
+
+    [Fact]
     public void The_two_takes_of_a_sound_differ()
     {
         var pairs = SoundLibrary.Names.Where(n => n.EndsWith("_a", StringComparison.Ordinal)).ToList();
