@@ -70,41 +70,30 @@ internal sealed class SettingsReader
         return settings;
     }
 
-    private AdvertSettings Adverts(JsonElement section)
+    private AdvertSettings Adverts(JsonElement section) => Values(section, "adverts", new AdvertSettings(), (adverts, value, name) => value.Name switch
     {
-        var adverts = new AdvertSettings();
-        foreach (var value in section.EnumerateObject())
-        {
-            var name = "adverts." + value.Name;
-            adverts = value.Name switch
-            {
-                "bannerUnitId" => Text(name, value.Value) is { } id ? adverts with { BannerUnitId = id } : adverts,
-                "interstitialUnitId" => Text(name, value.Value) is { } id ? adverts with { InterstitialUnitId = id } : adverts,
-                "rewardedUnitId" => Text(name, value.Value) is { } id ? adverts with { RewardedUnitId = id } : adverts,
-                "testDeviceIds" => Texts(name, value.Value) is { } ids ? adverts with { TestDeviceIds = ids } : adverts,
-                "loadDelaySeconds" => Seconds(name, value.Value) is { } delay ? adverts with { LoadDelaySeconds = delay } : adverts,
-                "failToLoad" => Kinds(name, value.Value) is { } kinds ? adverts with { FailToLoad = kinds } : adverts,
-                "failToShow" => Kinds(name, value.Value) is { } kinds ? adverts with { FailToShow = kinds } : adverts,
-                "closeWithoutReward" => Flag(name, value.Value) is { } flag ? adverts with { CloseWithoutReward = flag } : adverts,
-                _ => Unknown(name, adverts),
-            };
-        }
-        return adverts;
-    }
+        "bannerUnitId" => Text(name, value.Value) is { } id ? adverts with { BannerUnitId = id } : adverts,
+        "interstitialUnitId" => Text(name, value.Value) is { } id ? adverts with { InterstitialUnitId = id } : adverts,
+        "rewardedUnitId" => Text(name, value.Value) is { } id ? adverts with { RewardedUnitId = id } : adverts,
+        "testDeviceIds" => Texts(name, value.Value) is { } ids ? adverts with { TestDeviceIds = ids } : adverts,
+        "loadDelaySeconds" => Seconds(name, value.Value) is { } delay ? adverts with { LoadDelaySeconds = delay } : adverts,
+        "failToLoad" => Kinds(name, value.Value) is { } kinds ? adverts with { FailToLoad = kinds } : adverts,
+        "failToShow" => Kinds(name, value.Value) is { } kinds ? adverts with { FailToShow = kinds } : adverts,
+        "closeWithoutReward" => Flag(name, value.Value) is { } flag ? adverts with { CloseWithoutReward = flag } : adverts,
+        _ => Unknown(name, adverts),
+    });
 
-    private AnalyticsSettings Analytics(JsonElement section)
+    private AnalyticsSettings Analytics(JsonElement section) => Values(section, "analytics", new AnalyticsSettings(), (analytics, value, name) => value.Name switch
     {
-        var analytics = new AnalyticsSettings();
-        foreach (var value in section.EnumerateObject())
-        {
-            var name = "analytics." + value.Name;
-            analytics = value.Name switch
-            {
-                "dependencyStatus" => Status(name, value.Value) is { } status ? analytics with { DependencyStatus = status } : analytics,
-                _ => Unknown(name, analytics),
-            };
-        }
-        return analytics;
+        "dependencyStatus" => Status(name, value.Value) is { } status ? analytics with { DependencyStatus = status } : analytics,
+        _ => Unknown(name, analytics),
+    });
+
+    /// <summary>Folds a section's values into its settings; <paramref name="read"/> gets each value with its full name.</summary>
+    private static T Values<T>(JsonElement section, string prefix, T settings, Func<T, JsonProperty, string, T> read)
+    {
+        foreach (var value in section.EnumerateObject()) settings = read(settings, value, prefix + "." + value.Name);
+        return settings;
     }
 
     private bool Section(JsonProperty section)
