@@ -115,7 +115,9 @@ public sealed partial class DaruruDod
 
     public void ShowInterstitial()
     {
-        if (IsInterstitialLoaded()) interstitial!.Show();
+        if (!IsInterstitialLoaded()) return;
+        interstitialWatch.Begin(interstitial!, GiveUpInterstitial);
+        interstitial!.Show();
     }
 
     public bool IsInterstitialLoaded() => interstitial != null && interstitial.IsLoaded();
@@ -128,7 +130,8 @@ public sealed partial class DaruruDod
     {
         currentType = type;
         if (Slot(type) is not { } slot) return;
-        Watch(slot, type);
+        watchedType = type;
+        rewardedWatch.Begin(slot, GiveUpRewarded);
         slot.Show();
     }
 
@@ -157,9 +160,15 @@ public sealed partial class DaruruDod
         interstitial = sdk.CreateInterstitial(InterstitialAdUnitId);
         interstitial.Load(AdRequest.Plain);
         interstitial.Closed += OnInterstitialClosed;
+        interstitial.Opening += HandleInterstitialOpening;
+        interstitial.FailedToShow += HandleInterstitialFailedToShow;
     }
 
-    private void OnInterstitialClosed(object? sender, EventArgs args) => interstitialClosed.Invoke();
+    private void OnInterstitialClosed(object? sender, EventArgs args)
+    {
+        interstitialWatch.Ended(sender);
+        interstitialClosed.Invoke();
+    }
 
     private void CreateAndLoadExtraLiveAd() => rewardedAdExtraLive = CreateAndLoadRewardedAd(RewardedAdUnitId);
 
@@ -218,7 +227,7 @@ public sealed partial class DaruruDod
 
     private void HandleRewardedAdClosed(object? sender, EventArgs args)
     {
-        StopWatching(sender);
+        rewardedWatch.Ended(sender);
         switch (currentType)
         {
             case AdType.FreeCash:

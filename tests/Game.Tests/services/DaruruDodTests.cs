@@ -218,17 +218,22 @@ public sealed class DaruruDodTests
         Assert.False(rig.Ads.IsInterstitialLoaded());
     }
 
-    [Fact]
-    public void An_interstitial_set_to_fail_to_show_never_covers_the_screen_nor_closes()
+    [Theory]
+    [InlineData(true, 0.05f)]
+    [InlineData(false, DaruruDod.CloseTimeoutSeconds + 0.1f)]
+    public void An_interstitial_that_fails_to_show_or_is_left_open_counts_as_closed(bool failToShow, float wait)
     {
-        using var rig = new AdsRig(new AdvertSettings { LoadDelaySeconds = AdsRig.LoadDelay, FailToShow = new HashSet<AdKind> { AdKind.Interstitial } });
+        var fails = failToShow ? new HashSet<AdKind> { AdKind.Interstitial } : [];
+        using var rig = new AdsRig(new AdvertSettings { LoadDelaySeconds = AdsRig.LoadDelay, FailToShow = fails });
         rig.Seconds(AdsRig.LoadDelay + 0.1f);
 
         rig.Ads.ShowInterstitial();
-        rig.Seconds(1);
-
-        Assert.Null(rig.Overlay.FullScreen);
+        rig.Seconds(wait - 0.2f);
         Assert.Empty(rig.Calls);
+        rig.Seconds(0.25f);
+
+        Assert.Equal(["interstitial closed"], rig.Calls);
+        Assert.Null(rig.Overlay.FullScreen);
         Assert.False(rig.Ads.IsInterstitialLoaded());
     }
 
