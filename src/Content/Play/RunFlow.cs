@@ -69,6 +69,10 @@ public sealed class RunFlow : Component
                 assets.SafetyRestart.Raise(SceneObject);
                 break;
             case Phase.Dead when ReloadAsked(input):
+                // the run is over: its figures go to analytics, as the end screen will send them
+                DirizeVudevaroz.LogZombieKilledInRoundEvent(assets.PlayerData.KillsInRound);
+                DirizeVudevaroz.LogDistanceInRoundEvent(PlayerData.DistanceInRound);
+                DirizeVudevaroz.LogCashInRoundEvent(assets.PlayerData.CashInRound);
                 Host.Scenes.Load(GameContent.GameScene);
                 break;
         }
