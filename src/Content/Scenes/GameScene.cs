@@ -16,6 +16,9 @@ public static class GameScene
     /// <summary>World speed while running, in metres a second: brisk, yet every hazard is in view for over 5 s.</summary>
     public const float WorldSpeed = 8;
 
+    /// <summary>How fast the music glides: a cross-fade is mostly done in two seconds.</summary>
+    private const float MusicFadeRate = 1.5f;
+
     public static void Build(GameContent content, GameAssets assets, LevelData level, bool autoplay)
     {
         var host = GameHost.Current;
@@ -100,13 +103,10 @@ public static class GameScene
         source.Volume = 0;
         source.PlayOnAwake = true;
         var manager = track.AddComponent<SoundMusicManager>();
-        // a cross-fade takes about two seconds
         manager.sensitivity = MusicFadeRate;
         manager.prefDatasOptions = assets.Options;
         return manager;
     }
-
-    private const float MusicFadeRate = 1.5f;
 
     private static readonly ObjectTemplate OpeningPiece = BackgroundBuilder.Template("opening_background", BackgroundKind.Houses);
 
