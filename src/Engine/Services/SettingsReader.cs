@@ -105,7 +105,7 @@ internal sealed class SettingsReader
 
     private string? Text(string name, JsonElement value)
     {
-        if (value.ValueKind == JsonValueKind.String && value.GetString() is { Length: > 0 } text && !string.IsNullOrWhiteSpace(text)) return text;
+        if (value.ValueKind == JsonValueKind.String && value.GetString() is { } text && !string.IsNullOrWhiteSpace(text)) return text;
         Bad(name, "must be a text that is not empty");
         return null;
     }

@@ -57,7 +57,7 @@ public sealed partial class DaruruDod
         if (watchedType == AdType.ExtraLive) extraLiveActionFailed.Invoke();
     }
 
-    private void GiveUpInterstitial(IFullScreenAd advert, bool opened)
+    private void GiveUpInterstitial(IFullScreenAd advert)
     {
         advert.Closed -= OnInterstitialClosed;
         advert.Opening -= HandleInterstitialOpening;

@@ -116,7 +116,7 @@ public sealed partial class DaruruDod
     public void ShowInterstitial()
     {
         if (!IsInterstitialLoaded()) return;
-        interstitialWatch.Begin(interstitial!, GiveUpInterstitial);
+        interstitialWatch.Begin(interstitial!, (advert, _) => GiveUpInterstitial(advert));
         interstitial!.Show();
     }
 
