@@ -43,7 +43,7 @@ public static class SoundNames
     public const string MusicMenu = "music_menu";
     public const string MusicRun = "music_run";
 
-    /// <summary>The run's loop once the run is past its middle difficulty: the same tune, faster and busier.</summary>
+    /// <summary>The run's loop once the run is past its middle difficulty: the same tune, busier, in step with the run's loop.</summary>
     public const string MusicRunMid = "music_run_mid";
 
     public static IReadOnlyList<string> Music { get; } = [MusicMenu, MusicRun, MusicRunMid];

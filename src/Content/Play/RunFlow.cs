@@ -14,6 +14,7 @@ public sealed class RunFlow : Component
 {
     private const float PilotDelay = 1.5f;
 
+    public MusicSelecter? music;
     public GameAssets assets = null!;
     public GameContent content = null!;
     public bool autoplay;
@@ -59,6 +60,8 @@ public sealed class RunFlow : Component
                 assets.Protection.Deactivate();
                 assets.CashBooster.Deactivate();
                 assets.LevelEvent.Raise(LevelEvents.LevelStarted);
+                // no banner during a run
+                DaruruDod.Instance.DestroyBanner();
                 break;
             case Phase.Dead when ContinueAsked(input):
                 phase = Phase.Running;
@@ -66,13 +69,24 @@ public sealed class RunFlow : Component
                 assets.SafetyRestart.Raise(SceneObject);
                 break;
             case Phase.Dead when ReloadAsked(input):
+                // the run is over: its figures go to analytics, as the end screen will send them
+                DirizeVudevaroz.LogZombieKilledInRoundEvent(assets.PlayerData.KillsInRound);
+                DirizeVudevaroz.LogDistanceInRoundEvent(PlayerData.DistanceInRound);
+                DirizeVudevaroz.LogCashInRoundEvent(assets.PlayerData.CashInRound);
                 Host.Scenes.Load(GameContent.GameScene);
                 break;
         }
         Show();
     }
 
-    protected override void Start() => distanceBefore = content.Totals.Distance;
+    protected override void Start()
+    {
+        distanceBefore = content.Totals.Distance;
+        DaruruDod.Instance.LoadBanner();
+    }
+
+    // the start screen opens with the menu music
+    protected override void OnEnable() => music?.PlayMusicMenu();
 
     private bool ContinueAsked(InputState input) =>
         autoplay ? continues == 0 && Time.Now > deathTime + PilotDelay : input.GetKeyDown(Key.C);

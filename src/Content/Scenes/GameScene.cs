@@ -6,6 +6,7 @@ using Tarnwick.Content.Audio;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Play;
 using Tarnwick.Content.Track;
+using Vessiq.Game;
 
 namespace Tarnwick.Content.Scenes;
 
@@ -14,6 +15,9 @@ public static class GameScene
 {
     /// <summary>World speed while running, in metres a second: brisk, yet every hazard is in view for over 5 s.</summary>
     public const float WorldSpeed = 8;
+
+    /// <summary>How fast the music glides: a cross-fade is mostly done in two seconds.</summary>
+    private const float MusicFadeRate = 1.5f;
 
     public static void Build(GameContent content, GameAssets assets, LevelData level, bool autoplay)
     {
@@ -60,14 +64,13 @@ public static class GameScene
         Bind.Listen(bindings, assets.SafetyRestart, _ => distribution.SafetyRestart());
         RunTally.Attach(bindings, content.Totals, assets);
 
-        var music = new SceneObject("Music").AddComponent<AudioSource>();
-        music.Clip = assets.Sounds[SoundNames.MusicRun];
-        music.Loop = true;
-        music.Volume = assets.Options.VolumeMusic * 0.6f;
-        music.PlayOnAwake = true;
+        var music = Music(assets, level);
+        Bind.Listen(music.SceneObject, assets.LevelEvent, music.PlayMusicLevel);
+        Bind.Listen(music.SceneObject, assets.DistanceChanged, music.UpdateMusicForDifficultyLevel);
 
         var overlay = new SceneObject("Overlay");
         var flow = overlay.AddComponent<RunFlow>();
+        flow.music = music;
         flow.assets = assets;
         flow.content = content;
         flow.autoplay = autoplay;
@@ -77,6 +80,32 @@ public static class GameScene
         flow.title.Color = Palette.HazardYellow;
         Bind.Listen(overlay, assets.GuyHpChanged, flow.OnHpChanged);
         Bind.Listen(overlay, assets.UIGameOver, flow.OnGameOver);
+    }
+
+    /// <summary>The three music loops, all playing from the start, and the selecter that fades one in at a time.</summary>
+    private static MusicSelecter Music(GameAssets assets, LevelData level)
+    {
+        var root = new SceneObject("Music");
+        var selecter = root.AddComponent<MusicSelecter>();
+        selecter.levelData = level;
+        selecter.musicMenu = Track(root, assets, SoundNames.MusicMenu);
+        selecter.musicLevel = Track(root, assets, SoundNames.MusicRun);
+        selecter.musicLevelMid = Track(root, assets, SoundNames.MusicRunMid);
+        return selecter;
+    }
+
+    private static SoundMusicManager Track(SceneObject root, GameAssets assets, string clip)
+    {
+        var track = new SceneObject(clip, root.Transform);
+        var source = track.AddComponent<AudioSource>();
+        source.Clip = assets.Sounds[clip];
+        source.Loop = true;
+        source.Volume = 0;
+        source.PlayOnAwake = true;
+        var manager = track.AddComponent<SoundMusicManager>();
+        manager.sensitivity = MusicFadeRate;
+        manager.prefDatasOptions = assets.Options;
+        return manager;
     }
 
     private static readonly ObjectTemplate OpeningPiece = BackgroundBuilder.Template("opening_background", BackgroundKind.Houses);

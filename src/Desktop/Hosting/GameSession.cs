@@ -2,6 +2,9 @@ using System.Data.Common;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Preferences;
+using Engine.Services;
+using Engine.Services.Analytics;
+using Tarnwick.Content.Adverts;
 using Tarnwick.Content;
 using Tarnwick.Content.Track;
 using Tarnwick.Desktop.Audio;
@@ -28,7 +31,7 @@ internal sealed class GameSession : IDisposable
     public GameContent Content { get; }
 
     /// <summary>
-    /// Opens the data folder, the log file and the preference store, builds the host, installs the content and
+    /// Opens the data folder, the log file, the preference store and the service settings, builds the host, installs the content and
     /// loads the splash scene. A data folder that cannot be used, or a zone file that cannot be read, gives null
     /// and the reason in one line. The log's lines go to <paramref name="console"/>.
     /// </summary>
@@ -52,6 +55,8 @@ internal sealed class GameSession : IDisposable
             return null;
         }
 
+        // adverts and analytics are played by the game itself, set up from the data folder's settings
+        Platforms.InstallLocal(services, ServiceSettings.Load(folder, log), store as IAnalyticsTable, TownAdverts.Creatives);
         var host = new GameHost(new GameHostOptions
         {
             Seed = options.Seed,

@@ -17,7 +17,7 @@ public sealed partial class GameHost
     public Action? Draw { get; set; }
 
     /// <summary>
-    /// One frame, top to bottom: input and sound time; fixed physics steps; Start, Update and routines; LateUpdate and cameras;
+    /// One frame, top to bottom: input, sound time and platform services; fixed physics steps; Start, Update and routines; LateUpdate and cameras;
     /// draw; end-of-frame routines, destroys and scene loads.
     /// </summary>
     public void RunFrame(float frameSeconds)
@@ -28,9 +28,10 @@ public sealed partial class GameHost
         var dt = Math.Clamp(frameSeconds, 0, MaxFrameTime);
         Clock.BeginFrame(dt);
 
-        // 1. Input; sounds catch up with the time that passed, so updates see which still play
+        // 1. Input; sounds catch up with the time that passed, so updates see which still play; platform services report
         Input.BeginFrame();
         Audio.Update(dt);
+        Services.Update(dt);
 
         // 2. Physics at a fixed step
         accumulator += dt;

@@ -1,10 +1,13 @@
+using System.Globalization;
 using Engine.Logging;
+using Engine.Services.Analytics;
 using Microsoft.Data.Sqlite;
 
 namespace Engine.Preferences;
 
 /// <summary>
-/// Commits queued writes on its own thread, one transaction per batch; a null value deletes the key.
+/// Commits queued writes on its own thread, one transaction per batch; a null value deletes the key. Analytics
+/// events are appended to their table in the same transactions.
 /// A commit that fails (a lock held by another program, a full disk) keeps its batch and is tried again a little
 /// later, so what the player earns once the file can be written again is saved; closing tries one last time.
 /// </summary>
@@ -19,6 +22,8 @@ internal sealed class PreferenceWriter : IDisposable
     private readonly object gate = new();
     private readonly Queue<(string Key, PreferenceValue? Value)> queue = new();
     private readonly List<(string Key, PreferenceValue? Value)> batch = [];
+    private readonly Queue<AnalyticsEvent> events = new();
+    private readonly List<AnalyticsEvent> eventBatch = [];
     private int pending;
     private bool stopping;
     private bool failing;
@@ -36,6 +41,16 @@ internal sealed class PreferenceWriter : IDisposable
         lock (gate)
         {
             queue.Enqueue((key, value));
+            pending++;
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    public void Enqueue(AnalyticsEvent analyticsEvent)
+    {
+        lock (gate)
+        {
+            events.Enqueue(analyticsEvent);
             pending++;
             Monitor.PulseAll(gate);
         }
@@ -73,15 +88,23 @@ internal sealed class PreferenceWriter : IDisposable
         using var delete = connection.CreateCommand();
         delete.CommandText = "DELETE FROM prefs WHERE key = $k";
         var deleteKey = delete.Parameters.Add("$k", SqliteType.Text);
+        using var append = connection.CreateCommand();
+        append.CommandText = "INSERT INTO analytics(time, event, parameter, value) VALUES ($t, $e, $p, $v)";
+        var time = append.Parameters.Add("$t", SqliteType.Text);
+        var name = append.Parameters.Add("$e", SqliteType.Text);
+        var parameter = append.Parameters.Add("$p", SqliteType.Text);
+        var eventValue = new SqliteParameter { ParameterName = "$v" };
+        append.Parameters.Add(eventValue);
 
         while (true)
         {
             bool last;
             lock (gate)
             {
-                while (queue.Count == 0 && batch.Count == 0 && !stopping) Monitor.Wait(gate);
+                while (queue.Count == 0 && batch.Count == 0 && events.Count == 0 && eventBatch.Count == 0 && !stopping) Monitor.Wait(gate);
                 while (queue.Count > 0) batch.Add(queue.Dequeue());
-                if (batch.Count == 0) return;
+                while (events.Count > 0) eventBatch.Add(events.Dequeue());
+                if (batch.Count == 0 && eventBatch.Count == 0) return;
                 last = stopping;
             }
             try
@@ -89,6 +112,7 @@ internal sealed class PreferenceWriter : IDisposable
                 using var transaction = connection.BeginTransaction();
                 upsert.Transaction = transaction;
                 delete.Transaction = transaction;
+                append.Transaction = transaction;
                 foreach (var (k, v) in batch)
                 {
                     if (v is not { } stored)
@@ -107,6 +131,14 @@ internal sealed class PreferenceWriter : IDisposable
                     };
                     upsert.ExecuteNonQuery();
                 }
+                foreach (var e in eventBatch)
+                {
+                    time.Value = e.Time.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+                    name.Value = e.Name;
+                    parameter.Value = e.Parameter;
+                    eventValue.Value = e.Value;
+                    append.ExecuteNonQuery();
+                }
                 transaction.Commit();
             }
             catch (SqliteException e)
@@ -118,8 +150,9 @@ internal sealed class PreferenceWriter : IDisposable
             {
                 if (failing) log.Info("Preferences are saved again.");
                 failing = false;
-                pending -= batch.Count;
+                pending -= batch.Count + eventBatch.Count;
                 batch.Clear();
+                eventBatch.Clear();
                 Monitor.PulseAll(gate);
             }
         }

@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Engine.Services.Analytics;
 using Microsoft.Data.Sqlite;
 
 namespace Engine.Preferences;
@@ -10,8 +11,9 @@ namespace Engine.Preferences;
 /// Only a damaged file is moved aside (renamed with a timestamp, one error line) for a fresh store. A healthy file
 /// that cannot be written now (another program holds its lock, the folder or file is read-only) is read if it can
 /// be, and the game plays without saving this time, saying so in one error line; nothing stored is ever lost.
+/// The same file holds the table of the local analytics events, written by the same thread.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore
+public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable
 {
     public const string FileName = "preferences.db";
 
@@ -20,6 +22,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
     private readonly PreferenceWriter? writer;
+    private readonly bool keepsEvents;
 
     private SqlitePreferenceStore(SqliteConnection? connection, Logger log, bool save)
     {
@@ -29,6 +32,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             Load(connection, log);
             // a file we may read but not write is read-only to us now, whatever its owner allows later
             if (save) ProbeWrite(connection);
+            // only a file known to be ours and writable gets the table, so a damaged one is set aside as it was
+            if (save) keepsEvents = MakeAnalyticsTable(connection, log);
         }
         catch
         {
@@ -94,6 +99,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (values.Remove(key)) writer?.Enqueue(key, null);
     }
 
+    /// <summary>Appends the event to the analytics table; a store that saves nothing, or has no table of ours, drops it.</summary>
+    public void Append(AnalyticsEvent analyticsEvent)
+    {
+        if (keepsEvents) writer?.Enqueue(analyticsEvent);
+    }
+
     /// <summary>Waits until every accepted write is committed, or until a commit has failed.</summary>
     public void Flush() => writer?.Flush();
 
@@ -137,6 +148,26 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         using var command = connection.CreateCommand();
         command.CommandText = "BEGIN IMMEDIATE; ROLLBACK;";
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>False, with one line, when the file holds a table of that name that is not ours: the preferences must not wait on it.</summary>
+    private static bool MakeAnalyticsTable(SqliteConnection connection, Logger log)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            CREATE TABLE IF NOT EXISTS analytics(id INTEGER PRIMARY KEY, time TEXT NOT NULL, event TEXT NOT NULL, parameter TEXT NOT NULL, value ANY) STRICT;
+            SELECT id, time, event, parameter, value FROM analytics LIMIT 0;
+            """;
+        try
+        {
+            command.ExecuteNonQuery();
+            return true;
+        }
+        catch (SqliteException e) when (StoreFailure.IsDamage(e))
+        {
+            log.Error($"The preference file's analytics table is not the game's own ({StoreFailure.Describe(e)}); analytics events are not kept.");
+            return false;
+        }
     }
 
     private static SqlitePreferenceStore SetAside(string path, string damage, Logger log)

@@ -1,5 +1,6 @@
 using Engine.Logging;
 using Engine.Preferences;
+using Engine.Services.Analytics;
 using Microsoft.Data.Sqlite;
 
 namespace Engine.Tests.Core;
@@ -96,6 +97,37 @@ public sealed class PreferenceStoreTests : IDisposable
             Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), "timed out");
             Thread.Sleep(20);
         }
+    }
+
+    [Theory]
+    [InlineData(null, 2, null)]
+    [InlineData("CREATE TABLE analytics(x INTEGER);", 0, "The preference file's analytics table is not the game's own (no such column: id); analytics events are not kept.")]
+    public void AnalyticsEventsGoToTheirTableAndATableNotOursNeverHoldsUpThePreferences(string? before, int kept, string? line)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, SqlitePreferenceStore.FileName);
+        if (before != null) Exec(path, before);
+
+        using (var store = SqlitePreferenceStore.Open(folder, log))
+        {
+            store.Append(new AnalyticsEvent(DateTime.UtcNow, "distance", "in_round", 120L));
+            store.SetInt("cash_pref", 7);
+            store.Append(new AnalyticsEvent(DateTime.UtcNow, "death", "chunk_name", "park_exit"));
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(folder, log);
+        Assert.Equal(7, reopened.GetInt("cash_pref"));
+        Assert.Equal(kept, Exec(path, "SELECT count(*) FROM analytics"));
+        Assert.Equal(line == null ? [] : [(LogLevel.Error, line), (LogLevel.Error, line)], log.Captured);
+    }
+
+    private static long Exec(string path, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar() is long count ? count : 0;
     }
 
     public void Dispose()

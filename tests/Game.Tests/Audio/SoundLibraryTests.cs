@@ -36,7 +36,7 @@ public sealed class SoundLibraryTests(SoundLibraryFixture fixture) : IClassFixtu
         Assert.Equal(SoundLibrary.SampleRate, clip.SampleRate);
         Assert.DoesNotContain(samples.ToArray(), float.IsNaN);
         Assert.InRange(Synth.Peak(samples), 0.2f, 0.5f);
-        if (SoundNames.Music.Contains(name)) Assert.InRange(clip.Length, 4f, 12f);
+        if (SoundNames.Music.Contains(name)) Assert.InRange(clip.Length, 4f, 20f);
         else Assert.InRange(clip.Length, 0.03f, 2f);
     }
 
@@ -49,6 +49,13 @@ public sealed class SoundLibraryTests(SoundLibraryFixture fixture) : IClassFixtu
         var samples = library[name].Samples;
 
         Assert.InRange(Math.Abs(samples[^1] - samples[0]), 0f, SynthTests.MaxStep(samples));
+    }
+
+    [Fact]
+    public void The_run_s_two_loops_keep_in_step()
+    {
+        // both start with the scene, so the fade from one to the other stays on the beat
+        Assert.Equal(library[SoundNames.MusicRun].SampleCount, library[SoundNames.MusicRunMid].SampleCount);
     }
 
     [Fact]

@@ -36,11 +36,14 @@ public sealed class LevelDistributionTests : IDisposable
         level.Data.startingZones.Add(level.Zone("S"));
         level.Data.zones.Add(level.Zone("A"));
 
+        var analytics = new RecordingAnalyticsApp();
+        DirizeVudevaroz.app = analytics;
+
         level.Begin();
         level.Level.GameOver(null);
 
         Assert.Equal([true, false, false, false, false], level.Level.SpawnedChunks.Select(c => c.Used));
-        Assert.Contains((LogLevel.Info, "Analytics death: chunk_name S_start"), game.Host.Log.Captured);
+        Assert.Equal([("death", "chunk_name", (object)"S_start")], analytics.Events);
     }
 
     // The first chunk stands at z = 0 and is 20 long: it goes once 0 < deleteChunkAtZ - 20.
