@@ -8,13 +8,17 @@ public enum InputEventKind
     PointerMove,
     PointerUp,
     Resize,
+    ButtonDown,
+    ButtonUp,
+    Stick,
 }
 
 /// <summary>
 /// One thing the player did, in the order it happened. Pointer positions are in pixels with y growing upward;
-/// a resize carries the new width and height in <see cref="Position"/>.
+/// a resize carries the new width and height in <see cref="Position"/>; a stick event carries the left stick's
+/// deflection (-1..1 each way, y up).
 /// </summary>
-public readonly record struct InputEvent(InputEventKind Kind, Key Key, Vector2 Position)
+public readonly record struct InputEvent(InputEventKind Kind, Key Key, Vector2 Position, GamepadButton Button = GamepadButton.None)
 {
     public static InputEvent KeyDown(Key key) => new(InputEventKind.KeyDown, key, default);
 
@@ -22,9 +26,16 @@ public readonly record struct InputEvent(InputEventKind Kind, Key Key, Vector2 P
 
     public static InputEvent PointerDown(float x, float y) => new(InputEventKind.PointerDown, Key.None, new Vector2(x, y));
 
+    /// <summary>The pointer moved, held or not (a mouse hovers).</summary>
     public static InputEvent PointerMove(float x, float y) => new(InputEventKind.PointerMove, Key.None, new Vector2(x, y));
 
     public static InputEvent PointerUp(float x, float y) => new(InputEventKind.PointerUp, Key.None, new Vector2(x, y));
 
     public static InputEvent Resize(int width, int height) => new(InputEventKind.Resize, Key.None, new Vector2(width, height));
+
+    public static InputEvent ButtonDown(GamepadButton button) => new(InputEventKind.ButtonDown, Key.None, default, button);
+
+    public static InputEvent ButtonUp(GamepadButton button) => new(InputEventKind.ButtonUp, Key.None, default, button);
+
+    public static InputEvent Stick(float x, float y) => new(InputEventKind.Stick, Key.None, new Vector2(x, y));
 }
