@@ -4,7 +4,10 @@ using Tarnwick.Desktop.Rendering;
 
 namespace Tarnwick.Desktop.Hosting;
 
-/// <summary>The loop in a window: raylib's frame time (the host clamps it), capped at 60 frames a second.</summary>
+/// <summary>
+/// The loop in a window: raylib's frame time (the host clamps it), capped at 60 frames a second. F11 switches
+/// between the window and the full screen.
+/// </summary>
 internal static class WindowedRunner
 {
     public const int DefaultWidth = 540;
@@ -31,6 +34,9 @@ internal static class WindowedRunner
             {
                 Raylib.BeginDrawing();
                 renderer.Draw();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                renderer.DrawInterface();
+                stats?.AddInterfacePaint(GC.GetAllocatedBytesForCurrentThread() - before);
                 screenshot?.TakeIfDue(host.Clock.Time, session.IsOver(options.RunSeconds), host.Log);
                 Raylib.EndDrawing();
             };
@@ -39,6 +45,8 @@ internal static class WindowedRunner
             {
                 host.RunFrame(Raylib.GetFrameTime());
                 stats?.EndFrame(host.LastFrameWorkSeconds);
+                // borderless rather than true full screen: raylib keeps its screen size right only that way
+                if (host.Input.GetKeyDown(Engine.Input.Key.F11)) Raylib.ToggleBorderlessWindowed();
             }
             host.Draw = null;
         }
