@@ -18,7 +18,7 @@ public sealed class CanvasGroup : Component, IAnimatableProperties
 
     public bool TrySetFloat(string property, float value)
     {
-        if (property != "alpha") return false;
+        if (property != AlphaProperty) return false;
         Alpha = value;
         return true;
     }
@@ -26,6 +26,9 @@ public sealed class CanvasGroup : Component, IAnimatableProperties
     public bool TryGetFloat(string property, out float value)
     {
         value = Alpha;
-        return property == "alpha";
+        return property == AlphaProperty;
     }
+
+    /// <summary>The name clips drive <see cref="Alpha"/> by.</summary>
+    public const string AlphaProperty = "alpha";
 }

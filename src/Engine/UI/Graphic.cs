@@ -5,7 +5,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// Something a widget shows: an image or a label. It fills its object's <see cref="RectTransform"/> and takes presses
-/// there when <see cref="RaycastTarget"/> is set. Clips may animate "alpha".
+/// there when <see cref="RaycastTarget"/> is set. Clips may animate its "color.a" (its own alpha, 0..1).
 /// </summary>
 public abstract class Graphic : Component, IAnimatableProperties
 {
@@ -37,16 +37,19 @@ public abstract class Graphic : Component, IAnimatableProperties
         return color.Scaled(Shade) with { A = (byte)MathF.Round(Math.Clamp(a, 0, 255)) };
     }
 
-    public virtual bool TrySetFloat(string property, float value)
+    public bool TrySetFloat(string property, float value)
     {
-        if (property != "alpha") return false;
+        if (property != AlphaProperty) return false;
         Alpha = value;
         return true;
     }
 
-    public virtual bool TryGetFloat(string property, out float value)
+    public bool TryGetFloat(string property, out float value)
     {
         value = Alpha;
-        return property == "alpha";
+        return property == AlphaProperty;
     }
+
+    /// <summary>The name clips drive <see cref="Alpha"/> by.</summary>
+    public const string AlphaProperty = "color.a";
 }
