@@ -41,6 +41,7 @@ public sealed partial class InterfacePaintTest(ITestOutputHelper output)
             host.Rendering.Settings.Sky = SampleCanvas.Sky;
             using (var renderer = new SceneRenderer(host.Rendering, new Logger { WriteToConsole = false }))
             {
+                host.Rendering.UI.Focus(sample.Options);
                 var portrait = Paint(host, input, renderer, 540, 960, Path.Combine(shots.FullName, "portrait.png"));
                 AssertMarkerAtBottomCentre(portrait, 540, 960, scale: 0.5f);
 
@@ -52,6 +53,11 @@ public sealed partial class InterfacePaintTest(ITestOutputHelper output)
                 AssertNear(halfPanel, At(landscape, 1280, 720, -440, 0), 6);
                 // a card of the list lies past the list's right edge, where only the panel shows
                 AssertNear(halfPanel, At(landscape, 1280, 720, 450, 310), 6);
+
+                // a figure for the report, not a limit: what painting an unchanging canvas allocates
+                output.WriteLine($"painting the canvas allocates {AllocatedPerPaint(renderer)} B a frame (a group fading, focus shown)");
+                sample.Group.Alpha = 1;
+                output.WriteLine($"painting the canvas allocates {AllocatedPerPaint(renderer)} B a frame (no fading)");
             }
         }
         finally
@@ -83,6 +89,21 @@ public sealed partial class InterfacePaintTest(ITestOutputHelper output)
         host.Draw = null;
         Assert.Equal(width * height, pixels.Length);
         return pixels;
+    }
+
+    private static double AllocatedPerPaint(SceneRenderer renderer)
+    {
+        const int Frames = 120;
+        long bytes = 0;
+        for (var i = 0; i < Frames + 10; i++)
+        {
+            Raylib.BeginDrawing();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            renderer.DrawInterface();
+            if (i >= 10) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            Raylib.EndDrawing();
+        }
+        return (double)bytes / Frames;
     }
 
     private static unsafe uint[] Pixels(Image image)

@@ -6,7 +6,7 @@ namespace Desktop.Tests;
 /// <summary>
 /// A canvas with one of every widget, laid out as the game's screens will be: a HUD strip pinned to the top edges,
 /// a centred panel with a title, buttons, a slider and a horizontal list, and control arrows pinned to the bottom
-/// corners. A few plain squares at known places let a test check pixels.
+/// corners, and a row of every icon. A plain square at a known place lets a test check pixels.
 /// </summary>
 internal sealed class SampleCanvas
 {
@@ -38,6 +38,7 @@ internal sealed class SampleCanvas
         var title = Text(panel.Transform, "Shop and a title long enough to wrap onto two lines", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(860, 200), HorizontalAlignment.Center);
         title.Color = new Color(40, 34, 30);
         title.Wrap = true;
+        title.Shadow = false;
         title.FontSize = 80;
 
         Play = Button(panel.Transform, "Play", new Vector2(0.5f, 0), new Vector2(-220, 280), new Color(60, 170, 90));
@@ -62,6 +63,9 @@ internal sealed class SampleCanvas
             Icon(card.Transform, items[i], new Color(120, 130, 150), new Vector2(0.5f), Vector2.Zero, 170, new Color(90, 60, 40)).Pivot = new Vector2(0.5f);
         }
 
+        var all = Enum.GetValues<ImageShape>();
+        for (var i = 0; i < all.Length; i++)
+            Icon(root, all[i], new Color(200, 120, 60), Vector2.Zero, new Vector2(20 + (i % 10) * 105, 1530 + (i / 10) * 105), 95, new Color(60, 40, 20));
         // control arrows on the bottom corners, and a marker square at a known place
         Icon(root, ImageShape.ArrowLeft, new Color(255, 255, 255, 200), new Vector2(0, 1), new Vector2(30, -30), 160);
         Icon(root, ImageShape.ArrowRight, new Color(255, 255, 255, 200), new Vector2(1, 1), new Vector2(-30, -30), 160);

@@ -57,6 +57,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         for (var i = 0; i < batches.Count; i++) batches[i].Dispose();
+        ui.Dispose();
         fonts.Dispose();
         shader.Dispose();
     }

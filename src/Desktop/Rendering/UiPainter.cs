@@ -7,9 +7,11 @@ namespace Tarnwick.Desktop.Rendering;
 
 /// <summary>
 /// Draws a host's canvases over the frame: every laid-out widget in order, clipped to its scroll views, then the
-/// focus ring. Labels wrap and shrink to stay inside their rectangles. Allocates nothing per frame.
+/// focus ring. Labels wrap and shrink to stay inside their rectangles. A group being faded is drawn whole into a
+/// texture and laid over the frame at its alpha, so its children do not show the panel through them. Allocates
+/// nothing per frame once the window's size has settled.
 /// </summary>
-internal sealed class UiPainter(UISystem ui, FontSet fonts)
+internal sealed class UiPainter(UISystem ui, FontSet fonts) : IDisposable
 {
     private const float LineSpacing = 1.15f;
     private const int MaxLines = 32;
@@ -17,31 +19,90 @@ internal sealed class UiPainter(UISystem ui, FontSet fonts)
 
     private readonly (int Start, int Length)[] lines = new (int, int)[MaxLines];
     private UiRect clip;
+    private UiRect screen;
     private bool clipping;
+    private RenderTexture2D layer;
+    private float alphaScale = 1;
 
     /// <summary>Lays the canvases out for a window of this size in pixels and draws them.</summary>
     public void Draw(int width, int height)
     {
         ui.Layout(width, height);
         var widgets = ui.Widgets;
-        var screen = new UiRect(0, 0, ui.CanvasSize.X, ui.CanvasSize.Y);
+        screen = new UiRect(0, 0, ui.CanvasSize.X, ui.CanvasSize.Y);
         clip = screen;
-        for (var i = 0; i < widgets.Count; i++)
+        for (var i = 0; i < widgets.Count;)
         {
             var w = widgets[i];
-            if (w.Alpha <= 0 || w.Graphic == null) continue;
-            SetClip(w.Clip, screen);
-            switch (w.Graphic)
-            {
-                case Image image: DrawImage(image, w); break;
-                case Label label: DrawLabel(label, w); break;
-            }
+            if (w.FadesAsGroup) i = DrawFadingGroup(w, i, width, height);
+            else DrawWidget(widgets[i++]);
         }
-        SetClip(screen, screen);
+        SetClip(screen);
         DrawFocus();
     }
 
-    private void SetClip(UiRect wanted, UiRect screen)
+    public void Dispose()
+    {
+        if (layer.Id != 0) Raylib.UnloadRenderTexture(layer);
+    }
+
+    private void DrawWidget(RectTransform w)
+    {
+        if (w.Alpha <= 0 || w.Graphic == null) return;
+        SetClip(w.Clip);
+        switch (w.Graphic)
+        {
+            case Image image: DrawImage(image, w); break;
+            case Label label: DrawLabel(label, w); break;
+        }
+    }
+
+    /// <summary>
+    /// Draws the group's widgets at full strength into a transparent layer, then lays the layer over the frame at
+    /// the group's alpha; returns the index past the group. Colour and alpha blend separately into the layer, so
+    /// it holds premultiplied colour and lays over the frame as a whole.
+    /// </summary>
+    private int DrawFadingGroup(RectTransform group, int start, int width, int height)
+    {
+        var end = group.SubtreeEnd;
+        EnsureLayer(width, height);
+        SetClip(screen);
+        Raylib.BeginTextureMode(layer);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        alphaScale = 1 / group.Alpha;
+        var widgets = ui.Widgets;
+        for (var i = start; i < end; i++) DrawWidget(widgets[i]);
+        alphaScale = 1;
+        SetClip(screen);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        var g = (byte)MathF.Round(255 * group.Alpha);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(layer.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, new Color(g, g, g, g));
+        Raylib.EndBlendMode();
+        return end;
+    }
+
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    private void EnsureLayer(int width, int height)
+    {
+        if (layer.Id != 0 && layer.Texture.Width == width && layer.Texture.Height == height) return;
+        if (layer.Id != 0) Raylib.UnloadRenderTexture(layer);
+        layer = Raylib.LoadRenderTexture(width, height);
+    }
+
+    /// <summary>A colour as drawn: inside a fading group's layer, without the group's own fade.</summary>
+    private Color Out(EngineColor c) =>
+        RaylibConvert.Color(alphaScale == 1 ? c : c with { A = (byte)MathF.Min(255, MathF.Round(c.A * alphaScale)) });
+
+    private void SetClip(UiRect wanted)
     {
         if (wanted == clip) return;
         if (clipping) Raylib.EndScissorMode();
@@ -61,10 +122,10 @@ internal sealed class UiPainter(UISystem ui, FontSet fonts)
         if (r.Width <= 0 || r.Height <= 0) return;
         var units = w.WorldScale * ui.Scale;
         var radius = image.CornerRadius * units;
-        if (fill.A > 0) ShapePainter.Draw(image.Shape, r, radius, RaylibConvert.Color(fill), RaylibConvert.Color(image.Shaded(image.DetailColor)));
+        if (fill.A > 0) ShapePainter.Draw(image.Shape, r, radius, Out(fill), Out(image.Shaded(image.DetailColor)));
         var outline = image.Shaded(image.OutlineColor);
         if (image.OutlineWidth > 0 && outline.A > 0)
-            ShapePainter.Outline(image.Shape, r, radius, MathF.Max(1, image.OutlineWidth * units), RaylibConvert.Color(outline));
+            ShapePainter.Outline(image.Shape, r, radius, MathF.Max(1, image.OutlineWidth * units), Out(outline));
     }
 
     private void DrawLabel(Label label, RectTransform w)
@@ -108,8 +169,8 @@ internal sealed class UiPainter(UISystem ui, FontSet fonts)
                 _ => box.X + (box.Width - lineWidth) / 2,
             };
             var corner = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (shadow.A > 0) fonts.Draw(line, corner + offset, size, RaylibConvert.Color(shadow));
-            fonts.Draw(line, corner, size, RaylibConvert.Color(color));
+            if (shadow.A > 0) fonts.Draw(line, corner + offset, size, Out(shadow));
+            fonts.Draw(line, corner, size, Out(color));
         }
     }
 

@@ -53,6 +53,12 @@ public sealed class RectTransform : Component, IAnimatableProperties
     /// <summary>False when a group above or on it lets presses through, as last laid out.</summary>
     public bool BlocksPresses { get; internal set; } = true;
 
+    /// <summary>The index in <see cref="UISystem.Widgets"/> just past this widget's last descendant, as last laid out.</summary>
+    public int SubtreeEnd { get; internal set; }
+
+    /// <summary>True when a group on this widget fades it and its descendants together, as last laid out.</summary>
+    public bool FadesAsGroup => Group is { Alpha: > 0 and < 1 } && Alpha > 0;
+
     /// <summary>The object's enabled graphic, as last laid out.</summary>
     public Graphic? Graphic { get; private set; }
 

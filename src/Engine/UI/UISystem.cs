@@ -99,6 +99,7 @@ public sealed partial class UISystem : IInputRouter
             rect.Layout(node.Rect, node.WorldScale);
             Visit(rect, childClip, alpha, interactable, blocks);
         }
+        node.SubtreeEnd = widgets.Count;
     }
 
     /// <summary>Stable by sort order, then by the order the canvases came; insertion sort, as the list is short and allocation-free.</summary>
