@@ -32,6 +32,8 @@ public sealed partial class InputState
     public bool GetDirection(Direction direction) =>
         GetKey(ArrowOf(direction)) || GetButton(DPadOf(direction)) || StickLeans(LeftStick, direction);
 
+    private bool AnyButtonPressed => Array.IndexOf(buttonsPressed, true) >= 0;
+
     private void BeginGamepadFrame()
     {
         Array.Clear(buttonsPressed);

@@ -18,6 +18,7 @@ public sealed partial class InputState
     private bool pointerPressedThisFrame;
     private bool pointerReleasedThisFrame;
     private bool captured;
+    private bool pointerHeld;
 
     internal InputState(IInputSource? source) => this.source = source ?? new ScriptedInput();
 
@@ -36,15 +37,24 @@ public sealed partial class InputState
 
     public Vector2 PointerPosition { get; private set; }
 
-    public bool PointerHeld { get; private set; }
+    /// <summary>True while the pointer is held down, unless a widget took the press.</summary>
+    public bool PointerHeld => pointerHeld && !PointerCaptured;
 
-    /// <summary>True in the frame the pointer went down.</summary>
-    public bool PointerPressed => pointerPressedThisFrame;
+    /// <summary>True in the frame the pointer went down, unless a widget took the press.</summary>
+    public bool PointerPressed => pointerPressedThisFrame && !PointerCaptured;
 
-    /// <summary>True in the frame the pointer came up.</summary>
-    public bool PointerReleased => pointerReleasedThisFrame;
+    /// <summary>True in the frame the pointer came up, unless a widget took the press.</summary>
+    public bool PointerReleased => pointerReleasedThisFrame && !PointerCaptured;
 
-    public bool AnyKeyPressed => pressed.Count > 0;
+    /// <summary>The pointer as it is, whoever took the press (for the UI).</summary>
+    internal bool RawPointerHeld => pointerHeld;
+
+    internal bool RawPointerPressed => pointerPressedThisFrame;
+
+    internal bool RawPointerReleased => pointerReleasedThisFrame;
+
+    /// <summary>True in a frame a key or a pad's button went down.</summary>
+    public bool AnyKeyPressed => pressed.Count > 0 || AnyButtonPressed;
 
     public Touch GetTouch(int index)
     {
@@ -121,12 +131,12 @@ public sealed partial class InputState
             case InputEventKind.PointerDown:
                 touching = true;
                 captured = false;
-                PointerHeld = true;
+                pointerHeld = true;
                 pointerPressedThisFrame = true;
                 touch = new Touch(0, TouchPhase.Began, e.Position, Vector2.Zero);
                 return true;
             case InputEventKind.PointerUp:
-                PointerHeld = false;
+                pointerHeld = false;
                 pointerReleasedThisFrame = true;
                 if (!touching) return false;
                 touch = touch with { Phase = TouchPhase.Ended, DeltaPosition = e.Position - touch.Position, Position = e.Position };

@@ -40,9 +40,9 @@ public sealed partial class UISystem
     {
         var point = ToCanvas(input.PointerPosition);
         if (pressedWidget is { IsActiveAndEnabled: false }) Cancel();
-        if (input.PointerPressed) Press(input, point);
-        else if (pressedWidget != null && input.PointerHeld) Move(point);
-        if (input.PointerReleased && pressedWidget != null) Release(point);
+        if (input.RawPointerPressed) Press(input, point);
+        else if (pressedWidget != null && input.RawPointerHeld) Move(point);
+        if (input.RawPointerReleased && pressedWidget != null) Release(point);
         hovered = pressedWidget == null ? SelectableAt(HitTest(point)) : null;
     }
 

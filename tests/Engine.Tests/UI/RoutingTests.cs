@@ -17,13 +17,13 @@ public sealed class RoutingTests : IDisposable
         var touches = 0;
         ui.Press(new Vector2(200, 150));
         ui.Frames(1);
-        touches += ui.Input.TouchCount;
+        touches += ui.Input.TouchCount + (ui.Input.PointerPressed ? 1 : 0) + (ui.Input.PointerHeld ? 1 : 0);
         Assert.Equal(SelectionState.Pressed, button.State);
         Assert.Empty(clicks);
 
         ui.Release(new Vector2(210, 160));
         ui.Frames(1);
-        touches += ui.Input.TouchCount;
+        touches += ui.Input.TouchCount + (ui.Input.PointerReleased ? 1 : 0);
         ui.Frames(1);
 
         Assert.Equal(["ok"], clicks);
@@ -37,6 +37,7 @@ public sealed class RoutingTests : IDisposable
         ui.Frames(1);
 
         Assert.Equal(1, ui.Input.TouchCount);
+        Assert.True(ui.Input.PointerPressed);
         Assert.Null(ui.UI.PressedWidget);
     }
 

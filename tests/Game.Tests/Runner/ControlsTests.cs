@@ -79,6 +79,22 @@ public sealed class ControlsTests : IDisposable
         Assert.Equal(["left", "up", "tap", "down"], calls);
     }
 
+    [Fact]
+    public void KeyboardAlsoReadsAGamePadsDPadStickAndFaceButtons()
+    {
+        var keyboard = new tarnwick.Keyboard();
+        Register(keyboard);
+        input.Push(InputEvent.ButtonDown(GamepadButton.DPadLeft));
+        input.Push(InputEvent.ButtonDown(GamepadButton.West));
+        Frame(keyboard);
+        input.Push(InputEvent.Stick(0, 0.9f));
+        Frame(keyboard);
+        // still leaning the same way: no second push
+        Frame(keyboard);
+
+        Assert.Equal(["left", "tap", "up"], calls);
+    }
+
     public void Dispose()
     {
         scope.Dispose();
