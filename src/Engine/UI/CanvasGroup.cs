@@ -8,7 +8,13 @@ namespace Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : Component, IAnimatableProperties
 {
-    public float Alpha { get; set; } = 1;
+    private float alpha = 1;
+
+    public float Alpha
+    {
+        get => alpha;
+        set => alpha = value;
+    }
 
     /// <summary>When false, no selectable under it can be pressed or focused.</summary>
     public bool Interactable { get; set; } = true;
@@ -16,18 +22,9 @@ public sealed class CanvasGroup : Component, IAnimatableProperties
     /// <summary>When false, presses go through everything under it to whatever lies beneath.</summary>
     public bool BlocksPresses { get; set; } = true;
 
-    public bool TrySetFloat(string property, float value)
-    {
-        if (property != AlphaProperty) return false;
-        Alpha = value;
-        return true;
-    }
+    public bool TrySetFloat(string property, float value) => FloatProperty.TrySet(property, AlphaProperty, ref alpha, value);
 
-    public bool TryGetFloat(string property, out float value)
-    {
-        value = Alpha;
-        return property == AlphaProperty;
-    }
+    public bool TryGetFloat(string property, out float value) => FloatProperty.TryGet(property, AlphaProperty, alpha, out value);
 
     /// <summary>The name clips drive <see cref="Alpha"/> by.</summary>
     public const string AlphaProperty = "alpha";

@@ -15,8 +15,14 @@ public abstract class Graphic : Component, IAnimatableProperties
 
     public Color Color { get; set; } = Color.White;
 
+    private float alpha = 1;
+
     /// <summary>Multiplies the colour's alpha (and is what clips fade).</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get => alpha;
+        set => alpha = value;
+    }
 
     /// <summary>Takes presses over its rectangle, so they reach no widget or swipe beneath.</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -37,18 +43,9 @@ public abstract class Graphic : Component, IAnimatableProperties
         return color.Scaled(Shade) with { A = (byte)MathF.Round(Math.Clamp(a, 0, 255)) };
     }
 
-    public bool TrySetFloat(string property, float value)
-    {
-        if (property != AlphaProperty) return false;
-        Alpha = value;
-        return true;
-    }
+    public bool TrySetFloat(string property, float value) => FloatProperty.TrySet(property, AlphaProperty, ref alpha, value);
 
-    public bool TryGetFloat(string property, out float value)
-    {
-        value = Alpha;
-        return property == AlphaProperty;
-    }
+    public bool TryGetFloat(string property, out float value) => FloatProperty.TryGet(property, AlphaProperty, alpha, out value);
 
     /// <summary>The name clips drive <see cref="Alpha"/> by.</summary>
     public const string AlphaProperty = "color.a";
