@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -28,6 +29,23 @@ public sealed class RoutingTests : IDisposable
 
         Assert.Equal(["ok"], clicks);
         Assert.Equal(0, touches);
+    }
+
+    // a button's own click sound, else its canvas's
+    [Theory]
+    [InlineData(true, "own")]
+    [InlineData(false, "canvas")]
+    public void AClickPlaysTheButtonsSoundThroughItsCanvas(bool ownSound, string expected)
+    {
+        ui.Canvas.ClickSound = new AudioClip("canvas", 8000, new float[80]);
+        if (ownSound) button.ClickSound = new AudioClip("own", 8000, new float[80]);
+        ui.Press(new Vector2(200, 150));
+        ui.Frames(1);
+        ui.Release(new Vector2(200, 150));
+        ui.Frames(1);
+
+        var device = (RecordingAudioDevice)ui.Host.Audio.Device;
+        Assert.Equal([expected], device.Calls.Where(c => c.Kind == AudioCallKind.Play).Select(c => c.ClipName));
     }
 
     [Fact]
