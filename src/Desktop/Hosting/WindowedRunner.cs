@@ -4,10 +4,7 @@ using Tarnwick.Desktop.Rendering;
 
 namespace Tarnwick.Desktop.Hosting;
 
-/// <summary>
-/// The loop in a window: raylib's frame time (the host clamps it), capped at 60 frames a second. F11 switches
-/// between the window and the full screen.
-/// </summary>
+/// <summary>The loop in a window: raylib's frame time (the host clamps it), capped at 60 frames a second.</summary>
 internal static class WindowedRunner
 {
     public const int DefaultWidth = 540;
@@ -45,8 +42,6 @@ internal static class WindowedRunner
             {
                 host.RunFrame(Raylib.GetFrameTime());
                 stats?.EndFrame(host.LastFrameWorkSeconds);
-                // borderless rather than true full screen: raylib keeps its screen size right only that way
-                if (host.Input.GetKeyDown(Engine.Input.Key.F11)) Raylib.ToggleBorderlessWindowed();
             }
             host.Draw = null;
         }

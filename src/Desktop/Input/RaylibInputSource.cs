@@ -8,7 +8,9 @@ namespace Tarnwick.Desktop.Input;
 /// between two frames still arrives (as a press and a release); the left mouse button is the pointer, with y
 /// growing upward, its presses and releases read from X input's raw events where the display has them, so a click
 /// shorter than a frame is caught too, and its moves reported held or not (for hovering); the first game pad's
-/// buttons and left stick; the window's size is reported at the start and after every resize.
+/// buttons and left stick; the window's size is reported at the start and after every resize. F11 belongs to the
+/// window, not the game: it switches full screen (borderless, as raylib keeps its sizes right only that way) and
+/// never reaches game code.
 /// Polls raylib, so it only works while the window is open.
 /// </summary>
 internal sealed class RaylibInputSource(string? display) : IInputSource, IDisposable
@@ -40,6 +42,11 @@ internal sealed class RaylibInputSource(string? display) : IInputSource, IDispos
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             var key = (KeyboardKey)code;
+            if (key == KeyboardKey.F11)
+            {
+                Raylib.ToggleBorderlessWindowed();
+                continue;
+            }
             var mapped = KeyMap.ToKey(key);
             if (mapped == Key.None) continue;
             events.Add(InputEvent.KeyDown(mapped));
