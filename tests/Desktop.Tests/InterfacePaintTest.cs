@@ -41,7 +41,7 @@ public sealed partial class InterfacePaintTest(ITestOutputHelper output)
             host.Rendering.Settings.Sky = SampleCanvas.Sky;
             using (var renderer = new SceneRenderer(host.Rendering, new Logger { WriteToConsole = false }))
             {
-                host.Rendering.UI.Focus(sample.Options);
+                host.Rendering.UI.Focus(sample.Options, show: true);
                 var portrait = Paint(host, input, renderer, 540, 960, Path.Combine(shots.FullName, "portrait.png"));
                 AssertMarkerAtBottomCentre(portrait, 540, 960, scale: 0.5f);
 

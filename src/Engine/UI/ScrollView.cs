@@ -62,6 +62,16 @@ public sealed class ScrollView : Component, IDragTarget
         Velocity = 0;
     }
 
+    /// <summary>Glides the content so that <paramref name="rect"/> (canvas units, a part of the content) is in view.</summary>
+    public void ShowInView(UiRect rect)
+    {
+        if (Content == null) return;
+        var view = RectTransform.Rect;
+        var scale = RectTransform.WorldScale;
+        var shift = rect.X < view.X ? view.X - rect.X : rect.Right > view.Right ? view.Right - rect.Right : 0;
+        if (shift != 0) MoveTo(Math.Clamp(Offset + shift / scale, -Range(), 0));
+    }
+
     public void StopMovement()
     {
         target = float.NaN;

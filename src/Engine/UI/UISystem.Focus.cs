@@ -24,11 +24,15 @@ public sealed partial class UISystem
     /// <summary>True when the focus should be drawn: the keyboard or a pad moved it last, not the pointer.</summary>
     public bool FocusVisible { get; private set; }
 
-    /// <summary>Moves the focus to <paramref name="selectable"/> and shows it (a panel's first button when it opens).</summary>
-    public void Focus(Selectable? selectable)
+    /// <summary>
+    /// Moves the focus to <paramref name="selectable"/> (a panel's first button when it opens). The ring shows if the
+    /// player last used the keyboard or a pad, or when <paramref name="show"/> is set.
+    /// </summary>
+    public void Focus(Selectable? selectable, bool show = false)
     {
         focused = selectable;
-        FocusVisible = selectable != null;
+        if (show) FocusVisible = selectable != null;
+        if (selectable != null) BringIntoView(selectable);
     }
 
     private void RouteNavigation(InputState input)
@@ -37,7 +41,7 @@ public sealed partial class UISystem
         if (input.GetKeyDown(Key.Tab))
         {
             var back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
-            Show(current == null ? First() : Next(current, back ? -1 : 1));
+            Show(current == null || !FocusVisible ? current ?? First() : Next(current, back ? -1 : 1));
             return;
         }
         if (Pushed(input) is { } direction)
@@ -50,10 +54,10 @@ public sealed partial class UISystem
         {
             // with no focus shown the first press shows it, and presses the canvas's chosen widget at once
             if (current != null && FocusVisible) current.Submit();
-            else if (First() is { } first)
+            else if ((current ?? First()) is { } target)
             {
-                Show(first);
-                if (IsDefault(first)) first.Submit();
+                Show(target);
+                if (IsDefault(target)) target.Submit();
             }
         }
     }
@@ -83,6 +87,15 @@ public sealed partial class UISystem
         if (selectable == null) return;
         focused = selectable;
         FocusVisible = true;
+        BringIntoView(selectable);
+    }
+
+    /// <summary>Scrolls every list the widget lies in so that it is in view.</summary>
+    private static void BringIntoView(Selectable selectable)
+    {
+        var rect = selectable.RectTransform;
+        for (var node = rect.ParentRect; node != null; node = node.ParentRect)
+            if (node.ScrollView is { } list) list.ShowInView(rect.Rect);
     }
 
     private bool IsCandidate(Selectable s) => s.Navigable && s.CanInteract && widgets.Contains(s.RectTransform);

@@ -57,7 +57,7 @@ public sealed class FocusTests : IDisposable
     [InlineData(Key.Space)]
     public void SubmittingPressesTheFocusedButton(Key key)
     {
-        ui.UI.Focus(d);
+        ui.UI.Focus(d, show: true);
         ui.Key(key);
         ui.Frames(1);
         ui.Push(InputEvent.ButtonDown(GamepadButton.South));
@@ -71,7 +71,7 @@ public sealed class FocusTests : IDisposable
     {
         b.Interactable = false;
         c.Navigable = false;
-        ui.UI.Focus(a);
+        ui.UI.Focus(a, show: true);
         ui.Key(Key.Tab);
         ui.Frames(1);
         Assert.Same(d, ui.UI.Focused);
@@ -107,7 +107,7 @@ public sealed class FocusTests : IDisposable
     public void AHeldArrowRepeatsAfterADelay()
     {
         var e = ui.Button("e", new Vector2(100, 700), new Vector2(300, 120), clicks);
-        ui.UI.Focus(a);
+        ui.UI.Focus(a, show: true);
         ui.Push(InputEvent.KeyDown(Key.Down));
         ui.Frames(1);
         Assert.Same(c, ui.UI.Focused);

@@ -73,6 +73,29 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal(0, list.Offset);
     }
 
+    // a snapping list: on letting go, glide to the card nearest the viewport's left edge
+    [Fact]
+    public void ASnappingListBuildsOnTheDragEndAndMoveTo()
+    {
+        list.Inertia = false;
+        list.DragEnded += _ => list.MoveTo(MathF.Round(list.Offset / 250) * 250);
+        Drag(from: 700, to: 250, frames: 10);
+        ui.Seconds(1);
+
+        Assert.Equal(-500, list.Offset, 1);
+    }
+
+    [Fact]
+    public void FocusingACardOutOfViewScrollsTheListToIt()
+    {
+        var last = ui.Host.Rendering.UI.Widgets.Single(w => w.Name == "card7").Selectable!;
+        ui.UI.Focus(last, show: true);
+        ui.Seconds(1);
+
+        // the last card ends 10 units short of the content's end, so its right edge meets the viewport's
+        Assert.Equal(-1190, list.Offset, 1);
+    }
+
     /// <summary>Presses at x <paramref name="from"/>, moves to <paramref name="to"/> evenly over some frames, releases there.</summary>
     private void Drag(float from, float to, int frames)
     {

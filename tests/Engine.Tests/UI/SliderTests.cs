@@ -51,7 +51,7 @@ public sealed class SliderTests : IDisposable
     public void ArrowsStepTheFocusedSliderInsteadOfMovingTheFocus()
     {
         slider.SetValueWithoutNotify(0.5f);
-        ui.UI.Focus(slider);
+        ui.UI.Focus(slider, show: true);
         ui.Key(Key.Right);
         ui.Frames(1);
         ui.Key(Key.Right);
