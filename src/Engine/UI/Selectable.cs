@@ -39,7 +39,8 @@ public abstract class Selectable : Component
     internal void ShowState(SelectionState state)
     {
         State = state;
-        var graphic = TargetGraphic ?? RectTransform.Graphic;
+        // the object's own graphic, looked up rather than through the rect transform, which may be going away
+        var graphic = TargetGraphic ?? SceneObject.GetComponent<Graphic>();
         if (graphic == null) return;
         (graphic.Shade, graphic.Fade) = state switch
         {
