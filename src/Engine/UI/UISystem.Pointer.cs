@@ -119,11 +119,9 @@ public sealed partial class UISystem
 
     private static IDragTarget? DragTargetAt(RectTransform? hit)
     {
+        // a list or slider under a group that switched interaction off does not move
         for (var node = hit; node != null; node = node.ParentRect)
-        {
-            if (node.DragTarget is Selectable { CanInteract: false }) continue;
-            if (node.DragTarget is { } d) return d;
-        }
+            if (node.DragTarget is { } d && node.Interactable && d is not Selectable { CanInteract: false }) return d;
         return null;
     }
 
