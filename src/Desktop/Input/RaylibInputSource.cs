@@ -7,7 +7,7 @@ namespace Tarnwick.Desktop.Input;
 /// The window's input as engine events. Keys come from raylib's key queue, so a key pressed and released
 /// between two frames still arrives (as a press and a release); the left mouse button is the pointer, with y
 /// growing upward, its presses and releases read from X input's raw events where the display has them, so a click
-/// shorter than a frame is caught too, and its moves reported held or not (for hovering); the first game pad's
+/// shorter than a frame is caught too, and its moves reported held or not (for hovering); the wheel; the first game pad's
 /// buttons and left stick; the window's size is reported at the start and after every resize. F11 belongs to the
 /// window, not the game: it switches full screen (borderless, as raylib keeps its sizes right only that way) and
 /// never reaches game code.
@@ -34,6 +34,8 @@ internal sealed class RaylibInputSource(string? display) : IInputSource, IDispos
         }
         PollKeys(events);
         PollPointer(events, height);
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) events.Add(InputEvent.Wheel(wheel));
         gamepad.Poll(events);
     }
 

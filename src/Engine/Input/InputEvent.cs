@@ -11,12 +11,13 @@ public enum InputEventKind
     ButtonDown,
     ButtonUp,
     Stick,
+    Wheel,
 }
 
 /// <summary>
 /// One thing the player did, in the order it happened. Pointer positions are in pixels with y growing upward;
 /// a resize carries the new width and height in <see cref="Position"/>; a stick event carries the left stick's
-/// deflection (-1..1 each way, y up).
+/// deflection (-1..1 each way, y up); a wheel event carries the notches turned in <see cref="Position"/>.Y (+ away from the player).
 /// </summary>
 public readonly record struct InputEvent(InputEventKind Kind, Key Key, Vector2 Position, GamepadButton Button = GamepadButton.None)
 {
@@ -38,4 +39,6 @@ public readonly record struct InputEvent(InputEventKind Kind, Key Key, Vector2 P
     public static InputEvent ButtonUp(GamepadButton button) => new(InputEventKind.ButtonUp, Key.None, default, button);
 
     public static InputEvent Stick(float x, float y) => new(InputEventKind.Stick, Key.None, new Vector2(x, y));
+
+    public static InputEvent Wheel(float notches) => new(InputEventKind.Wheel, Key.None, new Vector2(0, notches));
 }

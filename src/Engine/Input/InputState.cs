@@ -54,6 +54,9 @@ public sealed partial class InputState
     internal bool RawPointerReleased => pointerReleasedThisFrame;
 
     /// <summary>True in a frame a key or a pad's button went down.</summary>
+    /// <summary>Mouse wheel notches turned this frame (+ away from the player).</summary>
+    public float Wheel { get; private set; }
+
     public bool AnyKeyPressed => pressed.Count > 0 || AnyButtonPressed;
 
     public Touch GetTouch(int index)
@@ -85,6 +88,7 @@ public sealed partial class InputState
     internal void BeginFrame()
     {
         pressed.Clear();
+        Wheel = 0;
         BeginGamepadFrame();
         pointerPressedThisFrame = false;
         pointerReleasedThisFrame = false;
@@ -108,6 +112,9 @@ public sealed partial class InputState
                     break;
                 case InputEventKind.Resize:
                     SetScreenSize((int)e.Position.X, (int)e.Position.Y);
+                    break;
+                case InputEventKind.Wheel:
+                    Wheel += e.Position.Y;
                     break;
                 case InputEventKind.ButtonDown or InputEventKind.ButtonUp or InputEventKind.Stick:
                     ApplyGamepad(e);

@@ -55,12 +55,18 @@ public sealed class ScrollView : Component, IDragTarget
         set => Offset = -Math.Clamp(value, 0, 1) * Range();
     }
 
-    /// <summary>Glides the content to <paramref name="offset"/> (in own units), as a snapping list does after a release.</summary>
+    /// <summary>
+    /// Glides the content to <paramref name="offset"/> (in own units, kept within the ends), as a snapping list does
+    /// after a release.
+    /// </summary>
     public void MoveTo(float offset)
     {
-        target = offset;
+        target = Math.Clamp(offset, -Range(), 0);
         Velocity = 0;
     }
+
+    /// <summary>Where the content is gliding to, or where it is when it is not gliding anywhere.</summary>
+    public float TargetOffset => float.IsNaN(target) ? Offset : target;
 
     /// <summary>Glides the content so that <paramref name="rect"/> (canvas units, a part of the content) is in view.</summary>
     public void ShowInView(UiRect rect)
@@ -69,7 +75,7 @@ public sealed class ScrollView : Component, IDragTarget
         var view = RectTransform.Rect;
         var scale = RectTransform.WorldScale;
         var shift = rect.X < view.X ? view.X - rect.X : rect.Right > view.Right ? view.Right - rect.Right : 0;
-        if (shift != 0) MoveTo(Math.Clamp(Offset + shift / scale, -Range(), 0));
+        if (shift != 0) MoveTo(Offset + shift / scale);
     }
 
     public void StopMovement()

@@ -16,6 +16,12 @@ public sealed partial class UISystem
     private Vector2 pressPoint;
     private Vector2 lastPoint;
 
+    /// <summary>Own units a list moves for one notch of the mouse wheel.</summary>
+    public const float WheelStep = 240;
+
+    /// <summary>The selectable under the pointer while nothing is pressed (a mouse hovers it), or null.</summary>
+    public Selectable? Hovered => hovered;
+
     /// <summary>The widget the current press landed on, or null.</summary>
     public RectTransform? PressedWidget => pressedWidget;
 
@@ -43,7 +49,16 @@ public sealed partial class UISystem
         if (input.RawPointerPressed) Press(input, point);
         else if (pressedWidget != null && input.RawPointerHeld) Move(point);
         if (input.RawPointerReleased && pressedWidget != null) Release(point);
-        hovered = pressedWidget == null ? SelectableAt(HitTest(point)) : null;
+        var under = pressedWidget == null ? HitTest(point) : null;
+        hovered = SelectableAt(under);
+        if (input.Wheel != 0 && ListAt(under) is { } list) list.MoveTo(list.TargetOffset + input.Wheel * WheelStep);
+    }
+
+    private static ScrollView? ListAt(RectTransform? hit)
+    {
+        for (var node = hit; node != null; node = node.ParentRect)
+            if (node.ScrollView is { } list && node.Interactable) return list;
+        return null;
     }
 
     private void Press(InputState input, Vector2 point)

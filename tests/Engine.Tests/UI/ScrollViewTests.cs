@@ -96,6 +96,20 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal(-1190, list.Offset, 1);
     }
 
+    // each notch away from the player moves the content right; the ends still hold
+    [Theory]
+    [InlineData(-2, -480)]
+    [InlineData(-9, -1200)]
+    [InlineData(1, 0)]
+    public void TheMouseWheelOverTheListScrollsIt(float notches, float offset)
+    {
+        ui.Move(new Vector2(400, 900));
+        ui.Push(Engine.Input.InputEvent.Wheel(notches));
+        ui.Seconds(1);
+
+        Assert.Equal(offset, list.Offset, 1);
+    }
+
     /// <summary>Presses at x <paramref name="from"/>, moves to <paramref name="to"/> evenly over some frames, releases there.</summary>
     private void Drag(float from, float to, int frames)
     {
