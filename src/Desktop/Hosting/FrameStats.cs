@@ -17,6 +17,8 @@ internal sealed class FrameStats
     private readonly long[] allocatedAfter;
     private readonly Stopwatch wall = new();
     private long frames;
+    private long interfaceFrames;
+    private long interfaceBytes;
     private int gen0AtStart;
 
     public FrameStats(int capacity)
@@ -49,6 +51,18 @@ internal sealed class FrameStats
         frames++;
     }
 
+    /// <summary>
+    /// Records the bytes one painting of the canvases allocated; the first second's paintings are left out, as fonts
+    /// and buffers settle then.
+    /// </summary>
+    public void AddInterfacePaint(long allocatedBytes)
+    {
+        if (++interfaceFrames <= InterfaceWarmUpFrames) return;
+        interfaceBytes += allocatedBytes;
+    }
+
+    private const int InterfaceWarmUpFrames = 60;
+
     /// <summary>The figures as one JSON object on one line.</summary>
     public string ToJson(float gameSeconds, bool headless, RunTotals totals)
     {
@@ -72,6 +86,8 @@ internal sealed class FrameStats
             json.WriteNumber("frame_ms_p99", Math.Round(Percentile(sorted, 0.99), 4));
             json.WriteNumber("alloc_bytes_per_frame", Math.Round(AllocatedPerFrameInLastHalf(), 1));
             json.WriteNumber("gc_gen0", GC.CollectionCount(0) - gen0AtStart);
+            var painted = interfaceFrames - InterfaceWarmUpFrames;
+            json.WriteNumber("ui_paint_alloc_bytes_per_frame", painted > 0 ? Math.Round((double)interfaceBytes / painted, 1) : 0);
             json.WriteNumber("distance", totals.Distance);
             json.WriteNumber("kills", totals.Kills);
             json.WriteNumber("deaths", totals.Deaths);

@@ -11,6 +11,14 @@ internal static class WindowedRunner
     public const int DefaultHeight = 960;
     public const int TargetFps = 60;
 
+    /// <summary>A hand over what can be pressed, the arrow elsewhere; returns the cursor now shown.</summary>
+    private static MouseCursor ShowPointerOver(Engine.UI.UISystem ui, MouseCursor shown)
+    {
+        var cursor = ui.Hovered != null ? MouseCursor.PointingHand : MouseCursor.Default;
+        if (cursor != shown) Raylib.SetMouseCursor(cursor);
+        return cursor;
+    }
+
     /// <summary>
     /// Opens the window (the caller has checked for a display) and plays until the run's time is up or the
     /// window is closed. Returns the exit code.
@@ -31,14 +39,19 @@ internal static class WindowedRunner
             {
                 Raylib.BeginDrawing();
                 renderer.Draw();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                renderer.DrawInterface();
+                stats?.AddInterfacePaint(GC.GetAllocatedBytesForCurrentThread() - before);
                 screenshot?.TakeIfDue(host.Clock.Time, session.IsOver(options.RunSeconds), host.Log);
                 Raylib.EndDrawing();
             };
+            var cursor = MouseCursor.Default;
             stats?.Start();
             while (!Raylib.WindowShouldClose() && !session.IsOver(options.RunSeconds))
             {
                 host.RunFrame(Raylib.GetFrameTime());
                 stats?.EndFrame(host.LastFrameWorkSeconds);
+                cursor = ShowPointerOver(host.Rendering.UI, cursor);
             }
             host.Draw = null;
         }

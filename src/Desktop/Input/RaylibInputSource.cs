@@ -7,7 +7,10 @@ namespace Tarnwick.Desktop.Input;
 /// The window's input as engine events. Keys come from raylib's key queue, so a key pressed and released
 /// between two frames still arrives (as a press and a release); the left mouse button is the pointer, with y
 /// growing upward, its presses and releases read from X input's raw events where the display has them, so a click
-/// shorter than a frame is caught too; the window's size is reported at the start and after every resize.
+/// shorter than a frame is caught too, and its moves reported held or not (for hovering); the wheel; the first game pad's
+/// buttons and left stick; the window's size is reported at the start and after every resize. F11 belongs to the
+/// window, not the game: it switches full screen (borderless, as raylib keeps its sizes right only that way) and
+/// never reaches game code.
 /// Polls raylib, so it only works while the window is open.
 /// </summary>
 internal sealed class RaylibInputSource(string? display) : IInputSource, IDisposable
@@ -15,6 +18,7 @@ internal sealed class RaylibInputSource(string? display) : IInputSource, IDispos
     private readonly List<KeyboardKey> held = [];
     private readonly List<bool> edges = [];
     private readonly RawButtons? raw = RawButtons.TryOpen(display);
+    private readonly GamepadReader gamepad = new();
     private bool pointerDown;
     private bool sizeSent;
     private Vector2 lastPointer;
@@ -30,6 +34,9 @@ internal sealed class RaylibInputSource(string? display) : IInputSource, IDispos
         }
         PollKeys(events);
         PollPointer(events, height);
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) events.Add(InputEvent.Wheel(wheel));
+        gamepad.Poll(events);
     }
 
     private void PollKeys(List<InputEvent> events)
@@ -37,6 +44,11 @@ internal sealed class RaylibInputSource(string? display) : IInputSource, IDispos
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             var key = (KeyboardKey)code;
+            if (key == KeyboardKey.F11)
+            {
+                Raylib.ToggleBorderlessWindowed();
+                continue;
+            }
             var mapped = KeyMap.ToKey(key);
             if (mapped == Key.None) continue;
             events.Add(InputEvent.KeyDown(mapped));
@@ -79,7 +91,7 @@ internal sealed class RaylibInputSource(string? display) : IInputSource, IDispos
                 pointerDown = press;
             }
         }
-        else if (pointerDown && pointer != lastPointer)
+        else if (pointer != lastPointer)
         {
             events.Add(InputEvent.PointerMove(pointer.X, pointer.Y));
         }
@@ -88,7 +100,7 @@ internal sealed class RaylibInputSource(string? display) : IInputSource, IDispos
     private void PollRaylibButtons(List<InputEvent> events, Vector2 pointer)
     {
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) events.Add(InputEvent.PointerDown(pointer.X, pointer.Y));
-        else if (Raylib.IsMouseButtonDown(MouseButton.Left) && pointer != lastPointer) events.Add(InputEvent.PointerMove(pointer.X, pointer.Y));
+        else if (pointer != lastPointer) events.Add(InputEvent.PointerMove(pointer.X, pointer.Y));
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) events.Add(InputEvent.PointerUp(pointer.X, pointer.Y));
     }
 }

@@ -8,14 +8,16 @@ namespace Tarnwick.Desktop.Rendering;
 /// <summary>
 /// Draws a host's render registry into the current raylib frame: sky, then every visible mesh renderer
 /// grouped by mesh (one instanced call per mesh, translucent ones last) with particles as small glowing cubes,
-/// then the text labels and the screen texts. Needs an
+/// then the text labels and the screen texts; the canvases come last (<see cref="DrawInterface"/>). Needs an
 /// open window; allocates nothing per frame once every mesh has been seen and the instance arrays have grown.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly RenderRegistry registry;
     private readonly LitShader shader = new();
+    private readonly FontSet fonts;
     private readonly LabelPainter labels;
+    private readonly UiPainter ui;
     private readonly Dictionary<EngineMesh, MeshBatch> batchesByMesh = [];
     private readonly List<MeshBatch> batches = [];
     private EngineMesh? lastMesh;
@@ -24,7 +26,9 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(RenderRegistry registry, Logger log)
     {
         this.registry = registry;
-        labels = new LabelPainter(Path.Combine(AppContext.BaseDirectory, "Fonts", LabelPainter.FontFile), log);
+        fonts = FontSet.Shipped(log);
+        labels = new LabelPainter(fonts);
+        ui = new UiPainter(registry.UI, fonts);
     }
 
     /// <summary>Draws the frame between BeginDrawing and EndDrawing.</summary>
@@ -47,10 +51,14 @@ internal sealed class SceneRenderer : IDisposable
         labels.Draw(registry.Texts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
+    /// <summary>Draws the canvases over whatever <see cref="Draw"/> drew.</summary>
+    public void DrawInterface() => ui.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     public void Dispose()
     {
         for (var i = 0; i < batches.Count; i++) batches[i].Dispose();
-        labels.Dispose();
+        ui.Dispose();
+        fonts.Dispose();
         shader.Dispose();
     }
 

@@ -19,13 +19,21 @@ public sealed class Lens
 
     public float FarClip { get; set; } = 200;
 
-    /// <summary>Width over height of the screen the camera draws to.</summary>
+    /// <summary>The portrait shape (width over height) the game's views are composed for.</summary>
+    public const float ReferenceAspect = 1080f / 1920f;
+
+    /// <summary>
+    /// Width over height that the lens is fitted to: the screen's, but never wider than the portrait reference. A
+    /// lens that keeps its horizontal field over this aspect keeps it on portrait screens, and on wider screens keeps
+    /// the reference's vertical field instead and shows more at the sides, so the runner stays in view from head to feet.
+    /// </summary>
     public float Aspect
     {
         get
         {
             var input = owner.Host.Input;
-            return input.ScreenHeight == 0 ? 1 : (float)input.ScreenWidth / input.ScreenHeight;
+            var screen = input.ScreenHeight == 0 ? 1 : (float)input.ScreenWidth / input.ScreenHeight;
+            return MathF.Min(screen, ReferenceAspect);
         }
     }
 }

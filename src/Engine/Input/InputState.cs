@@ -1,11 +1,12 @@
 namespace Engine.Input;
 
 /// <summary>
-/// What the player is doing this frame: keys pressed this frame, keys held, the pointer, and touches.
+/// What the player is doing this frame: keys pressed this frame, keys held, the pointer, touches and a game pad.
 /// The pointer (a mouse's left button) acts as a single touch, so swipes and taps work with a mouse.
 /// A press and release in the same frame are spread over two frames, so no tap is lost.
+/// A press that the UI took is not a touch: game code never sees it, from its start to its end.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly IInputSource source;
     private readonly List<InputEvent> incoming = [];
@@ -16,6 +17,8 @@ public sealed class InputState
     private bool touching;
     private bool pointerPressedThisFrame;
     private bool pointerReleasedThisFrame;
+    private bool captured;
+    private bool pointerHeld;
 
     internal InputState(IInputSource? source) => this.source = source ?? new ScriptedInput();
 
@@ -26,28 +29,47 @@ public sealed class InputState
 
     public int ScreenHeight { get; private set; } = 1920;
 
-    public int TouchCount => touching ? 1 : 0;
+    /// <summary>Touches game code may read: a press that a widget took is not one.</summary>
+    public int TouchCount => touching && !captured ? 1 : 0;
+
+    /// <summary>True while the current press belongs to a widget.</summary>
+    public bool PointerCaptured => captured && touching;
 
     public Vector2 PointerPosition { get; private set; }
 
-    public bool PointerHeld { get; private set; }
+    /// <summary>True while the pointer is held down, unless a widget took the press.</summary>
+    public bool PointerHeld => pointerHeld && !PointerCaptured;
 
-    /// <summary>True in the frame the pointer went down.</summary>
-    public bool PointerPressed => pointerPressedThisFrame;
+    /// <summary>True in the frame the pointer went down, unless a widget took the press.</summary>
+    public bool PointerPressed => pointerPressedThisFrame && !PointerCaptured;
 
-    /// <summary>True in the frame the pointer came up.</summary>
-    public bool PointerReleased => pointerReleasedThisFrame;
+    /// <summary>True in the frame the pointer came up, unless a widget took the press.</summary>
+    public bool PointerReleased => pointerReleasedThisFrame && !PointerCaptured;
 
-    public bool AnyKeyPressed => pressed.Count > 0;
+    /// <summary>The pointer as it is, whoever took the press (for the UI).</summary>
+    internal bool RawPointerHeld => pointerHeld;
+
+    internal bool RawPointerPressed => pointerPressedThisFrame;
+
+    internal bool RawPointerReleased => pointerReleasedThisFrame;
+
+    /// <summary>True in a frame a key or a pad's button went down.</summary>
+    /// <summary>Mouse wheel notches turned this frame (+ away from the player).</summary>
+    public float Wheel { get; private set; }
+
+    public bool AnyKeyPressed => pressed.Count > 0 || AnyButtonPressed;
 
     public Touch GetTouch(int index)
     {
-        if (index != 0 || !touching) throw new ArgumentOutOfRangeException(nameof(index));
+        if (index != 0 || TouchCount == 0) throw new ArgumentOutOfRangeException(nameof(index));
         return touch;
     }
 
     /// <summary>True in the frame the key went down.</summary>
     public bool GetKeyDown(Key key) => pressed.Contains(key);
+
+    /// <summary>The back key went down this frame: Escape, or a pad's East or Back button.</summary>
+    public bool BackPressed => GetKeyDown(Key.Escape) || GetButtonDown(GamepadButton.East) || GetButtonDown(GamepadButton.Back);
 
     /// <summary>True while the key is held.</summary>
     public bool GetKey(Key key) => down.Contains(key);
@@ -58,12 +80,19 @@ public sealed class InputState
         ScreenHeight = height;
     }
 
+    internal IInputRouter? Router { get; set; }
+
+    /// <summary>Gives the current press to a widget until it ends; game code stops seeing it as a touch.</summary>
+    internal void CapturePointer() => captured = touching;
+
     internal void BeginFrame()
     {
         pressed.Clear();
+        Wheel = 0;
+        BeginGamepadFrame();
         pointerPressedThisFrame = false;
         pointerReleasedThisFrame = false;
-        if (touching && touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) touching = false;
+        if (touching && touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) touching = captured = false;
         else if (touching) touch = touch with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
 
         incoming.AddRange(carried);
@@ -84,6 +113,12 @@ public sealed class InputState
                 case InputEventKind.Resize:
                     SetScreenSize((int)e.Position.X, (int)e.Position.Y);
                     break;
+                case InputEventKind.Wheel:
+                    Wheel += e.Position.Y;
+                    break;
+                case InputEventKind.ButtonDown or InputEventKind.ButtonUp or InputEventKind.Stick:
+                    ApplyGamepad(e);
+                    break;
                 default:
                     // one touch phase change (began or ended) per frame; later pointer events wait for the next frame
                     if (pointerChanged) carried.Add(e);
@@ -92,6 +127,7 @@ public sealed class InputState
             }
         }
         incoming.Clear();
+        Router?.Route(this);
     }
 
     private bool ApplyPointer(InputEvent e)
@@ -101,12 +137,13 @@ public sealed class InputState
         {
             case InputEventKind.PointerDown:
                 touching = true;
-                PointerHeld = true;
+                captured = false;
+                pointerHeld = true;
                 pointerPressedThisFrame = true;
                 touch = new Touch(0, TouchPhase.Began, e.Position, Vector2.Zero);
                 return true;
             case InputEventKind.PointerUp:
-                PointerHeld = false;
+                pointerHeld = false;
                 pointerReleasedThisFrame = true;
                 if (!touching) return false;
                 touch = touch with { Phase = TouchPhase.Ended, DeltaPosition = e.Position - touch.Position, Position = e.Position };

@@ -1,9 +1,10 @@
 using Engine.Animation;
 using Engine.Cameras;
+using Engine.UI;
 
 namespace Engine.Rendering;
 
-/// <summary>What there is to draw: the enabled mesh renderers, text labels, screen texts, particle emitters and cameras.</summary>
+/// <summary>What there is to draw: the enabled mesh renderers, text labels, screen texts, particle emitters, cameras and canvases.</summary>
 public sealed class RenderRegistry
 {
     private readonly RenderList<MeshRenderer> meshes = new();
@@ -15,6 +16,9 @@ public sealed class RenderRegistry
     public RenderSettings Settings { get; } = new();
 
     public CameraRig Cameras { get; } = new();
+
+    /// <summary>The canvases, drawn over the scene, and the routing of input to their widgets.</summary>
+    public UISystem UI { get; } = new();
 
     public IReadOnlyList<MeshRenderer> Meshes => meshes.Items;
 

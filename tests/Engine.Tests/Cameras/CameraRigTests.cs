@@ -46,13 +46,17 @@ public class CameraRigTests
         Assert.Same(a, t.Host.Rendering.Cameras.Active);
     }
 
-    [Fact]
-    public void LensAspectFollowsTheScreen()
+    // wider than the portrait reference, the lens keeps the reference's shape, so its vertical field stays
+    [Theory]
+    [InlineData(540, 960, 0.5625f)]
+    [InlineData(600, 1600, 0.375f)]
+    [InlineData(1280, 720, 0.5625f)]
+    public void LensAspectFollowsPortraitScreensAndStopsAtTheReference(int width, int height, float aspect)
     {
         using var t = new TestHost();
         var camera = MakeCamera("c", Vector3.Zero, 10, 60);
-        t.Host.Input.SetScreenSize(540, 960);
-        Assert.Equal(0.5625f, camera.Lens.Aspect, 4);
+        t.Host.Input.SetScreenSize(width, height);
+        Assert.Equal(aspect, camera.Lens.Aspect, 4);
     }
 
     private static VirtualCamera MakeCamera(string name, Vector3 position, int priority, float fov)

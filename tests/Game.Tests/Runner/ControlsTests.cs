@@ -50,6 +50,30 @@ public sealed class ControlsTests : IDisposable
         Assert.True(calls.SequenceEqual([expected]), $"{because}: got [{string.Join(", ", calls)}]");
     }
 
+    // a button over the top third of the screen: a drag that begins on it is its click, never a swipe
+    [Theory]
+    [InlineData(1700, "click")]
+    [InlineData(500, "right")]
+    public void ASwipeThatBeginsOnAButtonIsTheButtonsAlone(float y, string expected)
+    {
+        var canvas = Engine.UI.Canvas.Create("HUD");
+        var rect = Engine.UI.RectTransform.Create("pause", canvas.Transform).Place(Vector2.Zero, Vector2.Zero, new Vector2(1080, 600));
+        rect.SceneObject.AddComponent<Engine.UI.Image>();
+        rect.SceneObject.AddComponent<Engine.UI.Button>().Clicked += () => calls.Add("click");
+        var gestures = new Gestures();
+        Register(gestures);
+
+        input.Push(InputEvent.PointerDown(100, y));
+        Frame(gestures);
+        input.Push(InputEvent.PointerMove(300, y));
+        Frame(gestures);
+        input.Push(InputEvent.PointerUp(300, y));
+        Frame(gestures);
+        Frame(gestures);
+
+        Assert.Equal([expected], calls);
+    }
+
     [Fact]
     public void NothingHappensWithoutHandlers()
     {
@@ -77,6 +101,22 @@ public sealed class ControlsTests : IDisposable
         dual.RemoveCallback();
         virtualControls.OnControlsAction(ControlsAction.Down);
         Assert.Equal(["left", "up", "tap", "down"], calls);
+    }
+
+    [Fact]
+    public void KeyboardAlsoReadsAGamePadsDPadStickAndFaceButtons()
+    {
+        var keyboard = new tarnwick.Keyboard();
+        Register(keyboard);
+        input.Push(InputEvent.ButtonDown(GamepadButton.DPadLeft));
+        input.Push(InputEvent.ButtonDown(GamepadButton.West));
+        Frame(keyboard);
+        input.Push(InputEvent.Stick(0, 0.9f));
+        Frame(keyboard);
+        // still leaning the same way: no second push
+        Frame(keyboard);
+
+        Assert.Equal(["left", "tap", "up"], calls);
     }
 
     public void Dispose()

@@ -32,11 +32,13 @@ public sealed class CameraTests : IDisposable
         Assert.Equal("mode", error.ParamName);
     }
 
-    // A horizontal view of 60 degrees; the orthographic size is 5 at aspect 1.
+    // A horizontal view of 60 degrees; the orthographic size is 5 at aspect 1. Portrait screens keep the horizontal
+    // view; screens wider than the 1080 x 1920 reference keep the reference's vertical view.
     [Theory]
-    [InlineData(1000, 1000, 60, 5)]
     [InlineData(1080, 1920, 91.4928, 8.8889)]
-    [InlineData(2000, 1000, 32.2042, 2.5)]
+    [InlineData(540, 1440, 113.9910, 13.3333)]
+    [InlineData(1000, 1000, 91.4928, 8.8889)]
+    [InlineData(1280, 720, 91.4928, 8.8889)]
     public void CameraFOV_KeepsTheHorizontalViewForTheScreensAspect(int width, int height, float fieldOfView, float orthographicSize)
     {
         game.Host.Input.SetScreenSize(width, height);
@@ -50,18 +52,19 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void CameraFOV_IgnoresAspectChangesOfAtMostATenth_SinceTheLastAdjustment()
     {
-        game.Host.Input.SetScreenSize(1024, 1024);
+        game.Host.Input.SetScreenSize(1080, 1920);
         var lens = FovCamera();
 
-        // 1.0625: ignored; then 1.125, more than a tenth away from the 1 last applied
-        game.Host.Input.SetScreenSize(1088, 1024);
+        // 0.54: ignored; then 0.4, more than a tenth away from the 0.5625 last applied
+        game.Host.Input.SetScreenSize(1080, 2000);
         game.RunFrames(1);
-        Assert.Equal((60f, 5f), (lens.FieldOfView, lens.OrthographicSize));
+        Assert.Equal(91.4928f, lens.FieldOfView, 3);
+        Assert.Equal(8.8889f, lens.OrthographicSize, 3);
 
-        game.Host.Input.SetScreenSize(1152, 1024);
+        game.Host.Input.SetScreenSize(1080, 2700);
         game.RunFrames(1);
-        Assert.Equal(54.3338f, lens.FieldOfView, 3);
-        Assert.Equal(4.4444f, lens.OrthographicSize, 3);
+        Assert.Equal(110.5700f, lens.FieldOfView, 3);
+        Assert.Equal(12.5f, lens.OrthographicSize, 3);
     }
 
     // The camera starts at (0.3, 4, -6); the tracks are at x -2.5, 0 and 2.5.

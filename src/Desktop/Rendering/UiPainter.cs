@@ -1,0 +1,233 @@
+using Engine.UI;
+using Image = Engine.UI.Image;
+using Raylib_cs;
+using EngineColor = Engine.Rendering.Color;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>
+/// Draws a host's canvases over the frame: every laid-out widget in order, clipped to its scroll views, then the
+/// focus ring. Labels wrap and shrink to stay inside their rectangles. A group being faded is drawn whole into a
+/// texture and laid over the frame at its alpha, so its children do not show the panel through them. Allocates
+/// nothing per frame once the window's size has settled.
+/// </summary>
+internal sealed class UiPainter(UISystem ui, FontSet fonts) : IDisposable
+{
+    private const float LineSpacing = 1.15f;
+    private const int MaxLines = 32;
+    private static readonly EngineColor FocusColor = new(255, 214, 64);
+
+    private readonly (int Start, int Length)[] lines = new (int, int)[MaxLines];
+    private UiRect clip;
+    private UiRect screen;
+    private bool clipping;
+    private RenderTexture2D layer;
+    private float alphaScale = 1;
+
+    /// <summary>Lays the canvases out for a window of this size in pixels and draws them.</summary>
+    public void Draw(int width, int height)
+    {
+        ui.Layout(width, height);
+        var widgets = ui.Widgets;
+        screen = new UiRect(0, 0, ui.CanvasSize.X, ui.CanvasSize.Y);
+        clip = screen;
+        for (var i = 0; i < widgets.Count;)
+        {
+            var w = widgets[i];
+            if (w.FadesAsGroup) i = DrawFadingGroup(w, i, width, height);
+            else DrawWidget(widgets[i++]);
+        }
+        SetClip(screen);
+        DrawFocus();
+    }
+
+    public void Dispose()
+    {
+        if (layer.Id != 0) Raylib.UnloadRenderTexture(layer);
+    }
+
+    private void DrawWidget(RectTransform w)
+    {
+        if (w.Alpha <= 0 || w.Graphic == null) return;
+        SetClip(w.Clip);
+        switch (w.Graphic)
+        {
+            case Image image: DrawImage(image, w); break;
+            case Label label: DrawLabel(label, w); break;
+        }
+    }
+
+    /// <summary>
+    /// Draws the group's widgets at full strength into a transparent layer, then lays the layer over the frame at
+    /// the group's alpha; returns the index past the group. Colour and alpha blend separately into the layer, so
+    /// it holds premultiplied colour and lays over the frame as a whole.
+    /// </summary>
+    private int DrawFadingGroup(RectTransform group, int start, int width, int height)
+    {
+        var end = group.SubtreeEnd;
+        EnsureLayer(width, height);
+        SetClip(screen);
+        Raylib.BeginTextureMode(layer);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        alphaScale = 1 / group.Alpha;
+        var widgets = ui.Widgets;
+        for (var i = start; i < end; i++) DrawWidget(widgets[i]);
+        alphaScale = 1;
+        SetClip(screen);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        var g = (byte)MathF.Round(255 * group.Alpha);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(layer.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, new Color(g, g, g, g));
+        Raylib.EndBlendMode();
+        return end;
+    }
+
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    private void EnsureLayer(int width, int height)
+    {
+        if (layer.Id != 0 && layer.Texture.Width == width && layer.Texture.Height == height) return;
+        if (layer.Id != 0) Raylib.UnloadRenderTexture(layer);
+        layer = Raylib.LoadRenderTexture(width, height);
+    }
+
+    /// <summary>A colour as drawn: inside a fading group's layer, without the group's own fade.</summary>
+    private Color Out(EngineColor c) =>
+        RaylibConvert.Color(alphaScale == 1 ? c : c with { A = (byte)MathF.Min(255, MathF.Round(c.A * alphaScale)) });
+
+    private void SetClip(UiRect wanted)
+    {
+        if (wanted == clip) return;
+        if (clipping) Raylib.EndScissorMode();
+        clip = wanted;
+        clipping = wanted != screen;
+        if (!clipping) return;
+        var r = Pixels(wanted);
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private Rectangle Pixels(UiRect r) => new(r.X * ui.Scale, r.Y * ui.Scale, r.Width * ui.Scale, r.Height * ui.Scale);
+
+    private void DrawImage(Image image, RectTransform w)
+    {
+        var fill = image.DrawColor;
+        var r = Pixels(w.Rect);
+        if (r.Width <= 0 || r.Height <= 0) return;
+        var units = w.WorldScale * ui.Scale;
+        var radius = image.CornerRadius * units;
+        if (fill.A > 0) ShapePainter.Draw(image.Shape, r, radius, Out(fill), Out(image.Shaded(image.DetailColor)));
+        var outline = image.Shaded(image.OutlineColor);
+        if (image.OutlineWidth > 0 && outline.A > 0)
+            ShapePainter.Outline(image.Shape, r, radius, MathF.Max(1, image.OutlineWidth * units), Out(outline));
+    }
+
+    private void DrawLabel(Label label, RectTransform w)
+    {
+        var text = label.Text;
+        var color = label.DrawColor;
+        if (text.Length == 0 || color.A == 0) return;
+        var box = Pixels(w.Rect);
+        var size = label.FontSize * w.WorldScale * ui.Scale;
+        if (size < 1 || box.Width <= 0) return;
+        var count = Lines(text, size, label.Wrap ? box.Width : float.PositiveInfinity, out var widest);
+        if (label.ShrinkToFit)
+        {
+            // two passes: wrapping at the smaller size can need fewer lines
+            for (var pass = 0; pass < 2; pass++)
+            {
+                var fit = MathF.Min(box.Width / MathF.Max(1, widest), box.Height / (count * size * LineSpacing));
+                if (fit >= 1) break;
+                size *= fit;
+                count = Lines(text, size, label.Wrap ? box.Width : float.PositiveInfinity, out widest);
+            }
+        }
+        var lineHeight = size * LineSpacing;
+        var height = count * lineHeight - (lineHeight - size);
+        var y = label.Vertical switch
+        {
+            VerticalAlignment.Top => box.Y,
+            VerticalAlignment.Bottom => box.Y + box.Height - height,
+            _ => box.Y + (box.Height - height) / 2,
+        };
+        var shadow = label.Shadow ? label.Shaded(label.ShadowColor) : default;
+        var offset = new Vector2(MathF.Max(1, size / 16));
+        for (var i = 0; i < count; i++, y += lineHeight)
+        {
+            var line = text.AsSpan(lines[i].Start, lines[i].Length);
+            var lineWidth = fonts.Measure(line, size).X;
+            var x = label.Horizontal switch
+            {
+                HorizontalAlignment.Left => box.X,
+                HorizontalAlignment.Right => box.X + box.Width - lineWidth,
+                _ => box.X + (box.Width - lineWidth) / 2,
+            };
+            var corner = new Vector2(MathF.Round(x), MathF.Round(y));
+            if (shadow.A > 0) fonts.Draw(line, corner + offset, size, Out(shadow));
+            fonts.Draw(line, corner, size, Out(color));
+        }
+    }
+
+    /// <summary>Splits the text at line breaks and, past <paramref name="maxWidth"/>, at spaces; returns the line count.</summary>
+    private int Lines(string text, float size, float maxWidth, out float widest)
+    {
+        var count = 0;
+        widest = 0;
+        var start = 0;
+        while (start <= text.Length && count < MaxLines)
+        {
+            var end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            var lineStart = start;
+            while (count < MaxLines)
+            {
+                var length = Fit(text, lineStart, end, size, maxWidth);
+                var width = fonts.Measure(text.AsSpan(lineStart, length), size).X;
+                widest = MathF.Max(widest, width);
+                lines[count++] = (lineStart, length);
+                lineStart += length;
+                while (lineStart < end && text[lineStart] == ' ') lineStart++;
+                if (lineStart >= end) break;
+            }
+            start = end + 1;
+        }
+        return count;
+    }
+
+    /// <summary>How much of text[from..end] fits in <paramref name="maxWidth"/>, broken after a word (at least one word).</summary>
+    private int Fit(string text, int from, int end, float size, float maxWidth)
+    {
+        if (float.IsPositiveInfinity(maxWidth) || fonts.Measure(text.AsSpan(from, end - from), size).X <= maxWidth) return end - from;
+        var best = -1;
+        for (var i = from + 1; i < end; i++)
+        {
+            if (text[i] != ' ') continue;
+            if (fonts.Measure(text.AsSpan(from, i - from), size).X > maxWidth) break;
+            best = i - from;
+        }
+        if (best > 0) return best;
+        var space = text.IndexOf(' ', from, end - from);
+        return space > from ? space - from : end - from;
+    }
+
+    private void DrawFocus()
+    {
+        if (!ui.FocusVisible || ui.Focused is not { } focused) return;
+        var w = focused.RectTransform;
+        var units = w.WorldScale * ui.Scale;
+        var gap = 10 * units;
+        var thickness = MathF.Max(2, 8 * units);
+        var r = Pixels(w.Rect);
+        var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap);
+        var radius = (w.Graphic is Image { Shape: ImageShape.RoundedRectangle } image ? image.CornerRadius * units : 0) + gap;
+        var half = MathF.Min(ring.Width, ring.Height) / 2;
+        var color = RaylibConvert.Color(FocusColor with { A = (byte)(255 * Math.Clamp(w.Alpha, 0, 1)) });
+        Raylib.DrawRectangleRoundedLinesEx(ring, half <= 0 ? 0 : MathF.Min(1, radius / half), 12, thickness, color);
+    }
+}

@@ -1,0 +1,180 @@
+using Engine.Animation;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Where a widget sits inside its parent's rectangle, in canvas units (y down). The anchors are fractions of the parent
+/// (0,0 its top left, 1,1 its bottom right); with both anchors at one point the rectangle has the size
+/// <see cref="SizeDelta"/>, and with them apart it stretches with the parent, <see cref="SizeDelta"/> adding to the
+/// span. <see cref="AnchoredPosition"/> moves the <see cref="Pivot"/> away from the anchors' point, and
+/// <see cref="Scale"/> grows the widget and its children about the pivot.
+/// Clips may animate "x", "y" (the anchored position), "width", "height" (the size delta) and "scale".
+/// </summary>
+public sealed class RectTransform : Component, IAnimatableProperties
+{
+    private Vector2 anchorMin = new(0.5f);
+    private Vector2 anchorMax = new(0.5f);
+
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set => anchorMin = Vector2.Clamp(value, Vector2.Zero, Vector2.One);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set => anchorMax = Vector2.Clamp(value, Vector2.Zero, Vector2.One);
+    }
+
+    public Vector2 Pivot { get; set; } = new(0.5f);
+
+    public Vector2 AnchoredPosition { get; set; }
+
+    public Vector2 SizeDelta { get; set; } = new(100);
+
+    public float Scale { get; set; } = 1;
+
+    /// <summary>Where the widget was last laid out, in canvas units.</summary>
+    public UiRect Rect { get; private set; }
+
+    /// <summary>Canvas units per own unit: the product of this and every ancestor's <see cref="Scale"/>.</summary>
+    public float WorldScale { get; private set; } = 1;
+
+    /// <summary>The part of the canvas the widget may draw in (scroll views clip their content).</summary>
+    public UiRect Clip { get; internal set; }
+
+    /// <summary>The product of the group alphas above and on this widget, as last laid out.</summary>
+    public float Alpha { get; internal set; } = 1;
+
+    /// <summary>False when a group above or on it switched interaction off, as last laid out.</summary>
+    public bool Interactable { get; internal set; } = true;
+
+    /// <summary>False when a group above or on it lets presses through, as last laid out.</summary>
+    public bool BlocksPresses { get; internal set; } = true;
+
+    /// <summary>The index in <see cref="UISystem.Widgets"/> just past this widget's last descendant, as last laid out.</summary>
+    public int SubtreeEnd { get; internal set; }
+
+    /// <summary>True when a group on this widget fades it and its descendants together, as last laid out.</summary>
+    public bool FadesAsGroup => Group is { Alpha: > 0 and < 1 } && Alpha > 0;
+
+    /// <summary>The object's enabled graphic, as last laid out.</summary>
+    public Graphic? Graphic { get; private set; }
+
+    /// <summary>The object's enabled selectable, as last laid out.</summary>
+    public Selectable? Selectable { get; private set; }
+
+    internal CanvasGroup? Group { get; private set; }
+
+    internal IDragTarget? DragTarget { get; private set; }
+
+    /// <summary>Set when the object is a scroll view, which clips what lies under it.</summary>
+    internal ScrollView? ScrollView { get; private set; }
+
+    /// <summary>Finds the object's enabled UI components (they may come and go at any time).</summary>
+    internal void FindParts()
+    {
+        Graphic = null;
+        Selectable = null;
+        Group = null;
+        DragTarget = null;
+        ScrollView = null;
+        var sceneObject = SceneObject;
+        for (var i = 0; i < sceneObject.ComponentCount; i++)
+        {
+            var c = sceneObject.GetComponentAt(i);
+            if (!c.Enabled) continue;
+            if (c is Graphic g) Graphic ??= g;
+            if (c is Selectable s) Selectable ??= s;
+            if (c is CanvasGroup group) Group ??= group;
+            if (c is IDragTarget drag) DragTarget ??= drag;
+            if (c is ScrollView scroll) ScrollView ??= scroll;
+        }
+    }
+
+    /// <summary>The rect transform of the parent object, or null at a canvas.</summary>
+    public RectTransform? ParentRect => Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+
+    /// <summary>A new widget object under <paramref name="parent"/>, centred, 100 units square.</summary>
+    public static RectTransform Create(string name, Transform? parent)
+    {
+        var sceneObject = new SceneObject(name, parent);
+        return sceneObject.AddComponent<RectTransform>();
+    }
+
+    /// <summary>The rect transform of <paramref name="sceneObject"/>, added when it has none.</summary>
+    public static RectTransform Of(SceneObject sceneObject)
+    {
+        ArgumentNullException.ThrowIfNull(sceneObject);
+        return sceneObject.GetComponent<RectTransform>() ?? sceneObject.AddComponent<RectTransform>();
+    }
+
+    /// <summary>Pins the widget to one point of its parent: anchors and pivot there, offset and size as given.</summary>
+    public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        AnchorMin = AnchorMax = anchor;
+        Pivot = anchor;
+        AnchoredPosition = position;
+        SizeDelta = size;
+        return this;
+    }
+
+    /// <summary>Stretches the widget over its parent, inset by <paramref name="inset"/> on every side.</summary>
+    public RectTransform Stretch(float inset = 0)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        Pivot = new Vector2(0.5f);
+        AnchoredPosition = Vector2.Zero;
+        SizeDelta = new Vector2(-2 * inset);
+        return this;
+    }
+
+    /// <summary>Lays the widget out in its parent's rectangle (canvas units) and scale.</summary>
+    internal void Layout(UiRect parent, float parentScale)
+    {
+        var parentSize = parent.Size / parentScale;
+        var size = (anchorMax - anchorMin) * parentSize + SizeDelta;
+        var pivotLocal = Vector2.Lerp(anchorMin, anchorMax, Pivot) * parentSize + AnchoredPosition;
+        WorldScale = parentScale * Scale;
+        var pivotWorld = parent.Position + pivotLocal * parentScale;
+        var worldSize = Vector2.Max(Vector2.Zero, size * WorldScale);
+        var corner = pivotWorld - Pivot * worldSize;
+        Rect = new UiRect(corner.X, corner.Y, worldSize.X, worldSize.Y);
+    }
+
+    /// <summary>Places a canvas over the whole screen.</summary>
+    internal void LayoutAsRoot(UiRect screen)
+    {
+        WorldScale = 1;
+        Rect = screen;
+    }
+
+    public bool TrySetFloat(string property, float value)
+    {
+        switch (property)
+        {
+            case "x": AnchoredPosition = AnchoredPosition with { X = value }; return true;
+            case "y": AnchoredPosition = AnchoredPosition with { Y = value }; return true;
+            case "width": SizeDelta = SizeDelta with { X = value }; return true;
+            case "height": SizeDelta = SizeDelta with { Y = value }; return true;
+            case "scale": Scale = value; return true;
+            default: return false;
+        }
+    }
+
+    public bool TryGetFloat(string property, out float value)
+    {
+        value = property switch
+        {
+            "x" => AnchoredPosition.X,
+            "y" => AnchoredPosition.Y,
+            "width" => SizeDelta.X,
+            "height" => SizeDelta.Y,
+            "scale" => Scale,
+            _ => float.NaN,
+        };
+        return !float.IsNaN(value);
+    }
+}

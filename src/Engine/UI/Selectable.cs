@@ -1,0 +1,55 @@
+using Engine.Input;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A widget the player can press and focus (a button, a slider). It shows its state on <see cref="TargetGraphic"/>
+/// (its own graphic unless set). The keyboard and pads reach it only when <see cref="Navigable"/>.
+/// </summary>
+public abstract class Selectable : Component
+{
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether arrows, Tab and a pad may move focus here (off for buttons that must not steal a run's keys).</summary>
+    public bool Navigable { get; set; } = true;
+
+    public Graphic? TargetGraphic { get; set; }
+
+    public SelectionLook Look { get; set; } = SelectionLook.Default;
+
+    public SelectionState State { get; private set; }
+
+    public RectTransform RectTransform => RectTransform.Of(SceneObject);
+
+    /// <summary>True when it can be pressed now: interactable, under no group that forbids it, laid out this frame.</summary>
+    public bool CanInteract => Interactable && IsActiveAndEnabled && RectTransform.Interactable && RectTransform.Alpha > 0;
+
+    /// <summary>The keyboard or a pad pressed it while it had the focus.</summary>
+    internal virtual void Submit() { }
+
+    /// <summary>A direction pushed while focused; true when the widget used it (a slider moves), so focus stays.</summary>
+    internal virtual bool Adjust(Direction direction) => false;
+
+    /// <summary>The pointer went down on it.</summary>
+    internal virtual void PointerDown(Vector2 canvasPoint) { }
+
+    /// <summary>A press that began on it ended on it, with no drag between.</summary>
+    internal virtual void Click() { }
+
+    internal void ShowState(SelectionState state)
+    {
+        State = state;
+        // the object's own graphic, looked up rather than through the rect transform, which may be going away
+        var graphic = TargetGraphic ?? SceneObject.GetComponent<Graphic>();
+        if (graphic == null) return;
+        (graphic.Shade, graphic.Fade) = state switch
+        {
+            SelectionState.Hovered => (Look.Hovered, 1f),
+            SelectionState.Pressed => (Look.Pressed, 1f),
+            SelectionState.Disabled => (Look.DisabledBrightness, Look.DisabledAlpha),
+            _ => (1f, 1f),
+        };
+    }
+
+    protected override void OnDisable() => ShowState(SelectionState.Normal);
+}

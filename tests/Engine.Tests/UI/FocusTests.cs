@@ -1,0 +1,122 @@
+using Engine.Input;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+/// <summary>Arrows, Tab and a pad move a visible focus over a 2 x 2 grid of buttons; Enter, Space or South press it.</summary>
+public sealed class FocusTests : IDisposable
+{
+    private readonly UiScene ui = new();
+    private readonly List<string> clicks = [];
+    private readonly Button a, b, c, d;
+
+    public FocusTests()
+    {
+        // a b
+        // c d
+        a = ui.Button("a", new Vector2(100, 100), new Vector2(300, 120), clicks);
+        b = ui.Button("b", new Vector2(600, 100), new Vector2(300, 120), clicks);
+        c = ui.Button("c", new Vector2(100, 400), new Vector2(300, 120), clicks);
+        d = ui.Button("d", new Vector2(600, 420), new Vector2(300, 120), clicks);
+        ui.Frames(1);
+    }
+
+    public static TheoryData<InputEvent[], string> Moves => new()
+    {
+        { [InputEvent.KeyDown(Key.Right)], "b" },
+        { [InputEvent.KeyDown(Key.Down)], "c" },
+        { [InputEvent.KeyDown(Key.Right), InputEvent.KeyUp(Key.Right), InputEvent.KeyDown(Key.Down)], "d" },
+        { [InputEvent.KeyDown(Key.Left)], "a" },
+        { [InputEvent.KeyDown(Key.Tab)], "b" },
+        { [InputEvent.KeyDown(Key.LeftShift), InputEvent.KeyDown(Key.Tab)], "d" },
+        { [InputEvent.ButtonDown(GamepadButton.DPadDown)], "c" },
+        { [InputEvent.Stick(0.9f, 0.2f)], "b" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void TheFocusMovesTheWayPushed(InputEvent[] events, string expected)
+    {
+        ui.Key(Key.Down);
+        ui.Frames(1);
+        // the first push only shows the focus, on the first button
+        Assert.Same(a, ui.UI.Focused);
+        Assert.True(ui.UI.FocusVisible);
+
+        foreach (var e in events)
+        {
+            ui.Push(e);
+            ui.Frames(1);
+        }
+
+        Assert.Equal(expected, ui.UI.Focused!.Name);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void SubmittingPressesTheFocusedButton(Key key)
+    {
+        ui.UI.Focus(d, show: true);
+        ui.Key(key);
+        ui.Frames(1);
+        ui.Push(InputEvent.ButtonDown(GamepadButton.South));
+        ui.Frames(1);
+
+        Assert.Equal(["d", "d"], clicks);
+    }
+
+    [Fact]
+    public void ButtonsThatCannotBePressedOrNavigatedAreSkipped()
+    {
+        b.Interactable = false;
+        c.Navigable = false;
+        ui.UI.Focus(a, show: true);
+        ui.Key(Key.Tab);
+        ui.Frames(1);
+        Assert.Same(d, ui.UI.Focused);
+
+        d.SceneObject.SetActive(false);
+        ui.Frames(1);
+        Assert.Null(ui.UI.Focused);
+    }
+
+    [Fact]
+    public void APointerPressHidesTheFocusAndMovesItToThePressedButton()
+    {
+        ui.UI.Focus(a);
+        ui.Press(new Vector2(700, 150));
+        ui.Frames(1);
+
+        Assert.Same(b, ui.UI.Focused);
+        Assert.False(ui.UI.FocusVisible);
+    }
+
+    [Fact]
+    public void EnterWithNoFocusShownPressesTheCanvasDefaultAtOnce()
+    {
+        ui.Canvas.DefaultSelection = c;
+        ui.Key(Key.Enter);
+        ui.Frames(1);
+
+        Assert.Equal(["c"], clicks);
+        Assert.Same(c, ui.UI.Focused);
+    }
+
+    [Fact]
+    public void AHeldArrowRepeatsAfterADelay()
+    {
+        var e = ui.Button("e", new Vector2(100, 700), new Vector2(300, 120), clicks);
+        ui.UI.Focus(a, show: true);
+        ui.Push(InputEvent.KeyDown(Key.Down));
+        ui.Frames(1);
+        Assert.Same(c, ui.UI.Focused);
+
+        ui.Seconds(UISystem.RepeatDelay - 0.05f);
+        Assert.Same(c, ui.UI.Focused);
+        ui.Seconds(0.1f);
+        Assert.Same(e, ui.UI.Focused);
+    }
+
+    public void Dispose() => ui.Dispose();
+}
