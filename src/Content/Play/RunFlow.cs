@@ -6,21 +6,19 @@ using Tarnwick.Content.Scenes;
 namespace Tarnwick.Content.Play;
 
 /// <summary>
-/// How a run starts and ends until the game has its screens: any key or tap starts it; after a death C continues
-/// (the safety restart) and R reloads the game scene. With the pilot flying, a death is continued once, then the
-/// scene reloads. A small overlay shows the distance, the hit points and these keys.
+/// How a run ends until the game has its game-over screens: after a death C continues (the safety restart) and R
+/// reloads the game scene. With the pilot flying, a death is continued once, then the scene reloads. A small overlay
+/// shows the distance, the hit points and these keys.
 /// </summary>
 public sealed class RunFlow : Component
 {
     private const float PilotDelay = 1.5f;
 
-    public MusicSelecter? music;
     public GameAssets assets = null!;
     public GameContent content = null!;
     public bool autoplay;
     public ScreenText status = null!;
     public ScreenText hint = null!;
-    public ScreenText title = null!;
 
     private Phase phase = Phase.Waiting;
     private int hp = 3;
@@ -36,6 +34,12 @@ public sealed class RunFlow : Component
         Waiting,
         Running,
         Dead,
+    }
+
+    /// <summary>Bound to the level channel: the start screen started a run.</summary>
+    public void OnLevelEvent(LevelEvents levelEvent)
+    {
+        if (levelEvent == LevelEvents.LevelStarted) phase = Phase.Running;
     }
 
     /// <summary>Bound to the hit-points channel.</summary>
@@ -54,15 +58,6 @@ public sealed class RunFlow : Component
         var input = Host.Input;
         switch (phase)
         {
-            case Phase.Waiting when autoplay || input.AnyKeyPressed || input.PointerReleased:
-                phase = Phase.Running;
-                // every run starts with no powerup on, as the start screen will see to
-                assets.Protection.Deactivate();
-                assets.CashBooster.Deactivate();
-                assets.LevelEvent.Raise(LevelEvents.LevelStarted);
-                // no banner during a run
-                DaruruDod.Instance.DestroyBanner();
-                break;
             case Phase.Dead when ContinueAsked(input):
                 phase = Phase.Running;
                 continues++;
@@ -79,14 +74,7 @@ public sealed class RunFlow : Component
         Show();
     }
 
-    protected override void Start()
-    {
-        distanceBefore = content.Totals.Distance;
-        DaruruDod.Instance.LoadBanner();
-    }
-
-    // the start screen opens with the menu music
-    protected override void OnEnable() => music?.PlayMusicMenu();
+    protected override void Start() => distanceBefore = content.Totals.Distance;
 
     private bool ContinueAsked(InputState input) =>
         autoplay ? continues == 0 && Time.Now > deathTime + PilotDelay : input.GetKeyDown(Key.C);
@@ -103,11 +91,9 @@ public sealed class RunFlow : Component
         shownPhase = phase;
         content.Totals.Distance = distanceBefore + distance;
         // texts change a few times a second at most, so their strings are made only then
-        status.Text = $"{distance} m    {Hearts(hp)}";
-        title.Text = phase == Phase.Waiting ? "TARNWICK" : "";
+        status.Text = phase == Phase.Waiting ? "" : $"{distance} m    {Hearts(hp)}";
         hint.Text = phase switch
         {
-            Phase.Waiting => "Press any key or tap to run\n\u2190 \u2192  A D : change lane\n\u2191 W : jump    \u2193 S : slide\nspace : punch (in the air: kick)",
             Phase.Dead => autoplay ? "The pilot takes a breath..." : "C: continue    R: start again",
             _ => "",
         };

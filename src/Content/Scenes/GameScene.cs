@@ -5,6 +5,7 @@ using Tarnwick.Content.Art;
 using Tarnwick.Content.Audio;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Play;
+using Tarnwick.Content.Screens;
 using Tarnwick.Content.Track;
 using Vessiq.Game;
 
@@ -43,6 +44,7 @@ public static class GameScene
 
         var runner = RunnerBuilder.Build(assets);
         if (autoplay) runner.pilotControls = new AutoPilot(runner);
+        Bind.Listen(runner.SceneObject, assets.Controls, runner.SceneObject.AddComponent<VirtualControls>().OnControlsAction);
         var effects = runner.SceneObject.AddComponent<RunnerEffects>();
         effects.runner = runner;
         effects.laneSwish = assets.Sounds[SoundNames.PunchB];
@@ -70,16 +72,19 @@ public static class GameScene
 
         var overlay = new SceneObject("Overlay");
         var flow = overlay.AddComponent<RunFlow>();
-        flow.music = music;
         flow.assets = assets;
         flow.content = content;
         flow.autoplay = autoplay;
         flow.status = Text(overlay, new Vector2(60, 60), 64, TextAlign.Left);
         flow.hint = Text(overlay, new Vector2(540, 1500), 44, TextAlign.Center);
-        flow.title = Text(overlay, new Vector2(540, 300), 150, TextAlign.Center);
-        flow.title.Color = Palette.HazardYellow;
         Bind.Listen(overlay, assets.GuyHpChanged, flow.OnHpChanged);
         Bind.Listen(overlay, assets.UIGameOver, flow.OnGameOver);
+        Bind.Listen(overlay, assets.LevelEvent, flow.OnLevelEvent);
+
+        var start = StartScreen.Build(assets, music, VirtualButtons.Build(assets));
+        var fade = FadeOverlay.Build();
+        PausePanel.Build(assets, fade);
+        if (autoplay) start.SceneObject.AddComponent<MenuPilot>().startUI = start;
     }
 
     /// <summary>The three music loops, all playing from the start, and the selecter that fades one in at a time.</summary>

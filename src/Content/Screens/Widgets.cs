@@ -1,0 +1,105 @@
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.UI;
+using tarnwick;
+using Tarnwick.Content.Art;
+
+namespace Tarnwick.Content.Screens;
+
+/// <summary>The few widget shapes every screen is made of, in the screens' one look.</summary>
+public static class Widgets
+{
+    public static readonly Color Ink = Color.Hex(0x2B2622);
+    public static readonly Color Paper = Color.Hex(0xF6F1E6);
+    public static readonly Color Go = Color.Hex(0x3FA45B);
+    public static readonly Color Calm = Color.Hex(0x3F74C9);
+    public static readonly Color Shade = new(20, 22, 30, 170);
+
+    /// <summary>Seconds a panel's show and hide clips take.</summary>
+    public const float PanelSeconds = 0.35f;
+
+    public static RectTransform Box(Transform parent, string name, ImageShape shape, Color color, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = RectTransform.Create(name, parent).Place(anchor, position, size);
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.Shape = shape;
+        image.Color = color;
+        return rect;
+    }
+
+    public static Image Icon(Transform parent, ImageShape shape, Color color, Vector2 anchor, Vector2 position, float size)
+    {
+        var image = Box(parent, shape.ToString(), shape, color, anchor, position, new Vector2(size)).SceneObject.GetComponent<Image>()!;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public static Label Text(Transform parent, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color color)
+    {
+        var rect = RectTransform.Create(text.Length == 0 ? "Text" : text, parent).Place(anchor, position, size);
+        var label = rect.SceneObject.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        return label;
+    }
+
+    /// <summary>A rounded button with a caption, pinned at <paramref name="anchor"/> of its parent.</summary>
+    public static Button Button(Transform parent, string caption, Color color, Vector2 anchor, Vector2 position, Vector2 size, Action clicked)
+    {
+        var rect = Box(parent, caption, ImageShape.RoundedRectangle, color, anchor, position, size);
+        var image = rect.SceneObject.GetComponent<Image>()!;
+        image.OutlineWidth = 6;
+        image.OutlineColor = Ink;
+        var label = Text(rect.Transform, caption, new Vector2(0.5f), Vector2.Zero, size - new Vector2(40, 24), 60, Color.White);
+        label.Shadow = true;
+        var button = rect.SceneObject.AddComponent<Button>();
+        button.Clicked += clicked;
+        return button;
+    }
+
+    /// <summary>A horizontal slider from 0 to 1 with a fill and a round handle.</summary>
+    public static Slider Slider(Transform parent, string name, Vector2 position, float width)
+    {
+        var track = Box(parent, name, ImageShape.RoundedRectangle, Color.Hex(0xD4CCBC), new Vector2(0.5f, 0), position, new Vector2(width, 44));
+        var fill = Box(track.Transform, "Fill", ImageShape.RoundedRectangle, Palette.HazardOrange, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        fill.AnchorMax = new Vector2(0, 1);
+        fill.GetComponent<Image>()!.RaycastTarget = false;
+        var handle = Box(track.Transform, "Handle", ImageShape.Circle, Color.White, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(90));
+        handle.Pivot = new Vector2(0.5f);
+        var look = handle.GetComponent<Image>()!;
+        look.OutlineWidth = 6;
+        look.OutlineColor = Ink;
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.Fill = fill;
+        slider.Handle = handle;
+        slider.Step = 0.05f;
+        return slider;
+    }
+
+    /// <summary>
+    /// A centred card that slides in from <paramref name="hiddenOffset"/> on "Show" and out again on "Hide". It is
+    /// made switched off, as every panel waits to be opened.
+    /// </summary>
+    public static Animator Panel(Transform parent, string name, Vector2 size, Vector2 hiddenOffset)
+    {
+        var rect = Box(parent, name, ImageShape.RoundedRectangle, Paper, new Vector2(0.5f), Vector2.Zero, size);
+        var image = rect.SceneObject.GetComponent<Image>()!;
+        image.OutlineWidth = 8;
+        image.OutlineColor = Ink;
+        image.CornerRadius = 40;
+        return Animate(rect, hiddenOffset);
+    }
+
+    /// <summary>Show and hide clips on a panel that is made switched off.</summary>
+    public static Animator Animate(RectTransform panel, Vector2 hiddenOffset)
+    {
+        panel.SceneObject.AddComponent<CanvasGroup>();
+        var animator = panel.SceneObject.AddComponent<Animator>();
+        animator.Controller = PanelClips.SlideAndFade(panel, hiddenOffset, PanelSeconds);
+        return animator;
+    }
+
+    /// <summary>The widget that takes the focus when the panel opens.</summary>
+    public static void FocusFirst(Animator panel, Selectable first) => panel.SceneObject.AddComponent<PanelFocus>().first = first;
+}
