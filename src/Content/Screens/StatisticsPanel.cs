@@ -11,7 +11,7 @@ public static class StatisticsPanel
 
     public static Animator Build(Transform parent, Action back, out StatisticsUI statistics)
     {
-        var panel = Widgets.Panel(parent, "Statistics Panel", new Vector2(940, 1100), new Vector2(-1400, 0));
+        var panel = Widgets.Panel(parent, "Statistics Panel", new Vector2(940, 1200), new Vector2(-1400, 0));
         var card = panel.Transform;
         Widgets.Text(card, "STATISTICS", Top, new Vector2(0, 50), new Vector2(800, 130), 110, Widgets.Ink);
         statistics = panel.SceneObject.AddComponent<StatisticsUI>();

@@ -75,7 +75,8 @@ public sealed class PowerupLookTests : IDisposable
         }
 
         host.Scenes.Load(Tarnwick.Content.GameContent.SplashScene);
-        Seconds(4);
+        // the splash, the pilot's look at the start screen, then the run
+        Seconds(8);
 
         Assert.Equal(["protection", "cash_booster"], powerups.Select(p => p.name));
         Assert.All(powerups, p => Assert.False(p.IsActive));

@@ -21,7 +21,8 @@ public sealed class GameWeaponsTests : IDisposable
         content = GameContent.Install(host, autoplay: true);
         scope = host.MakeCurrent();
         host.Scenes.Load(GameContent.SplashScene);
-        Seconds(4);
+        // the splash, the pilot's look at the start screen, then the run
+        Seconds(8);
         runner = SceneObject.FindWithTag(Tags.Player)!.GetComponent<Runner>()!;
         slot = runner.GetComponent<RunnerWeapon>()!;
     }
