@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine.Animation;
@@ -5,6 +6,9 @@ namespace Engine.Animation;
 /// <summary>One component method an animation event calls, bound once to a delegate so firing needs no reflection.</summary>
 internal readonly struct EventReceiver
 {
+    // each copy of a character binds the same methods of the same component types: they are looked up once
+    private static readonly ConcurrentDictionary<(Type Type, string Method, AnimationEventArgument Argument), (MethodInfo? Method, bool WithArgument)> Methods = new();
+
     private readonly Action? call;
     private readonly Action<string>? withString;
     private readonly Action<float>? withFloat;
@@ -32,31 +36,35 @@ internal readonly struct EventReceiver
     /// </summary>
     public static bool TryBind(Component component, AnimationEvent e, out EventReceiver receiver)
     {
+        var (method, withArgument) = Methods.GetOrAdd((component.GetType(), e.Method, e.Argument), Find);
+        if (method == null)
+        {
+            receiver = default;
+            return false;
+        }
+        receiver = !withArgument ? new EventReceiver(method.CreateDelegate<Action>(component), null, null, null)
+            : e.Argument switch
+            {
+                AnimationEventArgument.String => new EventReceiver(null, method.CreateDelegate<Action<string>>(component), null, null),
+                AnimationEventArgument.Float => new EventReceiver(null, null, method.CreateDelegate<Action<float>>(component), null),
+                _ => new EventReceiver(null, null, null, method.CreateDelegate<Action<int>>(component)),
+            };
+        return true;
+    }
+
+    private static (MethodInfo? Method, bool WithArgument) Find((Type Type, string Method, AnimationEventArgument Argument) key)
+    {
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
-        var type = component.GetType();
-        var argumentType = e.Argument switch
+        var argumentType = key.Argument switch
         {
             AnimationEventArgument.String => typeof(string),
             AnimationEventArgument.Float => typeof(float),
             AnimationEventArgument.Int => typeof(int),
             _ => null,
         };
-        if (argumentType != null && type.GetMethod(e.Method, flags, [argumentType]) is { ReturnType: var r } withArgument && r == typeof(void))
-        {
-            receiver = e.Argument switch
-            {
-                AnimationEventArgument.String => new EventReceiver(null, withArgument.CreateDelegate<Action<string>>(component), null, null),
-                AnimationEventArgument.Float => new EventReceiver(null, null, withArgument.CreateDelegate<Action<float>>(component), null),
-                _ => new EventReceiver(null, null, null, withArgument.CreateDelegate<Action<int>>(component)),
-            };
-            return true;
-        }
-        if (type.GetMethod(e.Method, flags, Type.EmptyTypes) is { ReturnType: var r0 } plain && r0 == typeof(void))
-        {
-            receiver = new EventReceiver(plain.CreateDelegate<Action>(component), null, null, null);
-            return true;
-        }
-        receiver = default;
-        return false;
+        if (argumentType != null && key.Type.GetMethod(key.Method, flags, [argumentType]) is { ReturnType: var r } withArgument && r == typeof(void))
+            return (withArgument, true);
+        if (key.Type.GetMethod(key.Method, flags, Type.EmptyTypes) is { ReturnType: var r0 } plain && r0 == typeof(void)) return (plain, false);
+        return (null, false);
     }
 }
