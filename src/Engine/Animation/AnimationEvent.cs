@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Engine.Animation;
 
 /// <summary>
@@ -24,4 +27,7 @@ public sealed class AnimationEvent
     public float FloatValue { get; internal init; }
 
     public int IntValue { get; internal init; }
+
+    /// <summary>The method of each component type the event calls, if any, and whether it takes the argument.</summary>
+    internal ConcurrentDictionary<Type, (MethodInfo? Method, bool WithArgument)> Receivers { get; } = new();
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine.Animation;
@@ -6,9 +5,6 @@ namespace Engine.Animation;
 /// <summary>One component method an animation event calls, bound once to a delegate so firing needs no reflection.</summary>
 internal readonly struct EventReceiver
 {
-    // each copy of a character binds the same methods of the same component types: they are looked up once
-    private static readonly ConcurrentDictionary<(Type Type, string Method, AnimationEventArgument Argument), (MethodInfo? Method, bool WithArgument)> Methods = new();
-
     private readonly Action? call;
     private readonly Action<string>? withString;
     private readonly Action<float>? withFloat;
@@ -36,7 +32,8 @@ internal readonly struct EventReceiver
     /// </summary>
     public static bool TryBind(Component component, AnimationEvent e, out EventReceiver receiver)
     {
-        var (method, withArgument) = Methods.GetOrAdd((component.GetType(), e.Method, e.Argument), Find);
+        // each copy of a character binds the same events to the same component types: each pair is looked up once
+        var (method, withArgument) = e.Receivers.GetOrAdd(component.GetType(), Find, e);
         if (method == null)
         {
             receiver = default;
@@ -52,19 +49,19 @@ internal readonly struct EventReceiver
         return true;
     }
 
-    private static (MethodInfo? Method, bool WithArgument) Find((Type Type, string Method, AnimationEventArgument Argument) key)
+    private static (MethodInfo? Method, bool WithArgument) Find(Type type, AnimationEvent e)
     {
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
-        var argumentType = key.Argument switch
+        var argumentType = e.Argument switch
         {
             AnimationEventArgument.String => typeof(string),
             AnimationEventArgument.Float => typeof(float),
             AnimationEventArgument.Int => typeof(int),
             _ => null,
         };
-        if (argumentType != null && key.Type.GetMethod(key.Method, flags, [argumentType]) is { ReturnType: var r } withArgument && r == typeof(void))
+        if (argumentType != null && type.GetMethod(e.Method, flags, [argumentType]) is { ReturnType: var r } withArgument && r == typeof(void))
             return (withArgument, true);
-        if (key.Type.GetMethod(key.Method, flags, Type.EmptyTypes) is { ReturnType: var r0 } plain && r0 == typeof(void)) return (plain, false);
+        if (type.GetMethod(e.Method, flags, Type.EmptyTypes) is { ReturnType: var r0 } plain && r0 == typeof(void)) return (plain, false);
         return (null, false);
     }
 }
