@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Engine.Animation;
 
@@ -28,6 +27,9 @@ public sealed class AnimationEvent
 
     public int IntValue { get; internal init; }
 
-    /// <summary>The method of each component type the event calls, if any, and whether it takes the argument.</summary>
-    internal ConcurrentDictionary<Type, (MethodInfo? Method, bool WithArgument)> Receivers { get; } = new();
+    /// <summary>
+    /// The call of each component type's method the event reaches, taking the component, or null for a type without
+    /// one: every copy of a character binds the same events to the same types.
+    /// </summary>
+    internal ConcurrentDictionary<Type, Delegate?> Receivers { get; } = new();
 }
