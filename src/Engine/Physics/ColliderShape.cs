@@ -44,6 +44,11 @@ internal sealed class ColliderShape : TransformedShape
 
     public PhysicsBody Body { get; set; } = null!;
 
+    /// <summary>The layer whose list holds this shape, and its slot there.</summary>
+    public int ListedLayer { get; set; }
+
+    public int LayerSlot { get; set; } = -1;
+
     /// <summary>The collider's world version when its pose was last read.</summary>
     public uint SyncedVersion { get; set; }
 

@@ -277,6 +277,7 @@ public sealed partial class PhysicsWorld
         body.Shapes.Add(shape);
         collider.Shape = shape;
         Record(shape);
+        ListLayer(shape);
         if (shape.IsTrigger) triggers.Add(shape);
     }
 
@@ -287,6 +288,7 @@ public sealed partial class PhysicsWorld
         body.Jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         body.Shapes.Remove(shape);
         if (shape.IsTrigger) triggers.Remove(shape);
+        UnlistLayer(shape);
         if (shape.Collider.Shape == shape) shape.Collider.Shape = null;
         if (body.IsSimulated)
         {

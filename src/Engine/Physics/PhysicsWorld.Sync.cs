@@ -28,7 +28,11 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>An object's layer changed: queries filter by it.</summary>
-    internal void LayersChanged() => geometryVersion++;
+    internal void LayersChanged()
+    {
+        geometryVersion++;
+        layerListsStale = true;
+    }
 
     /// <summary>
     /// Brings every shape to where its transform now is. Costs one comparison when nothing moved since the last call,
