@@ -69,7 +69,11 @@ public sealed partial class PhysicsWorld
             count += layerShapes[BitOperations.TrailingZeroCount(bits)].Count;
         if (count > SparseShapes) return false;
         sparse.Clear();
-        for (var bits = (uint)layerMask; bits != 0; bits &= bits - 1) sparse.AddRange(layerShapes[BitOperations.TrailingZeroCount(bits)]);
+        for (var bits = (uint)layerMask; bits != 0; bits &= bits - 1)
+        {
+            var list = layerShapes[BitOperations.TrailingZeroCount(bits)];
+            for (var i = 0; i < list.Count; i++) sparse.Add(list[i]);
+        }
         return true;
     }
 
