@@ -24,6 +24,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal PhysicsWorld(GameHost host, bool deterministic)
     {
+        SolverWarmup.Ensure(deterministic);
         this.host = host;
         contactFilter = new ContactFilter(layers);
         triggers = new TriggerTracker(layers);
