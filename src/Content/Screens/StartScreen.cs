@@ -48,6 +48,8 @@ public static class StartScreen
         ui.tapToStart = tap.SceneObject.AddComponent<Button>();
         ui.tapToStart.Clicked += ui.StartGame;
         canvas.DefaultSelection = ui.tapToStart;
+        // back from a panel, Enter starts a run again at once
+        Widgets.FocusFirst(ui.startAnimator, ui.tapToStart);
 
         var title = Widgets.Text(panel.Transform, "TARNWICK", Top, new Vector2(0, 300), new Vector2(1000, 240), 200, Palette.HazardYellow);
         title.Shadow = true;
