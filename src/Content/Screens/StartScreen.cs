@@ -51,15 +51,15 @@ public static class StartScreen
         // back from a panel, Enter starts a run again at once
         Widgets.FocusFirst(ui.startAnimator, ui.tapToStart);
 
-        var title = Widgets.Text(panel.Transform, "TARNWICK", Top, new Vector2(0, 300), new Vector2(1000, 240), 200, Palette.HazardYellow);
+        var title = Widgets.Text(panel.Transform, "TARNWICK", Top, new Vector2(0, 190), new Vector2(1000, 240), 200, Palette.HazardYellow);
         title.Shadow = true;
-        var line = Widgets.Text(panel.Transform, "Run the streets. Mind the zombies.", Top, new Vector2(0, 540), new Vector2(960, 80), 50, Color.White);
+        var line = Widgets.Text(panel.Transform, "Run the streets. Mind the zombies.", Top, new Vector2(0, 420), new Vector2(960, 80), 50, Color.White);
         line.Shadow = true;
 
-        var best = Widgets.Box(panel.Transform, "Best", ImageShape.RoundedRectangle, Widgets.Shade, Top, new Vector2(0, 660), new Vector2(520, 220));
+        var best = Widgets.Box(panel.Transform, "Best", ImageShape.RoundedRectangle, Widgets.Shade, Top, new Vector2(0, 520), new Vector2(480, 190));
         best.GetComponent<Image>()!.RaycastTarget = false;
-        Widgets.Text(best.Transform, "BEST SCORE", Top, new Vector2(0, 20), new Vector2(480, 60), 48, Palette.HazardYellow);
-        ui.bestScore = Widgets.Text(best.Transform, "0", Top, new Vector2(0, 80), new Vector2(480, 120), 110, Color.White);
+        Widgets.Text(best.Transform, "BEST SCORE", Top, new Vector2(0, 16), new Vector2(440, 56), 44, Palette.HazardYellow);
+        ui.bestScore = Widgets.Text(best.Transform, "0", Top, new Vector2(0, 70), new Vector2(440, 110), 100, Color.White);
 
         var hint = Widgets.Text(panel.Transform, "TAP TO START", Bottom, new Vector2(0, -560), new Vector2(900, 120), 90, Color.White);
         hint.Shadow = true;
