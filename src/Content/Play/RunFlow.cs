@@ -1,4 +1,3 @@
-using Engine.Input;
 using Engine.Rendering;
 using tarnwick;
 using Tarnwick.Content.Scenes;
@@ -6,112 +5,54 @@ using Tarnwick.Content.Scenes;
 namespace Tarnwick.Content.Play;
 
 /// <summary>
-/// How a run starts and ends until the game has its screens: any key or tap starts it; after a death C continues
-/// (the safety restart) and R reloads the game scene. With the pilot flying, a death is continued once, then the
-/// scene reloads. A small overlay shows the distance, the hit points and these keys.
+/// How a run starts until the game has its start screen: any key or tap starts it (the pilot starts at once), under
+/// a title and the keys. What follows a death is the game-over and end screens' business.
 /// </summary>
 public sealed class RunFlow : Component
 {
-    private const float PilotDelay = 1.5f;
-
     public MusicSelecter? music;
     public GameAssets assets = null!;
-    public GameContent content = null!;
     public bool autoplay;
-    public ScreenText status = null!;
     public ScreenText hint = null!;
     public ScreenText title = null!;
 
     private Phase phase = Phase.Waiting;
-    private int hp = 3;
-    private int continues;
-    private float deathTime;
-    private int shownDistance = -1;
-    private int shownHp = -1;
     private Phase shownPhase = (Phase)(-1);
-    private long distanceBefore;
 
     private enum Phase
     {
         Waiting,
         Running,
-        Dead,
-    }
-
-    /// <summary>Bound to the hit-points channel.</summary>
-    public void OnHpChanged(int value) => hp = value;
-
-    /// <summary>Bound to the runner's game-over channel.</summary>
-    public void OnGameOver(SceneObject runner)
-    {
-        phase = Phase.Dead;
-        deathTime = Time.Now;
-        content.Totals.Deaths++;
     }
 
     protected override void Update()
     {
         var input = Host.Input;
-        switch (phase)
+        if (phase == Phase.Waiting && (autoplay || input.AnyKeyPressed || input.PointerReleased))
         {
-            case Phase.Waiting when autoplay || input.AnyKeyPressed || input.PointerReleased:
-                phase = Phase.Running;
-                // every run starts with no powerup on, as the start screen will see to
-                assets.Protection.Deactivate();
-                assets.CashBooster.Deactivate();
-                assets.LevelEvent.Raise(LevelEvents.LevelStarted);
-                // no banner during a run
-                DaruruDod.Instance.DestroyBanner();
-                break;
-            case Phase.Dead when ContinueAsked(input):
-                phase = Phase.Running;
-                continues++;
-                assets.SafetyRestart.Raise(SceneObject);
-                break;
-            case Phase.Dead when ReloadAsked(input):
-                // the run is over: its figures go to analytics, as the end screen will send them
-                DirizeVudevaroz.LogZombieKilledInRoundEvent(assets.PlayerData.KillsInRound);
-                DirizeVudevaroz.LogDistanceInRoundEvent(PlayerData.DistanceInRound);
-                DirizeVudevaroz.LogCashInRoundEvent(assets.PlayerData.CashInRound);
-                Host.Scenes.Load(GameContent.GameScene);
-                break;
+            phase = Phase.Running;
+            // every run starts with no powerup on, as the start screen will see to
+            assets.Protection.Deactivate();
+            assets.CashBooster.Deactivate();
+            assets.LevelEvent.Raise(LevelEvents.LevelStarted);
+            // no banner during a run
+            DaruruDod.Instance.DestroyBanner();
         }
         Show();
     }
 
-    protected override void Start()
-    {
-        distanceBefore = content.Totals.Distance;
-        DaruruDod.Instance.LoadBanner();
-    }
+    protected override void Start() => DaruruDod.Instance.LoadBanner();
 
     // the start screen opens with the menu music
     protected override void OnEnable() => music?.PlayMusicMenu();
 
-    private bool ContinueAsked(InputState input) =>
-        autoplay ? continues == 0 && Time.Now > deathTime + PilotDelay : input.GetKeyDown(Key.C);
-
-    private bool ReloadAsked(InputState input) =>
-        autoplay ? continues > 0 && Time.Now > deathTime + PilotDelay : input.GetKeyDown(Key.R);
-
     private void Show()
     {
-        var distance = PlayerData.DistanceInRound;
-        if (distance == shownDistance && hp == shownHp && phase == shownPhase) return;
-        shownDistance = distance;
-        shownHp = hp;
+        if (phase == shownPhase) return;
         shownPhase = phase;
-        content.Totals.Distance = distanceBefore + distance;
-        // texts change a few times a second at most, so their strings are made only then
-        status.Text = $"{distance} m    {Hearts(hp)}";
         title.Text = phase == Phase.Waiting ? "TARNWICK" : "";
-        hint.Text = phase switch
-        {
-            Phase.Waiting => "Press any key or tap to run\n\u2190 \u2192  A D : change lane\n\u2191 W : jump    \u2193 S : slide\nspace : punch (in the air: kick)",
-            Phase.Dead => autoplay ? "The pilot takes a breath..." : "C: continue    R: start again",
-            _ => "",
-        };
+        hint.Text = phase == Phase.Waiting
+            ? "Press any key or tap to run\n\u2190 \u2192  A D : change lane\n\u2191 W : jump    \u2193 S : slide\nspace : punch (in the air: kick)"
+            : "";
     }
-
-    private static string Hearts(int hp) => hp switch { <= 0 => "-", 1 => "♥", 2 => "♥♥", _ => "♥♥♥" };
 }

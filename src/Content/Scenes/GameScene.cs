@@ -5,6 +5,7 @@ using Tarnwick.Content.Art;
 using Tarnwick.Content.Audio;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Play;
+using Tarnwick.Content.Screens;
 using Tarnwick.Content.Track;
 using Vessiq.Game;
 
@@ -72,14 +73,24 @@ public static class GameScene
         var flow = overlay.AddComponent<RunFlow>();
         flow.music = music;
         flow.assets = assets;
-        flow.content = content;
         flow.autoplay = autoplay;
-        flow.status = Text(overlay, new Vector2(60, 60), 64, TextAlign.Left);
         flow.hint = Text(overlay, new Vector2(540, 1500), 44, TextAlign.Center);
         flow.title = Text(overlay, new Vector2(540, 300), 150, TextAlign.Center);
         flow.title.Color = Palette.HazardYellow;
-        Bind.Listen(overlay, assets.GuyHpChanged, flow.OnHpChanged);
-        Bind.Listen(overlay, assets.UIGameOver, flow.OnGameOver);
+
+        RunScreens(assets, bindings, autoplay);
+    }
+
+    /// <summary>The HUD, the game-over and end screens, the fade and the adverts, and the pilot that works them.</summary>
+    private static void RunScreens(GameAssets assets, SceneObject bindings, bool autoplay)
+    {
+        HudScreen.Build(assets, bindings);
+        var fade = FadeScreen.Build();
+        var end = EndScreen.Build(assets, fade);
+        var gameOver = GameOverScreen.Build(assets, fade, end.SceneObject.Transform.Parent!.SceneObject);
+        var advert = AdvertScreen.Build();
+        Bind.Listen(bindings, assets.UIGameOver, _ => gameOver.SceneObject.SetActive(true));
+        if (autoplay) ScreenPilot.Attach(bindings, gameOver, end, advert);
     }
 
     /// <summary>The three music loops, all playing from the start, and the selecter that fades one in at a time.</summary>

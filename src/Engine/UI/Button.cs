@@ -12,6 +12,9 @@ public sealed class Button : Selectable
 
     public AudioClip? ClickSound { get; set; }
 
+    /// <summary>Presses the button as a click would, when it can be pressed; for pilots that work the screens.</summary>
+    public void Press() => Click();
+
     internal override void Submit() => Click();
 
     internal override void Click()

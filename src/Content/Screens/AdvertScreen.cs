@@ -1,0 +1,45 @@
+using Engine.Rendering;
+using Engine.UI;
+using tarnwick;
+using static Tarnwick.Content.Screens.Widgets;
+
+namespace Tarnwick.Content.Screens;
+
+/// <summary>The stand-in full-screen adverts: a town business's card over everything, its countdown and close button.</summary>
+public static class AdvertScreen
+{
+    public const int SortOrder = 100;
+
+    public static FullScreenAdUI Build()
+    {
+        var canvas = Canvas.Create("Advert", SortOrder);
+        var card = RectTransform.Create("Card", canvas.Transform).Stretch();
+        var background = card.SceneObject.AddComponent<Image>();
+        var kind = Text(card.Transform, "Kind", "", new Vector2(0.5f, 0), new Vector2(0, 260), new Vector2(900, 90), 56);
+        var business = Text(card.Transform, "Business", "", new Vector2(0.5f), new Vector2(0, -260), new Vector2(960, 300), 120);
+        business.Wrap = true;
+        var line = Text(card.Transform, "Line", "", new Vector2(0.5f), Vector2.Zero, new Vector2(900, 200), 64);
+        line.Wrap = true;
+        var note = Text(card.Transform, "Reward Note", "", new Vector2(0.5f), new Vector2(0, 170), new Vector2(700, 90), 56);
+        var ring = Box(card.Transform, "Countdown", ImageShape.Circle, new Color(0, 0, 0, 90), new Vector2(0.5f), new Vector2(0, 330), new Vector2(220, 220));
+        ring.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        var seconds = Text(ring.Transform, "Seconds", "5", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200), 120);
+        var close = Button(card.Transform, "Close", "Close", new Color(30, 30, 30, 220), new Vector2(1, 0), new Vector2(-40, 40), new Vector2(300, 140), 60);
+        var ui = canvas.SceneObject.AddComponent(new FullScreenAdUI
+        {
+            card = card.SceneObject,
+            background = background,
+            kind = kind,
+            business = business,
+            line = line,
+            rewardNote = note,
+            countdownRing = ring.SceneObject,
+            countdown = seconds,
+            close = close,
+            closeText = close.RectTransform.Transform.GetChild(0).SceneObject.GetComponent<Label>()!,
+        });
+        close.Clicked += ui.Close;
+        canvas.DefaultSelection = close;
+        return ui;
+    }
+}
