@@ -102,7 +102,7 @@ public sealed class GameOverUI : Component
         buttonPay.Interactable = PlayerData.Gold >= startingRestartPrice;
         buttonWatchAd.Interactable = ads!.IsRewardedAdLoaded(AdType.ExtraLive);
         if (PlayerData.ControlsType == ControlsType.Virtual) virtualControls?.SetActive(false);
-        Host.Rendering.UI.Focus(buttonWatchAd.Interactable ? buttonWatchAd : buttonPay);
+        Host.Rendering.UI.Focus(buttonWatchAd.Interactable ? buttonWatchAd : buttonPay, show: true);
     }
 
     private void Hide()
