@@ -15,6 +15,11 @@ public static class AdvertScreen
         var canvas = Canvas.Create("Advert", SortOrder);
         var card = RectTransform.Create("Card", canvas.Transform).Stretch();
         var background = card.SceneObject.AddComponent<Image>();
+        // the business's sign, lighter than its colour, under its name and line
+        var sign = Box(card.Transform, "Sign", ImageShape.RoundedRectangle, new Color(255, 255, 255, 40), new Vector2(0.5f), new Vector2(0, -150), new Vector2(1000, 640));
+        sign.SceneObject.GetComponent<Image>()!.OutlineWidth = 10;
+        sign.SceneObject.GetComponent<Image>()!.OutlineColor = new Color(255, 255, 255, 160);
+        Icon(card.Transform, "Star", ImageShape.Star, Widgets.Gold, new Vector2(0.5f), new Vector2(0, -420), 130);
         var kind = Text(card.Transform, "Kind", "", new Vector2(0.5f, 0), new Vector2(0, 260), new Vector2(900, 90), 56);
         var business = Text(card.Transform, "Business", "", new Vector2(0.5f), new Vector2(0, -260), new Vector2(960, 300), 120);
         business.Wrap = true;
