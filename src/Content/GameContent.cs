@@ -52,13 +52,7 @@ public sealed class GameContent
             // a zombie's spawn probe stands on the street: only what it was spawned into should make it fire
             host.Physics.SetLayerCollision(ZombieBuilder.SpawnProbeLayer, Layers.Ground, false);
 
-            host.Scenes.Register(SplashScene, "Splash", () =>
-            {
-                // the services start once, at launch: adverts begin to load, analytics checks what it needs
-                _ = DaruruDod.Instance;
-                _ = AnalyticsSwitch.StartDependencyCheck();
-                host.Scenes.LoadInBackground(GameScene);
-            });
+            host.Scenes.Register(SplashScene, "Splash", () => Screens.SplashScene.Build(GameScene));
             host.Scenes.Register(GameScene, "Game", () => Scenes.GameScene.Build(content, assets, level, autoplay));
         }
         return content;

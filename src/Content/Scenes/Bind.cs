@@ -20,6 +20,9 @@ public static class Bind
     public static void Listen(SceneObject on, LevelEvent channel, Action<LevelEvents> handler) =>
         Make<LevelEventListener, LevelEvents, LevelEvent, LevelEventResponse>(on, channel, handler);
 
+    public static void Listen(SceneObject on, ControlsEvent channel, Action<ControlsAction> handler) =>
+        Make<ControlsEventListener, ControlsAction, ControlsEvent, ControlsResponse>(on, channel, handler);
+
     public static void Listen(SceneObject on, CameraModeEvent channel, Action<CameraSettings.Mode> handler) =>
         Make<CameraModeListener, CameraSettings.Mode, CameraModeEvent, CameraModeResponse>(on, channel, handler);
 

@@ -28,6 +28,7 @@ public sealed class GameAssets
         TrackChange = Load<IntegerEvent>("Track Change");
         GuyHpChanged = Load<IntegerEvent>("Guy Hp Changed");
         AnotherMeter = Load<IntegerEvent>("Another Meter");
+        Controls = Load<ControlsEvent>("Controls");
         Jump = Load<IntegerEvent>("Jump");
         Slide = Load<IntegerEvent>("Slide");
         CameraMode = Load<CameraModeEvent>("Camera Mode");
@@ -95,6 +96,8 @@ public sealed class GameAssets
     public IntegerEvent TrackChange { get; }
     public IntegerEvent GuyHpChanged { get; }
     public IntegerEvent AnotherMeter { get; }
+    /// <summary>The on-screen control buttons' channel.</summary>
+    public ControlsEvent Controls { get; }
     public IntegerEvent Jump { get; }
     public IntegerEvent Slide { get; }
     public CameraModeEvent CameraMode { get; }

@@ -44,6 +44,7 @@ public static class GameScene
 
         var runner = RunnerBuilder.Build(assets);
         if (autoplay) runner.pilotControls = new AutoPilot(runner);
+        Bind.Listen(runner.SceneObject, assets.Controls, runner.SceneObject.AddComponent<VirtualControls>().OnControlsAction);
         var effects = runner.SceneObject.AddComponent<RunnerEffects>();
         effects.runner = runner;
         effects.laneSwish = assets.Sounds[SoundNames.PunchB];
@@ -69,25 +70,20 @@ public static class GameScene
         Bind.Listen(music.SceneObject, assets.LevelEvent, music.PlayMusicLevel);
         Bind.Listen(music.SceneObject, assets.DistanceChanged, music.UpdateMusicForDifficultyLevel);
 
-        var overlay = new SceneObject("Overlay");
-        var flow = overlay.AddComponent<RunFlow>();
-        flow.music = music;
-        flow.assets = assets;
-        flow.autoplay = autoplay;
-        flow.hint = Text(overlay, new Vector2(540, 1500), 44, TextAlign.Center);
-        flow.title = Text(overlay, new Vector2(540, 300), 150, TextAlign.Center);
-        flow.title.Color = Palette.HazardYellow;
-
-        RunScreens(assets, bindings, autoplay);
+        var controls = VirtualButtons.Build(assets);
+        var start = StartScreen.Build(assets, music, controls);
+        var fade = FadeOverlay.Build();
+        PausePanel.Build(assets, fade);
+        if (autoplay) start.SceneObject.AddComponent<MenuPilot>().startUI = start;
+        RunScreens(assets, bindings, fade, controls, autoplay);
     }
 
-    /// <summary>The HUD, the game-over and end screens, the fade and the adverts, and the pilot that works them.</summary>
-    private static void RunScreens(GameAssets assets, SceneObject bindings, bool autoplay)
+    /// <summary>The HUD, the game-over and end screens and the adverts, and the pilot that works them.</summary>
+    private static void RunScreens(GameAssets assets, SceneObject bindings, FadeUI fade, SceneObject controls, bool autoplay)
     {
         HudScreen.Build(assets, bindings);
-        var fade = FadeScreen.Build();
         var end = EndScreen.Build(assets, fade);
-        var gameOver = GameOverScreen.Build(assets, fade, end.SceneObject.Transform.Parent!.SceneObject);
+        var gameOver = GameOverScreen.Build(assets, fade, end.SceneObject.Transform.Parent!.SceneObject, controls);
         var advert = AdvertScreen.Build();
         Bind.Listen(bindings, assets.UIGameOver, _ => gameOver.SceneObject.SetActive(true));
         if (autoplay) ScreenPilot.Attach(bindings, gameOver, end, advert);
@@ -120,14 +116,4 @@ public static class GameScene
     }
 
     private static readonly ObjectTemplate OpeningPiece = BackgroundBuilder.Template("opening_background", BackgroundKind.Houses);
-
-    private static ScreenText Text(SceneObject on, Vector2 position, float size, TextAlign align)
-    {
-        var o = new SceneObject("Text", on.Transform);
-        var text = o.AddComponent<ScreenText>();
-        text.Position = position;
-        text.Size = size;
-        text.Align = align;
-        return text;
-    }
 }

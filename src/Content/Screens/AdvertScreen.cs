@@ -19,18 +19,17 @@ public static class AdvertScreen
         var sign = Box(card.Transform, "Sign", ImageShape.RoundedRectangle, new Color(255, 255, 255, 40), new Vector2(0.5f), new Vector2(0, -150), new Vector2(1000, 640));
         sign.SceneObject.GetComponent<Image>()!.OutlineWidth = 10;
         sign.SceneObject.GetComponent<Image>()!.OutlineColor = new Color(255, 255, 255, 160);
-        Icon(card.Transform, "Star", ImageShape.Star, Widgets.Gold, new Vector2(0.5f), new Vector2(0, -420), 130);
-        var kind = Text(card.Transform, "Kind", "", new Vector2(0.5f, 0), new Vector2(0, 260), new Vector2(900, 90), 56);
-        var business = Text(card.Transform, "Business", "", new Vector2(0.5f), new Vector2(0, -260), new Vector2(960, 300), 120);
+        Icon(card.Transform, "Star", ImageShape.Star, Gold, new Vector2(0.5f), new Vector2(0, -420), 130);
+        var kind = Named(card.Transform, "Kind", "", new Vector2(0.5f, 0), new Vector2(0, 260), new Vector2(900, 90), 56);
+        var business = Named(card.Transform, "Business", "", new Vector2(0.5f), new Vector2(0, -260), new Vector2(960, 300), 120);
         business.Wrap = true;
-        var line = Text(card.Transform, "Line", "", new Vector2(0.5f), Vector2.Zero, new Vector2(900, 200), 64);
+        var line = Named(card.Transform, "Line", "", new Vector2(0.5f), Vector2.Zero, new Vector2(900, 200), 64);
         line.Wrap = true;
-        var note = Text(card.Transform, "Reward Note", "", new Vector2(0.5f), new Vector2(0, 170), new Vector2(700, 90), 56);
+        var note = Named(card.Transform, "Reward Note", "", new Vector2(0.5f), new Vector2(0, 170), new Vector2(700, 90), 56);
         var ring = Box(card.Transform, "Countdown", ImageShape.Circle, new Color(0, 0, 0, 90), new Vector2(0.5f), new Vector2(0, 330), new Vector2(220, 220));
         ring.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
-        var seconds = Text(ring.Transform, "Seconds", "5", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200), 120);
-        var close = Button(card.Transform, "Close", "Close", new Color(30, 30, 30, 220), new Vector2(1, 0), new Vector2(-40, 40), new Vector2(300, 140), 60);
-        var ui = canvas.SceneObject.AddComponent(new FullScreenAdUI
+        var seconds = Named(ring.Transform, "Seconds", "5", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200), 120);
+        var ui = new FullScreenAdUI
         {
             card = card.SceneObject,
             background = background,
@@ -40,10 +39,11 @@ public static class AdvertScreen
             rewardNote = note,
             countdownRing = ring.SceneObject,
             countdown = seconds,
-            close = close,
-            closeText = close.RectTransform.Transform.GetChild(0).SceneObject.GetComponent<Label>()!,
-        });
-        close.Clicked += ui.Close;
+        };
+        var close = Button(card.Transform, "Close", new Color(30, 30, 30, 220), new Vector2(1, 0), new Vector2(-40, 40), new Vector2(300, 140), ui.Close);
+        ui.close = close;
+        ui.closeText = close.RectTransform.Transform.GetChild(0).SceneObject.GetComponent<Label>()!;
+        canvas.SceneObject.AddComponent(ui);
         canvas.DefaultSelection = close;
         return ui;
     }

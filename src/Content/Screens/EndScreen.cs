@@ -9,21 +9,21 @@ namespace Tarnwick.Content.Screens;
 /// <summary>The card at the end of a run: kills, distance and score, and the button that leaves it.</summary>
 public static class EndScreen
 {
-    public const int SortOrder = 30;
+    public const int SortOrder = 25;
 
     public static EndUI Build(GameAssets assets, FadeUI fade)
     {
         var canvas = Canvas.Create("End", SortOrder);
-        var panel = Panel(canvas.Transform, "Run Over", new Vector2(0.5f), new Vector2(0, 60), new Vector2(900, 1000));
-        panel.SceneObject.AddComponent<CanvasGroup>();
+        // the game-over screen opens it
+        canvas.SceneObject.SetActive(false);
+        var panel = Card(canvas.Transform, "Run Over", new Vector2(0.5f), new Vector2(0, 60), new Vector2(900, 1000));
         CardText(panel.Transform, "Title", "Run over", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(800, 130), 100);
         var kills = Row(panel.Transform, "Kills", 230);
         var distance = Row(panel.Transform, "Distance", 360);
         var score = Row(panel.Transform, "Score", 520);
         score.FontSize = 110;
-        var close = Button(panel.Transform, "Close", "Close", Go, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(600, 170), 72);
 
-        panel.SceneObject.AddComponent<Animator>().Controller = PanelClips.SlideAndFade(panel, hiddenOffset: new Vector2(0, 1400));
+        Animate(panel, hiddenOffset: new Vector2(0, 1400));
         var ui = panel.SceneObject.AddComponent(new EndUI
         {
             kills = kills,
@@ -33,9 +33,7 @@ public static class EndScreen
             fadeUI = fade,
             levelEvent = assets.LevelEvent,
         });
-        close.Clicked += ui.Hide;
-        canvas.DefaultSelection = close;
-        canvas.SceneObject.SetActive(false);
+        canvas.DefaultSelection = Button(panel.Transform, "Close", Go, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(600, 170), ui.Hide);
         return ui;
     }
 

@@ -47,9 +47,9 @@ public static class HudScreen
         var kills = Counter(root, "Kills", ImageShape.Skull, new Color(220, 226, 210), new Color(40, 40, 40), 305).AddComponent<UIKills>();
         kills.playerData = assets.PlayerData;
 
-        var distance = Text(root, "Distance", "0", new Vector2(1, 0), new Vector2(-105, 25), new Vector2(420, 100), 88, HorizontalAlignment.Right)
+        var distance = Named(root, "Distance", "0", new Vector2(1, 0), new Vector2(-105, 25), new Vector2(420, 100), 88, HorizontalAlignment.Right)
             .SceneObject.AddComponent<DistanceUI>();
-        Text(root, "Metres", "m", new Vector2(1, 0), new Vector2(-30, 40), new Vector2(70, 80), 64, HorizontalAlignment.Left);
+        Named(root, "Metres", "m", new Vector2(1, 0), new Vector2(-30, 40), new Vector2(70, 80), 64, HorizontalAlignment.Left);
 
         var guns = canvas.SceneObject.AddComponent<GunsUI>();
         guns.weapons = new SceneObject[WeaponIcons.Length];
@@ -85,7 +85,7 @@ public static class HudScreen
     private static SceneObject Counter(Transform root, string name, ImageShape shape, Color color, Color detail, float y)
     {
         Icon(root, name + " Icon", shape, color, Vector2.Zero, new Vector2(30, y), 70, detail);
-        return Text(root, name, "0", Vector2.Zero, new Vector2(115, y - 5), new Vector2(300, 80), 68, HorizontalAlignment.Left).SceneObject;
+        return Named(root, name, "0", Vector2.Zero, new Vector2(115, y - 5), new Vector2(300, 80), 68, HorizontalAlignment.Left).SceneObject;
     }
 
     /// <summary>Rounds in a row under the weapon icon, the first at the right edge; it slides in from the right.</summary>
@@ -137,13 +137,13 @@ public static class HudScreen
     {
         var anchor = new Vector2(side.X, 0.5f);
         var position = new Vector2(side.X == 0 ? 30 : -30, -100);
-        var button = Button(root, name, "", new Color(30, 36, 48, 210), anchor, position, new Vector2(260, 300));
+        var button = Button(root, name, new Color(30, 36, 48, 210), anchor, position, new Vector2(260, 300), clicked);
         button.Navigable = false;
-        button.Clicked += clicked;
-        button.GetComponent<Image>()!.OutlineWidth = 6;
         button.GetComponent<Image>()!.OutlineColor = color;
+        // the caption is the name, for tests and screen readers; the icon says it
+        button.RectTransform.Transform.GetChild(0).SceneObject.SetActive(false);
         Icon(button.Transform, "Icon", shape, color, new Vector2(0.5f, 0), new Vector2(0, 30), 150, new Color(30, 70, 130));
-        var count = Text(button.Transform, "Count", "0", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(220, 90), 64);
+        var count = Named(button.Transform, "Count", "0", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(220, 90), 64);
         button.SceneObject.SetActive(false);
         return (button, count);
     }

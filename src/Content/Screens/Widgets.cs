@@ -1,18 +1,24 @@
+using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
+using tarnwick;
+using Tarnwick.Content.Art;
 
 namespace Tarnwick.Content.Screens;
 
-/// <summary>The few widget shapes the run's screens are built from.</summary>
-internal static class Widgets
+/// <summary>The few widget shapes every screen is made of, in the screens' one look.</summary>
+public static class Widgets
 {
-    public static readonly Color Ink = new(40, 34, 30);
-    public static readonly Color Card = new(250, 246, 236);
-    public static readonly Color CardEdge = new(60, 50, 40);
-    public static readonly Color Go = new(60, 170, 90);
-    public static readonly Color Advert = new(70, 120, 210);
+    public static readonly Color Ink = Color.Hex(0x2B2622);
+    public static readonly Color Paper = Color.Hex(0xF6F1E6);
+    public static readonly Color Go = Color.Hex(0x3FA45B);
+    public static readonly Color Calm = Color.Hex(0x3F74C9);
+    public static readonly Color Shade = new(20, 22, 30, 170);
     public static readonly Color Gold = new(255, 190, 30);
     public static readonly Color GoldDetail = new(170, 110, 10);
+
+    /// <summary>Seconds a panel's show and hide clips take.</summary>
+    public const float PanelSeconds = 0.35f;
 
     public static RectTransform Box(Transform parent, string name, ImageShape shape, Color color, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -23,7 +29,10 @@ internal static class Widgets
         return rect;
     }
 
-    /// <summary>An icon that lets presses through to what is under it.</summary>
+    public static Image Icon(Transform parent, ImageShape shape, Color color, Vector2 anchor, Vector2 position, float size) =>
+        Icon(parent, shape.ToString(), shape, color, anchor, position, size);
+
+    /// <summary>A named icon that lets presses through; <paramref name="detail"/> colours its inner parts.</summary>
     public static Image Icon(Transform parent, string name, ImageShape shape, Color color, Vector2 anchor, Vector2 position, float size, Color? detail = null)
     {
         var image = Box(parent, name, shape, color, anchor, position, new Vector2(size)).SceneObject.GetComponent<Image>()!;
@@ -32,46 +41,47 @@ internal static class Widgets
         return image;
     }
 
-    public static Label Text(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, HorizontalAlignment align = HorizontalAlignment.Center)
+    public static Label Text(Transform parent, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color color)
     {
-        var rect = RectTransform.Create(name, parent).Place(anchor, position, size);
+        var rect = RectTransform.Create(text.Length == 0 ? "Text" : text, parent).Place(anchor, position, size);
         var label = rect.SceneObject.AddComponent<Label>();
         label.Text = text;
-        label.Horizontal = align;
         label.FontSize = fontSize;
+        label.Color = color;
+        return label;
+    }
+
+    /// <summary>White shadowed text over the game, named so that tests and pilots can find it.</summary>
+    public static Label Named(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, HorizontalAlignment align = HorizontalAlignment.Center)
+    {
+        var label = Text(parent, text, anchor, position, size, fontSize, Color.White);
+        label.SceneObject.Name = name;
+        label.Horizontal = align;
         label.Shadow = true;
         return label;
     }
 
-    /// <summary>Dark text on a light card, without the HUD's shadow.</summary>
+    /// <summary>Ink on a paper card.</summary>
     public static Label CardText(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, HorizontalAlignment align = HorizontalAlignment.Center)
     {
-        var label = Text(parent, name, text, anchor, position, size, fontSize, align);
+        var label = Named(parent, name, text, anchor, position, size, fontSize, align);
         label.Color = Ink;
         label.Shadow = false;
         return label;
     }
 
-    /// <summary>A light card with a dark edge, centred on its anchor.</summary>
-    public static RectTransform Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>A paper card that is always there while its screen is (no show or hide clips).</summary>
+    public static RectTransform Card(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var panel = Box(parent, name, ImageShape.RoundedRectangle, Card, anchor, position, size);
-        var image = panel.SceneObject.GetComponent<Image>()!;
+        var card = Box(parent, name, ImageShape.RoundedRectangle, Paper, anchor, position, size);
+        var image = card.SceneObject.GetComponent<Image>()!;
         image.OutlineWidth = 8;
-        image.OutlineColor = CardEdge;
-        return panel;
+        image.OutlineColor = Ink;
+        image.CornerRadius = 40;
+        return card;
     }
 
-    /// <summary>A rounded button with its caption; the caption's label is the button's first child.</summary>
-    public static Button Button(Transform parent, string name, string caption, Color color, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 64)
-    {
-        var rect = Box(parent, name, ImageShape.RoundedRectangle, color, anchor, position, size);
-        var label = Text(rect.Transform, "Caption", caption, new Vector2(0.5f), Vector2.Zero, size - new Vector2(40, 20), fontSize);
-        label.RectTransform.Pivot = new Vector2(0.5f);
-        return rect.SceneObject.AddComponent<Button>();
-    }
-
-    /// <summary>A bar that empties from the right; it only shows, so it takes no focus or presses.</summary>
+    /// <summary>A bar that empties to the left; it only shows, so it takes no focus or presses.</summary>
     public static Slider Bar(Transform parent, string name, Color track, Color fill, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rect = Box(parent, name, ImageShape.RoundedRectangle, track, anchor, position, size);
@@ -84,8 +94,67 @@ internal static class Widgets
         slider.Fill = filled;
         slider.Navigable = false;
         slider.Interactable = false;
-        // a countdown is not a disabled control: it keeps its full colour
+        // a countdown is not a switched-off control: it keeps its full colour
         slider.Look = slider.Look with { DisabledAlpha = 1, DisabledBrightness = 1 };
         return slider;
     }
+
+    /// <summary>A rounded button with a caption, pinned at <paramref name="anchor"/> of its parent.</summary>
+    public static Button Button(Transform parent, string caption, Color color, Vector2 anchor, Vector2 position, Vector2 size, Action clicked)
+    {
+        var rect = Box(parent, caption, ImageShape.RoundedRectangle, color, anchor, position, size);
+        var image = rect.SceneObject.GetComponent<Image>()!;
+        image.OutlineWidth = 6;
+        image.OutlineColor = Ink;
+        var label = Text(rect.Transform, caption, new Vector2(0.5f), Vector2.Zero, size - new Vector2(40, 24), 60, Color.White);
+        label.Shadow = true;
+        var button = rect.SceneObject.AddComponent<Button>();
+        button.Clicked += clicked;
+        return button;
+    }
+
+    /// <summary>A horizontal slider from 0 to 1 with a fill and a round handle.</summary>
+    public static Slider Slider(Transform parent, string name, Vector2 position, float width)
+    {
+        var track = Box(parent, name, ImageShape.RoundedRectangle, Color.Hex(0xD4CCBC), new Vector2(0.5f, 0), position, new Vector2(width, 44));
+        var fill = Box(track.Transform, "Fill", ImageShape.RoundedRectangle, Palette.HazardOrange, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        fill.AnchorMax = new Vector2(0, 1);
+        fill.GetComponent<Image>()!.RaycastTarget = false;
+        var handle = Box(track.Transform, "Handle", ImageShape.Circle, Color.White, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(90));
+        handle.Pivot = new Vector2(0.5f);
+        var look = handle.GetComponent<Image>()!;
+        look.OutlineWidth = 6;
+        look.OutlineColor = Ink;
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.Fill = fill;
+        slider.Handle = handle;
+        slider.Step = 0.05f;
+        return slider;
+    }
+
+    /// <summary>
+    /// A centred card that slides in from <paramref name="hiddenOffset"/> on "Show" and out again on "Hide". It is
+    /// made switched off, as every panel waits to be opened.
+    /// </summary>
+    public static Animator Panel(Transform parent, string name, Vector2 size, Vector2 hiddenOffset)
+    {
+        var rect = Box(parent, name, ImageShape.RoundedRectangle, Paper, new Vector2(0.5f), Vector2.Zero, size);
+        var image = rect.SceneObject.GetComponent<Image>()!;
+        image.OutlineWidth = 8;
+        image.OutlineColor = Ink;
+        image.CornerRadius = 40;
+        return Animate(rect, hiddenOffset);
+    }
+
+    /// <summary>Show and hide clips on a panel that is made switched off.</summary>
+    public static Animator Animate(RectTransform panel, Vector2 hiddenOffset)
+    {
+        panel.SceneObject.AddComponent<CanvasGroup>();
+        var animator = panel.SceneObject.AddComponent<Animator>();
+        animator.Controller = PanelClips.SlideAndFade(panel, hiddenOffset, PanelSeconds);
+        return animator;
+    }
+
+    /// <summary>The widget that takes the focus when the panel opens.</summary>
+    public static void FocusFirst(Animator panel, Selectable first) => panel.SceneObject.AddComponent<PanelFocus>().first = first;
 }

@@ -60,6 +60,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         slot.Started = ++started;
         voice.Slot = slot;
         voice.Loop = loop;
+        voice.Paused = false;
         if (loop)
         {
             Raylib.SetMusicVolume(slot.Music, volume);
@@ -96,6 +97,28 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public bool IsPlaying(int voice) => voices.TryGet(voice, out var v) && Sounding(v);
 
+    public void PauseAll()
+    {
+        for (var slot = 0; slot < voices.SlotCount; slot++)
+        {
+            if (!voices.TryGetAt(slot, out _, out var voice) || voice.Paused) continue;
+            voice.Paused = true;
+            if (voice.Loop) Raylib.PauseMusicStream(voice.Slot!.Music);
+            else Raylib.PauseSound(voice.Slot!.Sound);
+        }
+    }
+
+    public void ResumeAll()
+    {
+        for (var slot = 0; slot < voices.SlotCount; slot++)
+        {
+            if (!voices.TryGetAt(slot, out _, out var voice) || !voice.Paused) continue;
+            voice.Paused = false;
+            if (voice.Loop) Raylib.ResumeMusicStream(voice.Slot!.Music);
+            else Raylib.ResumeSound(voice.Slot!.Sound);
+        }
+    }
+
     public void Update(float deltaTime)
     {
         for (var slot = 0; slot < voices.SlotCount; slot++)
@@ -117,8 +140,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         Raylib.CloseAudioDevice();
     }
 
-    private static bool Sounding(Voice voice) =>
-        voice.Loop ? Raylib.IsMusicStreamPlaying(voice.Slot!.Music) : Raylib.IsSoundPlaying(voice.Slot!.Sound);
+    // a held voice is still playing: it only waits for the pause to end
+    private static bool Sounding(Voice voice) => voice.Paused || (voice.Loop ? Raylib.IsMusicStreamPlaying(voice.Slot!.Music) : Raylib.IsSoundPlaying(voice.Slot!.Sound));
 
     private void End(int id, Voice voice, bool stop)
     {
@@ -168,6 +191,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
         public Slot? Slot;
         public bool Loop;
+        public bool Paused;
     }
 
     /// <summary>One raylib sound or music stream of a clip, and the voice on it (0 when free).</summary>

@@ -12,8 +12,9 @@ public static class CommandLineParser
           --seed N              seed of the random generator (a whole number)
           --autoplay            let the pilot play
           --data-dir DIR        keep preferences and the log in DIR
-          --screenshot FILE     write a PNG of the frame at --at seconds of game time (needs a window)
-          --at SECONDS          game time of the screenshot
+          --screenshot FILE     write a PNG of the frame at --at seconds (needs a window)
+          --at SECONDS          seconds after launch of the screenshot
+          --window WxH          open the window at this size in pixels (default 540x960)
           --stats               print frame-time and allocation figures as JSON at exit
           --help                show this text
         """;
@@ -62,6 +63,11 @@ public static class CommandLineParser
                         return Fail($"--seed needs a whole number, not '{value}'");
                     options = options with { Seed = seed };
                     break;
+                case "--window":
+                    if (!TryReadSize(value, out var width, out var height))
+                        return Fail($"--window needs a size such as 1280x720 (each side from {MinWindowSide} to {MaxWindowSide}), not '{value}'");
+                    options = options with { WindowWidth = width, WindowHeight = height };
+                    break;
                 case "--data-dir":
                     if (string.IsNullOrWhiteSpace(value)) return Fail("--data-dir needs a folder");
                     options = options with { DataDir = value };
@@ -80,6 +86,7 @@ public static class CommandLineParser
         if (options.Help) return new Result(options, null);
         if (options.ScreenshotPath != null && options.ScreenshotAt == null) return Fail("--screenshot needs --at SECONDS");
         if (options.ScreenshotAt != null && options.ScreenshotPath == null) return Fail("--at needs --screenshot FILE");
+        if (options.WindowWidth != null && options.Headless) return Fail("--window needs a window; it cannot be used with --headless");
         if (options.ScreenshotPath != null && options.Headless) return Fail("--screenshot needs a window; it cannot be used with --headless");
         if (options.ScreenshotAt > options.RunSeconds)
             return Fail($"--at {Format(options.ScreenshotAt.Value)} is after the end of the run (--seconds {Format(options.RunSeconds)})");
@@ -87,7 +94,20 @@ public static class CommandLineParser
     }
 
     private static bool IsKnown(string name) => name is "--headless" or "--seconds" or "--seed" or "--autoplay"
-        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help";
+        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window";
+
+    public const int MinWindowSide = 200;
+    public const int MaxWindowSide = 8192;
+
+    private static bool TryReadSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= MinWindowSide and <= MaxWindowSide && height is >= MinWindowSide and <= MaxWindowSide;
+    }
 
     private static bool TryReadSeconds(string text, out float seconds) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && float.IsFinite(seconds);

@@ -24,8 +24,13 @@ public sealed record DesktopOptions
     /// <summary>Where the screenshot goes; set together with <see cref="ScreenshotAt"/>.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>Game time of the frame the screenshot is taken from.</summary>
+    /// <summary>Seconds after launch of the frame the screenshot is taken from (a pause does not stop them).</summary>
     public float? ScreenshotAt { get; init; }
+
+    /// <summary>Window size in pixels; null opens the default portrait window.</summary>
+    public int? WindowWidth { get; init; }
+
+    public int? WindowHeight { get; init; }
 
     /// <summary>Print frame-time and allocation figures as one JSON line at exit.</summary>
     public bool Stats { get; init; }

@@ -91,10 +91,10 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// True once <paramref name="seconds"/> of game time have passed, give or take half a frame, so that
+    /// True once <paramref name="seconds"/> of frame time have passed (a pause does not stop them), give or take half a frame, so that
     /// a run of N seconds at 1/60 s is exactly 60 N frames despite rounding.
     /// </summary>
-    public bool IsOver(float seconds) => Host.Clock.Time + HalfFrame >= seconds;
+    public bool IsOver(float seconds) => Host.QuitRequested || Host.Clock.UnscaledTime + HalfFrame >= seconds;
 
     public void Dispose() => Host.Dispose();
 

@@ -27,7 +27,7 @@ internal static class WindowedRunner
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Tarnwick");
+        Raylib.InitWindow(options.WindowWidth ?? DefaultWidth, options.WindowHeight ?? DefaultHeight, "Tarnwick");
         Raylib.SetTargetFPS(TargetFps);
         Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -42,7 +42,7 @@ internal static class WindowedRunner
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 renderer.DrawInterface();
                 stats?.AddInterfacePaint(GC.GetAllocatedBytesForCurrentThread() - before);
-                screenshot?.TakeIfDue(host.Clock.Time, session.IsOver(options.RunSeconds), host.Log);
+                screenshot?.TakeIfDue(host.Clock.UnscaledTime, session.IsOver(options.RunSeconds), host.Log);
                 Raylib.EndDrawing();
             };
             var cursor = MouseCursor.Default;

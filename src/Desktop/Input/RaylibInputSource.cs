@@ -21,6 +21,7 @@ internal sealed class RaylibInputSource(string? display) : IInputSource, IDispos
     private readonly GamepadReader gamepad = new();
     private bool pointerDown;
     private bool sizeSent;
+    private bool focused;
     private Vector2 lastPointer;
 
     public void Poll(List<InputEvent> events)
@@ -32,11 +33,21 @@ internal sealed class RaylibInputSource(string? display) : IInputSource, IDispos
             events.Add(InputEvent.Resize(Raylib.GetScreenWidth(), height));
             sizeSent = true;
         }
+        PollFocus(events);
         PollKeys(events);
         PollPointer(events, height);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) events.Add(InputEvent.Wheel(wheel));
         gamepad.Poll(events);
+    }
+
+    // a window that never had the focus (a bare X server has no window manager to give it) is not "in the background"
+    private void PollFocus(List<InputEvent> events)
+    {
+        var now = Raylib.IsWindowFocused();
+        if (now == focused) return;
+        focused = now;
+        events.Add(InputEvent.Focus(now));
     }
 
     private void PollKeys(List<InputEvent> events)

@@ -52,6 +52,9 @@ public sealed partial class Animator : Component, IPlaybackOwner
         }
     }
 
+    /// <summary>Plays on real frame time, so it goes on while game time stands still (a pause panel's clips).</summary>
+    public bool UnscaledTime { get; set; }
+
     /// <summary>Rate of the animator's time (0 or more); scales every state and cross-fade.</summary>
     public float Speed
     {
@@ -132,7 +135,7 @@ public sealed partial class Animator : Component, IPlaybackOwner
     {
         if (!HasState) return;
         Prepare();
-        var dt = Host.Clock.DeltaTime * speed;
+        var dt = (UnscaledTime ? Math.Min(Host.Clock.UnscaledDeltaTime, GameHost.MaxFrameTime) : Host.Clock.DeltaTime) * speed;
         var version = playbackVersion;
         Advance(ref current, dt);
         if (version == playbackVersion && fading)

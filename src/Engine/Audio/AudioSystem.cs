@@ -13,6 +13,24 @@ public sealed class AudioSystem : IDisposable
     /// <summary>Gets a clip ready ahead of its first play; content calls this at start-up for its clips.</summary>
     public void Prepare(AudioClip clip) => Device.Prepare(clip);
 
+    /// <summary>True between <see cref="Pause"/> and <see cref="Resume"/>.</summary>
+    public bool Paused { get; private set; }
+
+    /// <summary>Holds every sound playing now; sounds started while paused (a button's click) still play.</summary>
+    public void Pause()
+    {
+        if (Paused) return;
+        Paused = true;
+        Device.PauseAll();
+    }
+
+    public void Resume()
+    {
+        if (!Paused) return;
+        Paused = false;
+        Device.ResumeAll();
+    }
+
     /// <summary>At the start of each frame: voices catch up with the frame's time, so updates see which still play.</summary>
     internal void Update(float deltaTime) => Device.Update(deltaTime);
 

@@ -20,6 +20,12 @@ public interface IAudioDevice : IDisposable
 
     void Stop(int voice);
 
+    /// <summary>Holds every voice playing now where it is (a pause); voices started afterwards play as usual.</summary>
+    void PauseAll();
+
+    /// <summary>Lets the voices that <see cref="PauseAll"/> held go on from where they were.</summary>
+    void ResumeAll();
+
     /// <summary>False once the voice has been stopped or has played to its end.</summary>
     bool IsPlaying(int voice);
 

@@ -37,6 +37,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
         voice.Loop = loop;
         voice.OneShot = oneShot;
         voice.Played = 0;
+        voice.Paused = false;
         Record(AudioCallKind.Play, id, voice);
         return id;
     }
@@ -64,11 +65,18 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     public bool IsPlaying(int voice) => voices.TryGet(voice, out _);
 
+    /// <summary>True while the voice is held by <see cref="PauseAll"/>.</summary>
+    public bool IsPaused(int voice) => voices.TryGet(voice, out var v) && v.Paused;
+
+    public void PauseAll() => SetPaused(true);
+
+    public void ResumeAll() => SetPaused(false);
+
     public void Update(float deltaTime)
     {
         for (var slot = 0; slot < voices.SlotCount; slot++)
         {
-            if (!voices.TryGetAt(slot, out var id, out var voice)) continue;
+            if (!voices.TryGetAt(slot, out var id, out var voice) || voice.Paused) continue;
             voice.Played += (double)deltaTime * voice.Pitch;
             var length = (double)voice.Clip!.Length;
             if (voice.Loop)
@@ -83,6 +91,12 @@ public sealed class RecordingAudioDevice : IAudioDevice
     {
         for (var slot = 0; slot < voices.SlotCount; slot++)
             if (voices.TryGetAt(slot, out var id, out var voice)) End(id, voice);
+    }
+
+    private void SetPaused(bool paused)
+    {
+        for (var slot = 0; slot < voices.SlotCount; slot++)
+            if (voices.TryGetAt(slot, out _, out var voice)) voice.Paused = paused;
     }
 
     private void Record(AudioCallKind kind, int id, Voice voice) =>
@@ -101,6 +115,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
         public float Pitch;
         public bool Loop;
         public bool OneShot;
+        public bool Paused;
 
         /// <summary>Seconds of the clip played so far.</summary>
         public double Played;

@@ -1,14 +1,29 @@
 namespace Engine.Core;
 
 /// <summary>
-/// Game time. The host advances it by each frame's (clamped) frame time, so a host fed a fixed frame time
-/// repeats exactly. Inside a physics step, <see cref="DeltaTime"/> is the step length and <see cref="Time"/> the step's time.
+/// Game time. The host advances it by each frame's (clamped) frame time times <see cref="TimeScale"/>, so a host fed
+/// a fixed frame time repeats exactly. Inside a physics step, <see cref="DeltaTime"/> is the step length and
+/// <see cref="Time"/> the step's time. The unscaled figures go on while the game time stands still (a pause).
 /// </summary>
 public sealed class GameClock
 {
     private float frameTime;
     private float frameDelta;
     private float fixedTime;
+    private float timeScale = 1;
+
+    /// <summary>How fast game time runs against the frame time: 1 normal, 0 stands still (paused).</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = float.IsFinite(value) ? Math.Max(0, value) : 0;
+    }
+
+    /// <summary>Seconds the last frame really took, neither clamped nor scaled: what a wall clock would show.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Sum of <see cref="UnscaledDeltaTime"/> since the host started.</summary>
+    public float UnscaledTime { get; private set; }
 
     /// <summary>Seconds of game time since the host started.</summary>
     public float Time { get; private set; }
@@ -22,8 +37,11 @@ public sealed class GameClock
 
     public bool InFixedStep { get; private set; }
 
-    internal void BeginFrame(float dt)
+    /// <summary>Starts a frame that really took <paramref name="seconds"/>, of which <paramref name="dt"/> (clamped and scaled) is game time.</summary>
+    internal void BeginFrame(float seconds, float dt)
     {
+        UnscaledDeltaTime = seconds;
+        UnscaledTime += seconds;
         frameDelta = dt;
         frameTime += dt;
         Time = frameTime;

@@ -25,8 +25,9 @@ public sealed partial class GameHost
         using var scope = MakeCurrent();
         IsInFrame = true;
         workWatch.Restart();
-        var dt = Math.Clamp(frameSeconds, 0, MaxFrameTime);
-        Clock.BeginFrame(dt);
+        var seconds = float.IsFinite(frameSeconds) ? Math.Max(0, frameSeconds) : 0;
+        var dt = Math.Min(seconds, MaxFrameTime) * Clock.TimeScale;
+        Clock.BeginFrame(seconds, dt);
 
         // 1. Input; sounds catch up with the time that passed, so updates see which still play; platform services report
         Input.BeginFrame();

@@ -76,6 +76,12 @@ public sealed partial class GameHost : IDisposable
     /// <summary>Extra platform services (audio device, ...), looked up by type.</summary>
     public HostServices Services { get; }
 
+    /// <summary>Set by <see cref="Quit"/>: the platform's loop ends after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the platform to close the game once the current frame is over.</summary>
+    public void Quit() => QuitRequested = true;
+
     /// <summary>Grows whenever the world pose of any transform of this host changes; lets physics skip a scan when nothing moved.</summary>
     internal uint PoseVersion;
 

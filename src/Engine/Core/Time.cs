@@ -11,5 +11,15 @@ public static class Time
 
     public static float FixedDeltaTime => GameHost.FixedStep;
 
+    /// <summary>Scales game time: 0 stops it (a pause), 1 is normal.</summary>
+    public static float TimeScale
+    {
+        get => GameHost.Current.Clock.TimeScale;
+        set => GameHost.Current.Clock.TimeScale = value;
+    }
+
+    /// <summary>Seconds the last frame really took, whatever the time scale.</summary>
+    public static float UnscaledDeltaTime => GameHost.Current.Clock.UnscaledDeltaTime;
+
     public static int FrameCount => GameHost.Current.Clock.FrameCount;
 }

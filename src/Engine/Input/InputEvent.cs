@@ -12,6 +12,8 @@ public enum InputEventKind
     ButtonUp,
     Stick,
     Wheel,
+    FocusGained,
+    FocusLost,
 }
 
 /// <summary>
@@ -39,6 +41,9 @@ public readonly record struct InputEvent(InputEventKind Kind, Key Key, Vector2 P
     public static InputEvent ButtonUp(GamepadButton button) => new(InputEventKind.ButtonUp, Key.None, default, button);
 
     public static InputEvent Stick(float x, float y) => new(InputEventKind.Stick, Key.None, new Vector2(x, y));
+
+    /// <summary>The window took or lost the keyboard focus (the player switched to another window, or back).</summary>
+    public static InputEvent Focus(bool gained) => new(gained ? InputEventKind.FocusGained : InputEventKind.FocusLost, Key.None, default);
 
     public static InputEvent Wheel(float notches) => new(InputEventKind.Wheel, Key.None, new Vector2(0, notches));
 }

@@ -57,6 +57,9 @@ public sealed partial class InputState
     /// <summary>Mouse wheel notches turned this frame (+ away from the player).</summary>
     public float Wheel { get; private set; }
 
+    /// <summary>False while the game's window is in the background; a source that knows no windows leaves it true.</summary>
+    public bool HasFocus { get; private set; } = true;
+
     public bool AnyKeyPressed => pressed.Count > 0 || AnyButtonPressed;
 
     public Touch GetTouch(int index)
@@ -115,6 +118,9 @@ public sealed partial class InputState
                     break;
                 case InputEventKind.Wheel:
                     Wheel += e.Position.Y;
+                    break;
+                case InputEventKind.FocusGained or InputEventKind.FocusLost:
+                    HasFocus = e.Kind == InputEventKind.FocusGained;
                     break;
                 case InputEventKind.ButtonDown or InputEventKind.ButtonUp or InputEventKind.Stick:
                     ApplyGamepad(e);

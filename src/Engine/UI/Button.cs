@@ -12,7 +12,7 @@ public sealed class Button : Selectable
 
     public AudioClip? ClickSound { get; set; }
 
-    /// <summary>Presses the button as a click would, when it can be pressed; for pilots that work the screens.</summary>
+    /// <summary>Presses the button as a click does (an attract-mode pilot does this); nothing while it cannot be pressed.</summary>
     public void Press() => Click();
 
     internal override void Submit() => Click();

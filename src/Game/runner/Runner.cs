@@ -290,7 +290,8 @@ public sealed class Runner : Component, IUnitHit
             }
         }
         state?.Update();
-        controls?.UpdateControls();
+        // while paused the keys and the pad work the pause panel, not the runner
+        if (Time.TimeScale > 0) controls?.UpdateControls();
         if (CurrentState is not (CharacterStates.Die or CharacterStates.Idle or CharacterStates.Respawn or CharacterStates.Start or CharacterStates.None))
             TimeTraveled += Time.DeltaTime;
     }

@@ -1,25 +1,24 @@
 using System.Collections;
 using Engine.Animation;
 using Engine.Routines;
+using Engine.UI;
 
 namespace tarnwick;
 
-/// <summary>The full-screen overlay that covers a continue and the reload of the game scene.</summary>
+/// <summary>The full-screen overlay that covers the screen (before a reload, around a continue) and uncovers it.</summary>
 public sealed class FadeUI : Component
 {
-    public const int GameSceneIndex = 1;
+    public static readonly int Show = Animator.StringToHash(PanelClips.Show);
+    public static readonly int Hide = Animator.StringToHash(PanelClips.Hide);
 
-    public static readonly int Show = Animator.StringToHash("Show");
-    public static readonly int Hide = Animator.StringToHash("Hide");
+    /// <summary>Build index of the scene a covering fade reloads.</summary>
+    public int gameScene = 1;
 
-    private const string CoverClip = "fadeUI_slide";
+    public Animator? animator;
 
-    private Animator? animator;
-
-    /// <summary>Seconds the overlay takes to cover the screen.</summary>
+    /// <summary>Seconds covering takes: the overlay's fade clip, or 1 without one.</summary>
     public float FadeInDuration { get; set; } = 1;
 
-    /// <summary>Covers the screen; with <paramref name="reloadScene"/> the game scene loads again once covered.</summary>
     public void FadeIn(bool reloadScene)
     {
         animator?.SetTrigger(Show);
@@ -31,12 +30,12 @@ public sealed class FadeUI : Component
     protected override void Start()
     {
         animator = GetComponent<Animator>();
-        FadeInDuration = animator != null ? animator.Length(CoverClip) : 1;
+        FadeInDuration = animator?.Length(PanelClips.OverlayFade) ?? 1;
     }
 
     private IEnumerator LoadScene()
     {
         yield return new WaitForSeconds(FadeInDuration);
-        Host.Scenes.Load(GameSceneIndex);
+        Host.Scenes.Load(gameScene);
     }
 }

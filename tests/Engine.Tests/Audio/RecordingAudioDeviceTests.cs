@@ -25,6 +25,25 @@ public sealed class RecordingAudioDeviceTests
     }
 
     [Fact]
+    public void A_pause_holds_the_voices_playing_then_and_lets_later_ones_play()
+    {
+        using var device = new RecordingAudioDevice();
+        var held = device.Play(clip, 1, 1, false, false);
+
+        device.PauseAll();
+        var later = device.Play(clip, 1, 1, false, false);
+        device.Update(1);
+
+        Assert.True(device.IsPlaying(held));
+        Assert.True(device.IsPaused(held));
+        Assert.False(device.IsPlaying(later));
+
+        device.ResumeAll();
+        device.Update(1);
+        Assert.False(device.IsPlaying(held));
+    }
+
+    [Fact]
     public void The_call_log_keeps_the_latest_calls_oldest_first()
     {
         using var device = new RecordingAudioDevice(callCapacity: 3);

@@ -20,7 +20,8 @@ public sealed class EndToEndTests
         using var scope = host.MakeCurrent();
         host.Scenes.Load(Tarnwick.Content.GameContent.SplashScene);
 
-        Seconds(host, 60);
+        // the splash and the pilot's look at the start screen come first
+        Seconds(host, 64);
         var runner = SceneObject.FindWithTag(Tags.Player)!.GetComponent<Runner>()!;
         var before = PlayerData.DistanceInRound;
         Assert.InRange(before, 400, 480);

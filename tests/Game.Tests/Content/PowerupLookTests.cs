@@ -75,7 +75,8 @@ public sealed class PowerupLookTests : IDisposable
         }
 
         host.Scenes.Load(Tarnwick.Content.GameContent.SplashScene);
-        Seconds(4);
+        // the splash, then the start screen's pilot starts the run
+        Seconds(5);
 
         Assert.Equal(["protection", "cash_booster"], powerups.Select(p => p.name));
         Assert.All(powerups, p => Assert.False(p.IsActive));

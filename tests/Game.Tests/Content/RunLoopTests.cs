@@ -39,7 +39,9 @@ public sealed class RunLoopTests : IDisposable
         Prefs.SetInt("gold_pref", 1);
         host.Scenes.Load(GameContent.SplashScene);
 
+        // the splash, then the start screen, whose whole face starts a run
         Seconds(host, 3);
+        Assert.Equal(StartUI.State.Start, Screen("Start Screen").GetComponent<StartUI>()!.currentState);
         Press(host, input, Key.Space);
         Seconds(host, 8);
         Kill();
@@ -70,6 +72,7 @@ public sealed class RunLoopTests : IDisposable
         Assert.False(Screen("End").ActiveSelf);
         Assert.Equal(0, Screen("HUD").GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(0, GameManager.MoveSpeed);
+        Assert.Equal(StartUI.State.Start, Screen("Start Screen").GetComponent<StartUI>()!.currentState);
         Assert.InRange(distance, 50, 200);
         Assert.Equal(score, PlayerData.BestScore.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(distance, PlayerData.TotalDistance);

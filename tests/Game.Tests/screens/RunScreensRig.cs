@@ -19,7 +19,7 @@ internal sealed class RunScreensRig : IDisposable
     public RunScreensRig(AdvertSettings? settings = null, int gold = 0)
     {
         Ads = new AdsRig(settings ?? new AdvertSettings { LoadDelaySeconds = AdsRig.LoadDelay });
-        Game.Host.Scenes.Register(FadeUI.GameSceneIndex, "Game", () => Reloads++);
+        Game.Host.Scenes.Register(Tarnwick.Content.GameContent.GameScene, "Game", () => Reloads++);
         Data = Game.LoadPlayerData();
         Data.AddGold(gold);
         Level = Game.Load(new LevelEvent { name = "Level" });

@@ -21,7 +21,8 @@ public sealed class GameWeaponsTests : IDisposable
         content = GameContent.Install(host, autoplay: true);
         scope = host.MakeCurrent();
         host.Scenes.Load(GameContent.SplashScene);
-        Seconds(4);
+        // the splash, then the start screen's pilot starts the run
+        Seconds(5);
         runner = SceneObject.FindWithTag(Tags.Player)!.GetComponent<Runner>()!;
         slot = runner.GetComponent<RunnerWeapon>()!;
     }

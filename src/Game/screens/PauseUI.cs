@@ -1,0 +1,98 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Routines;
+using Engine.Input;
+using Engine.UI;
+
+namespace tarnwick;
+
+/// <summary>
+/// Pauses a run: Esc, P or a pad's Start, or the window going to the background, stop game time and hold every
+/// sound, and the pause panel offers to resume or to quit to the start screen. The same keys, or the back key,
+/// resume. Only a run in progress pauses: not the start screen, not a death.
+/// </summary>
+public sealed class PauseUI : Component
+{
+    public Animator panel = null!;
+    public Button resume = null!;
+    public FadeUI? fade;
+
+    private bool running;
+    private bool hadFocus = true;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Bound to the level channel: a started run may be paused.</summary>
+    public void OnLevelEvent(LevelEvents levelEvent)
+    {
+        if (levelEvent == LevelEvents.LevelStarted) running = true;
+    }
+
+    /// <summary>Bound to the game-over channel: a death is not paused.</summary>
+    public void OnGameOver(SceneObject runner) => running = false;
+
+    /// <summary>Bound to the safety restart: the continued run may be paused again.</summary>
+    public void OnSafetyRestart(SceneObject runner) => running = true;
+
+    public void Pause()
+    {
+        if (IsPaused) return;
+        IsPaused = true;
+        Time.TimeScale = 0;
+        Host.Audio.Pause();
+        Host.Routines.Stop(this, nameof(HideLater));
+        panel.SceneObject.SetActive(true);
+        panel.SetTrigger(StartUI.Show);
+        Host.Rendering.UI.Focus(resume);
+    }
+
+    public void Resume()
+    {
+        if (!IsPaused) return;
+        CarryOn();
+        panel.SetTrigger(StartUI.Hide);
+        StartRoutine(HideLater(), nameof(HideLater));
+    }
+
+    /// <summary>Ends the run and goes back to the start screen.</summary>
+    public void Quit()
+    {
+        if (!IsPaused) return;
+        running = false;
+        CarryOn();
+        if (fade != null) fade.FadeIn(true);
+        else Host.Scenes.Load(Host.Scenes.Active.BuildIndex);
+    }
+
+    protected override void Update()
+    {
+        var input = Host.Input;
+        var lostFocus = hadFocus && !input.HasFocus;
+        hadFocus = input.HasFocus;
+        var toggle = input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.P) || input.GetButtonDown(GamepadButton.Start);
+        if (IsPaused)
+        {
+            if (toggle || input.BackPressed) Resume();
+        }
+        else if (running && (toggle || lostFocus)) Pause();
+    }
+
+    // a scene reload while paused must not leave the next scene frozen or silent
+    protected override void OnDestroy()
+    {
+        if (IsPaused) CarryOn();
+    }
+
+    private void CarryOn()
+    {
+        IsPaused = false;
+        Time.TimeScale = 1;
+        Host.Audio.Resume();
+    }
+
+    private IEnumerator HideLater()
+    {
+        yield return new WaitForSeconds(StartUI.HideSeconds);
+        panel.SceneObject.SetActive(false);
+    }
+}

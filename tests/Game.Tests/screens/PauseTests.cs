@@ -1,0 +1,87 @@
+using Engine.Input;
+using tarnwick;
+
+namespace Tarnwick.Game.Tests.Screens;
+
+public sealed class PauseTests : IDisposable
+{
+    private readonly ScreensRig rig = new();
+
+    public PauseTests()
+    {
+        rig.Key(Key.Enter);
+        rig.Seconds(4);
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    public static TheoryData<InputEvent, InputEvent> PausesAndResumes => new()
+    {
+        { InputEvent.KeyDown(Key.Escape), InputEvent.KeyDown(Key.Escape) },
+        { InputEvent.KeyDown(Key.P), InputEvent.ButtonDown(GamepadButton.East) },
+        { InputEvent.ButtonDown(GamepadButton.Start), InputEvent.KeyDown(Key.P) },
+        { InputEvent.Focus(false), InputEvent.KeyDown(Key.Escape) },
+        { InputEvent.Focus(false), InputEvent.ButtonDown(GamepadButton.Back) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PausesAndResumes))]
+    public void A_run_stops_while_paused_and_goes_on_when_resumed(InputEvent pause, InputEvent resume)
+    {
+        var distance = PlayerData.DistanceInRound;
+        Assert.True(distance > 0);
+
+        rig.Send(pause);
+        var stoppedAt = rig.Host.Clock.Time;
+        var stoppedDistance = PlayerData.DistanceInRound;
+        rig.Seconds(2);
+
+        Assert.True(rig.Pause.IsPaused);
+        Assert.True(rig.Host.Audio.Paused);
+        Assert.True(rig.Object("Pause Shade").ActiveSelf);
+        Assert.Equal(stoppedAt, rig.Host.Clock.Time);
+        Assert.Equal(stoppedDistance, PlayerData.DistanceInRound);
+
+        rig.Send(InputEvent.Focus(true), resume);
+        Assert.False(rig.Pause.IsPaused);
+        Assert.False(rig.Host.Audio.Paused);
+        rig.Seconds(2);
+        Assert.True(PlayerData.DistanceInRound > stoppedDistance);
+        Assert.False(rig.Object("Pause Shade").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_resume_button_resumes_and_quit_goes_back_to_a_fresh_start_screen()
+    {
+        rig.Key(Key.Escape);
+        rig.Seconds(0.5f);
+        rig.Press("RESUME");
+        Assert.False(rig.Pause.IsPaused);
+
+        rig.Key(Key.Escape);
+        rig.Seconds(0.5f);
+        rig.Press("QUIT TO START");
+        Assert.False(rig.Pause.IsPaused);
+        rig.Seconds(1);
+
+        Assert.Equal(1, rig.Host.Clock.TimeScale);
+        Assert.False(rig.Host.Audio.Paused);
+        Assert.Equal(StartUI.State.Start, rig.Start.currentState);
+        Assert.Equal(0, PlayerData.DistanceInRound);
+    }
+
+    [Fact]
+    public void The_keys_work_the_pause_panel_not_the_runner()
+    {
+        var runner = SceneObject.FindWithTag(Tags.Player)!.GetComponent<Runner>()!;
+        var lane = runner.CurrentTrackIndex;
+        rig.Key(Key.Escape);
+
+        rig.Key(Key.Left);
+        rig.Key(Key.Right);
+        rig.Key(Key.Right);
+
+        Assert.True(rig.Pause.IsPaused);
+        Assert.Equal(lane, runner.CurrentTrackIndex);
+    }
+}

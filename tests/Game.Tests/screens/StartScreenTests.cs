@@ -1,0 +1,142 @@
+using Engine.Input;
+using Engine.Preferences;
+using Engine.UI;
+using tarnwick;
+
+namespace Tarnwick.Game.Tests.Screens;
+
+public sealed class StartScreenTests : IDisposable
+{
+    private readonly ScreensRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void The_game_opens_on_the_start_panel_with_the_best_score_under_a_banner()
+    {
+        Assert.Equal(StartUI.State.Start, rig.Start.currentState);
+        Assert.Equal("0", rig.Start.bestScore.Text);
+        Assert.NotNull(rig.Overlay.Banner);
+        Assert.True(rig.Object("Banner Strip").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("OPTIONS", "Options Panel", StartUI.State.Options, Key.Escape)]
+    [InlineData("STATS", "Statistics Panel", StartUI.State.Statistics, Key.Escape)]
+    [InlineData("OPTIONS", "Options Panel", StartUI.State.Options, Key.None)]
+    [InlineData("STATS", "Statistics Panel", StartUI.State.Statistics, Key.None)]
+    public void The_back_key_or_pad_leads_from_a_panel_to_the_start_panel_and_the_panel_goes_off_a_second_later(
+        string button, string panel, StartUI.State state, Key back)
+    {
+        rig.Press(button);
+        Assert.Equal(state, rig.Start.currentState);
+        Assert.True(rig.Object(panel).ActiveSelf);
+        Assert.Null(rig.Overlay.Banner);
+
+        if (back == Key.None) rig.Pad(GamepadButton.East);
+        else rig.Key(back);
+        Assert.Equal(StartUI.State.Start, rig.Start.currentState);
+        Assert.NotNull(rig.Overlay.Banner);
+        rig.Seconds(0.5f);
+        Assert.True(rig.Object(panel).ActiveSelf);
+        rig.Seconds(0.6f);
+        Assert.False(rig.Object(panel).ActiveSelf);
+        Assert.False(rig.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_start_panel_quits()
+    {
+        rig.Key(Key.Escape);
+
+        Assert.True(rig.Host.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(0.2f, 0.9f)]
+    [InlineData(0f, 1f)]
+    public void Volume_sliders_store_at_once_and_reach_music_sounds_and_clicks(float sound, float music)
+    {
+        rig.Press("OPTIONS");
+        var options = rig.Component<OptionUI>();
+        options.sound.Value = sound;
+        options.music.Value = music;
+        rig.Seconds(4);
+
+        Assert.Equal(sound, Prefs.GetFloat("_volumeSound"), 3);
+        Assert.Equal(music, Prefs.GetFloat("_volumeMusic"), 3);
+        Assert.Equal(music, rig.Component<MusicSelecter>().musicMenu.music!.Volume, 2);
+        Assert.Equal(sound, rig.Start.GetComponent<Canvas>()!.Sounds.Volume, 3);
+    }
+
+    [Fact]
+    public void The_options_panel_shows_the_stored_volumes_each_time_it_opens()
+    {
+        rig.Press("OPTIONS");
+        rig.Key(Key.Escape);
+        rig.Seconds(1.2f);
+        rig.Component<OptionUI>().dataSound.VolumeMusic = 0.3f;
+
+        rig.Press("OPTIONS");
+
+        Assert.Equal(0.3f, rig.Component<OptionUI>().music.Value, 3);
+        Assert.Equal(0.5f, rig.Component<OptionUI>().sound.Value, 3);
+    }
+
+    [Fact]
+    public void Statistics_show_the_stored_figures()
+    {
+        Prefs.SetInt("best_score_pref", 1234);
+        Prefs.SetInt("kills_pref", 56);
+        Prefs.SetInt("total_distance_pref", 7890);
+        Prefs.SetFloat("time_played_pref", 3725.9f);
+
+        rig.Press("STATS");
+
+        var statistics = rig.Component<StatisticsUI>();
+        Assert.Equal(["1234", "56", "7890", "1h 2m"],
+            new[] { statistics.yourBest, statistics.totalKills, statistics.totalDistance, statistics.timePlayed }.Select(l => l.Text));
+    }
+
+    [Theory]
+    [InlineData(3725.9f, "1h 2m")]
+    [InlineData(59f, "0h 0m")]
+    [InlineData(3600f, "1h 0m")]
+    [InlineData(0f, "0h 0m")]
+    public void Time_played_shows_whole_hours_and_minutes(float seconds, string expected) =>
+        Assert.Equal(expected, StatisticsUI.HoursAndMinutes(seconds));
+
+    [Theory]
+    [InlineData(1, ControlsType.Virtual, true)]
+    [InlineData(2, ControlsType.Swipe, false)]
+    public void The_controls_switch_stores_the_choice_and_a_run_shows_the_buttons_only_when_chosen(int presses, ControlsType expected, bool buttonsShown)
+    {
+        rig.Press("OPTIONS");
+        var choose = rig.Component<ChooseControlsUI>();
+        for (var i = 0; i < presses; i++) choose.GetComponent<Button>()!.Press();
+
+        Assert.Equal(expected, PlayerData.ControlsType);
+        Assert.Equal(buttonsShown, choose.virtualUI.ActiveSelf);
+        Assert.Equal(!buttonsShown, choose.swipeUI.ActiveSelf);
+
+        rig.Key(Key.Escape);
+        rig.Seconds(1.2f);
+        rig.Key(Key.Enter);
+        Assert.Equal(StartUI.State.None, rig.Start.currentState);
+        Assert.Equal(buttonsShown, rig.Object("Virtual Controls").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Tap_to_start_starts_a_run_once_and_the_start_screen_goes_away(Key key)
+    {
+        rig.Key(key);
+
+        Assert.Equal(StartUI.State.None, rig.Start.currentState);
+        Assert.False(rig.Start.tapToStart.Interactable);
+        Assert.Null(rig.Overlay.Banner);
+        rig.Seconds(1.1f);
+        Assert.False(rig.Object("Start Screen").ActiveSelf);
+    }
+}
