@@ -33,7 +33,7 @@ public sealed class ItemTemplates
     public ItemTemplates(GameAssets assets)
     {
         CashFx = ObjectTemplate.Of("cash_fx", root => FillCashFx(root, assets));
-        CashBox = ObjectTemplate.Of("cash_box", root => FillCashBox(root, assets));
+        CashBox = ObjectTemplate.Of("cash_box", root => FillCashBox(root, assets, CashFx));
         GoldBox = ObjectTemplate.Of("gold_box", root => FillGoldBox(root, assets));
         WeaponBox = ObjectTemplate.Of("weapon_box", root => FillWeaponBox(root, assets));
     }
@@ -48,7 +48,7 @@ public sealed class ItemTemplates
     /// <summary>Hands the runner a random unlocked gun, taken as he passes it or runs into it.</summary>
     public ObjectTemplate WeaponBox { get; }
 
-    private static void FillCashBox(SceneObject root, GameAssets assets)
+    private static void FillCashBox(SceneObject root, GameAssets assets, ObjectTemplate cashFx)
     {
         Trigger(root);
         var body = Body(root);
@@ -57,14 +57,10 @@ public sealed class ItemTemplates
         Parts.Box(body.Transform, Palette.CashDark, new Vector3(0.47f, 0.04f, 0.31f), new Vector3(0, -0.08f, 0), glow: 0.3f);
         Parts.Box(body.Transform, Palette.CashBand, new Vector3(0.1f, 0.31f, 0.32f), Vector3.Zero, glow: 0.6f);
 
-        var fx = new SceneObject("Cash Fx", root.Transform);
-        FillCashFx(fx, assets);
-        fx.SetActive(false);
-
         var box = root.AddComponent<tarnwick.CashBox>();
         box.cash = CashPerBox;
         box.disableObject = body;
-        box.cashFx = fx.GetComponent<tarnwick.CashFx>();
+        box.cashFx = cashFx;
         box.playerData = assets.PlayerData;
         box.pickupCashBoxEvent = assets.PickupCashBox;
         box.collectCashEvent = assets.CollectCash;

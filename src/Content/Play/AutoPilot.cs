@@ -27,10 +27,16 @@ public sealed class AutoPilot(Runner runner) : Controls
     private const float StrikeWithin = 2.4f;
     private const float ShootFrom = 8;
 
-    private static readonly float[] Heights = [0.25f, 1.25f, 2.1f];
+    // where the hazard rays start: a little behind him, so what he is already level with still counts
+    private const float LookFrom = -0.2f;
 
-    // this frame's look down each lane
+    private static readonly float[] Heights = [0.25f, ChestHeight, 2.1f];
+
+    // the look down each lane, and the frame, feet height and footing it was taken at
     private readonly View[] views = new View[3];
+    private readonly Sight[] sights = new Sight[3];
+    // what each lane's chest ray struck at its last look, if anything
+    private readonly RaycastHit?[] chests = new RaycastHit?[3];
     private readonly List<RaycastHit> itemHits = [];
     private ControlHandlers handlers;
     private float nextAction;
@@ -45,8 +51,8 @@ public sealed class AutoPilot(Runner runner) : Controls
         var state = runner.CurrentState;
         if (state is CharacterStates.Start or CharacterStates.Die or CharacterStates.Respawn || Time.Now < nextAction) return;
         var airborne = state is CharacterStates.Jump or CharacterStates.Fall or CharacterStates.Kick;
-        for (var l = 0; l < views.Length; l++) views[l] = Look(l, airborne);
         var lane = runner.CurrentTrackIndex;
+        LookAround(lane, airborne);
         var ahead = views[lane];
 
         if (state == CharacterStates.Run && ahead.Lethal > DodgeWithin && WorthAFight())
@@ -74,11 +80,35 @@ public sealed class AutoPilot(Runner runner) : Controls
         else if (ahead.Kind == Hazard.High && ahead.Soft < SlideAt && state != CharacterStates.Slide) Act(ControlsAction.Down);
     }
 
+    /// <summary>
+    /// Looks down his own lane afresh and down each other lane every other frame, in turn: between two looks a lane's
+    /// view slides toward him with the street, which is all that changes in a sixtieth of a second.
+    /// </summary>
+    private void LookAround(int lane, bool airborne)
+    {
+        var frame = Time.FrameCount;
+        var feet = runner.Transform.Position.Y;
+        var slid = GameManager.MoveSpeed * Time.DeltaTime;
+        for (var l = 0; l < views.Length; l++)
+        {
+            var sight = sights[l];
+            var fresh = sight.Frame == frame - 1 && sight.Airborne == airborne && MathF.Abs(sight.Feet - feet) < 1e-3f;
+            if (l != lane && fresh && ((frame + (l > lane ? 1 : 0)) & 1) == 0)
+            {
+                views[l] = views[l].Slid(slid);
+                sights[l].Frame = frame;
+                continue;
+            }
+            views[l] = Look(l, airborne, feet);
+            sights[l] = new Sight(frame, feet, airborne);
+        }
+    }
+
     /// <summary>A zombie is first in his lane, and the weapon in his hand deals with it before it reaches him.</summary>
     private bool WorthAFight()
     {
         var origin = runner.Transform.Position + new Vector3(0, ChestHeight, 0.2f);
-        if (!PhysicsQueries.Raycast(origin, Vector3.UnitZ, out var hit, LookAhead, HazardMask, QueryTriggers.Ignore)) return false;
+        if (!ChestHit(origin, out var hit)) return false;
         if (hit.SceneObject.Layer != Layers.Enemy || hit.SceneObject.GetComponent<Zombie>() is not { hp: > 0 } zombie) return false;
         weapon ??= runner.GetComponent<RunnerWeapon>();
         if (weapon?.CurrentWeapon is not { } held) return false;
@@ -154,17 +184,36 @@ public sealed class AutoPilot(Runner runner) : Controls
         MathF.Min(view.Lethal, view.Gap) + (view.Kind == Hazard.None ? 4 : view.Kind == Hazard.Block ? -6 : MathF.Min(view.Soft, 10) * 0.3f)
         + (view.Ramp < view.Lethal ? 12 : 0);
 
-    private View Look(int lane, bool airborne)
+    /// <summary>
+    /// The first hazard straight ahead from <paramref name="origin"/>; the chest ray of this frame's look down his lane
+    /// answers for it when he stands on the lane's line behind that ray's origin and it struck something past him.
+    /// </summary>
+    private bool ChestHit(Vector3 origin, out RaycastHit hit)
     {
-        var feet = runner.Transform.Position.Y;
+        var lane = runner.CurrentTrackIndex;
+        var behind = origin - new Vector3(TrackMetrics.LaneX[lane], runner.Transform.Position.Y + ChestHeight, LookFrom);
+        // his own lane was looked down afresh this frame, so its chest ray is this frame's
+        if (chests[lane] is { } seen && MathF.Abs(behind.X) < 1e-5f && MathF.Abs(behind.Y) < 1e-5f && behind.Z >= 0 && seen.Distance > behind.Z + 1e-3f)
+        {
+            hit = seen;
+            hit.Distance -= behind.Z;
+            return true;
+        }
+        return PhysicsQueries.Raycast(origin, Vector3.UnitZ, out hit, LookAhead, HazardMask, QueryTriggers.Ignore);
+    }
+
+    private View Look(int lane, bool airborne, float feet)
+    {
         var x = TrackMetrics.LaneX[lane];
         var view = new View(LookAhead, LookAhead, LookAhead, Hazard.None) { Ramp = LookAhead };
         var low = LookAhead;
         var high = LookAhead;
         for (var i = 0; i < Heights.Length; i++)
         {
-            var origin = new Vector3(x, feet + Heights[i], -0.2f);
-            if (!PhysicsQueries.Raycast(origin, Vector3.UnitZ, out var hit, LookAhead, HazardMask, QueryTriggers.Ignore)) continue;
+            var origin = new Vector3(x, feet + Heights[i], LookFrom);
+            var struck = PhysicsQueries.Raycast(origin, Vector3.UnitZ, out var hit, LookAhead, HazardMask, QueryTriggers.Ignore);
+            if (i == 1) chests[lane] = struck ? hit : null;
+            if (!struck) continue;
             if (hit.SceneObject.Layer == TrackLayers.Lethal) view.Lethal = MathF.Min(view.Lethal, hit.Distance);
             else if (i == 0) low = hit.Distance;
             else high = MathF.Min(high, hit.Distance);
@@ -201,12 +250,30 @@ public sealed class AutoPilot(Runner runner) : Controls
     /// <summary>Metres to the first place ahead with no floor under the runner's feet level, or the look-ahead.</summary>
     private static float GapAhead(float x, float feet)
     {
+        var floorTo = float.NegativeInfinity;
         for (var z = 0.5f; z < 10; z += 1)
         {
+            // a floor already struck covers the places up to its far end: their rays would strike it too
+            if (z < floorTo) continue;
             var origin = new Vector3(x, feet + 0.4f, z);
-            if (!PhysicsQueries.Raycast(origin, -Vector3.UnitY, out _, 1.2f, GroundMask, QueryTriggers.Ignore)) return z;
+            if (!PhysicsQueries.Raycast(origin, -Vector3.UnitY, out var floor, 1.2f, GroundMask, QueryTriggers.Ignore)) return z;
+            floorTo = LevelUntil(floor.Collider);
         }
         return LookAhead;
+    }
+
+    /// <summary>
+    /// Where along z a floor keeps its height: the far end of an upright box square to the street, a millimetre
+    /// short of it; -infinity for any other shape (a ramp rises along its length).
+    /// </summary>
+    private static float LevelUntil(Collider floor)
+    {
+        if (floor is not BoxCollider box) return float.NegativeInfinity;
+        var m = box.Transform.LocalToWorld;
+        if (MathF.Abs(m.M12) + MathF.Abs(m.M13) + MathF.Abs(m.M21) + MathF.Abs(m.M23) + MathF.Abs(m.M31) + MathF.Abs(m.M32) > 1e-4f)
+            return float.NegativeInfinity;
+        var half = MathF.Abs(box.Size.Z) / 2;
+        return MathF.Abs(m.M33) * half + (box.Center.Z * m.M33 + m.M43) - 1e-3f;
     }
 
     private enum Hazard
@@ -225,5 +292,16 @@ public sealed class AutoPilot(Runner runner) : Controls
         public Hazard Kind = kind;
         public float Ramp;
         public float Box;
+
+        /// <summary>The view after the street has come <paramref name="metres"/> nearer; nothing new shows at the far end.</summary>
+        public readonly View Slid(float metres) => new(Nearer(Lethal, metres), Nearer(Soft, metres), Nearer(Gap, metres), Kind)
+        {
+            Ramp = Nearer(Ramp, metres),
+            Box = Nearer(Box, metres),
+        };
+
+        private static float Nearer(float distance, float metres) => distance >= LookAhead ? distance : MathF.Max(0, distance - metres);
     }
+
+    private record struct Sight(int Frame, float Feet, bool Airborne);
 }

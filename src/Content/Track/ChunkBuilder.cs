@@ -12,10 +12,14 @@ namespace Tarnwick.Content.Track;
 /// </summary>
 public static class ChunkBuilder
 {
-    public static ObjectTemplate Template(ChunkLayout layout, ZoneStyle style, TrackContext context) =>
-        new(layout.Name, () => Build(layout, style, context));
+    public static ObjectTemplate Template(ChunkLayout layout, ZoneStyle style, TrackContext context)
+    {
+        // every copy is built from the same pieces: the layout is read at the first copy only
+        IReadOnlyList<LayoutPiece>? pieces = null;
+        return new(layout.Name, () => Build(layout, pieces ??= LayoutReader.Read(layout), style, context));
+    }
 
-    private static SceneObject Build(ChunkLayout layout, ZoneStyle style, TrackContext context)
+    private static SceneObject Build(ChunkLayout layout, IReadOnlyList<LayoutPiece> pieces, ZoneStyle style, TrackContext context)
     {
         var root = new SceneObject(layout.Name);
         var chunk = root.AddComponent<Chunk>();
@@ -27,7 +31,6 @@ public static class ChunkBuilder
         Road(root.Transform, layout, style);
 
         SceneObject? mid = null, hard = null, easy = null;
-        var pieces = LayoutReader.Read(layout);
         foreach (var piece in pieces)
         {
             var parent = piece.Layer switch

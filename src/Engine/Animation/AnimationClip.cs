@@ -44,10 +44,14 @@ public sealed class AnimationClip
 
     internal List<AnimationEvent> EventList => events;
 
+    /// <summary>Grows with every change to the tracks or events, so a plan drawn up from the clip knows it is stale.</summary>
+    internal int Version { get; private set; }
+
     public AnimationClip AnimatePosition(string path, Curve<Vector3> curve)
     {
         ArgumentNullException.ThrowIfNull(curve);
         TrackOf(path).Position = curve;
+        Version++;
         return this;
     }
 
@@ -55,6 +59,7 @@ public sealed class AnimationClip
     {
         ArgumentNullException.ThrowIfNull(curve);
         TrackOf(path).Rotation = curve;
+        Version++;
         return this;
     }
 
@@ -62,6 +67,7 @@ public sealed class AnimationClip
     {
         ArgumentNullException.ThrowIfNull(curve);
         TrackOf(path).Scale = curve;
+        Version++;
         return this;
     }
 
@@ -73,6 +79,7 @@ public sealed class AnimationClip
         ArgumentNullException.ThrowIfNull(curve);
         propertyTracks.RemoveAll(t => t.Path == path && t.Property == property);
         propertyTracks.Add(new PropertyTrack(path, property, curve));
+        Version++;
         return this;
     }
 
@@ -130,6 +137,7 @@ public sealed class AnimationClip
         var at = events.Count;
         while (at > 0 && events[at - 1].Time > e.Time) at--;
         events.Insert(at, e);
+        Version++;
         return this;
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine.Animation;
 
 /// <summary>
@@ -24,4 +26,10 @@ public sealed class AnimationEvent
     public float FloatValue { get; internal init; }
 
     public int IntValue { get; internal init; }
+
+    /// <summary>
+    /// The call of each component type's method the event reaches, taking the component, or null for a type without
+    /// one: every copy of a character binds the same events to the same types.
+    /// </summary>
+    internal ConcurrentDictionary<Type, Delegate?> Receivers { get; } = new();
 }

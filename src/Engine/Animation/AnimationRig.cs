@@ -3,99 +3,56 @@ namespace Engine.Animation;
 /// <summary>
 /// The bones and float properties a set of clips reaches from one player's object, found once, with each clip's
 /// binding onto them and their rest pose. A bone or property that a clip does not animate takes its rest value while
-/// that clip plays, so every state shows the same pose whatever played before it.
+/// that clip plays, so every state shows the same pose whatever played before it. One that is not found is left out.
 /// </summary>
 internal sealed class AnimationRig
 {
-    private readonly Transform[] bones;
-    private readonly Channels[] channels;
-    private readonly IAnimatableProperties[] targets;
-    private readonly string[] properties;
+    private readonly Transform?[] bones;
+    private readonly RigChannels[] channels;
+    private readonly IAnimatableProperties?[] targets;
+    private readonly (string Path, string Property)[] properties;
     private readonly Dictionary<AnimationClip, ClipBinding> bindings = [];
 
     public AnimationRig(Component owner, IReadOnlyList<AnimationClip> clips, RestPoseMemory memory)
+        : this(owner, new RigPlan(clips), memory)
     {
-        var root = owner.Transform;
-        var boneSlots = new Dictionary<string, int>();
-        var boneList = new List<Transform>();
-        var channelList = new List<Channels>();
-        var propertySlots = new Dictionary<(string Path, string Property), int>();
-        var targetList = new List<IAnimatableProperties>();
-        var propertyList = new List<string>();
-
-        for (var c = 0; c < clips.Count; c++)
-        {
-            var clip = clips[c];
-            if (bindings.ContainsKey(clip)) continue;
-
-            var tracks = clip.TransformTrackList;
-            var boneOfTrack = new int[tracks.Count];
-            for (var i = 0; i < tracks.Count; i++)
-            {
-                var track = tracks[i];
-                if (!boneSlots.TryGetValue(track.Path, out var slot))
-                {
-                    var bone = track.Path.Length == 0 ? root : root.Find(track.Path);
-                    slot = bone == null ? -1 : boneList.Count;
-                    if (bone == null) Warn(owner, $"clip \"{clip.Name}\" animates \"{track.Path}\", which was not found");
-                    else
-                    {
-                        boneList.Add(bone);
-                        channelList.Add(Channels.None);
-                    }
-                    boneSlots.Add(track.Path, slot);
-                }
-                boneOfTrack[i] = slot;
-                if (slot < 0) continue;
-                if (track.Position != null) channelList[slot] |= Channels.Position;
-                if (track.Rotation != null) channelList[slot] |= Channels.Rotation;
-                if (track.Scale != null) channelList[slot] |= Channels.Scale;
-            }
-
-            var propertyTracks = clip.PropertyTrackList;
-            var slotOfProperty = new int[propertyTracks.Count];
-            for (var i = 0; i < propertyTracks.Count; i++)
-            {
-                var track = propertyTracks[i];
-                if (!propertySlots.TryGetValue((track.Path, track.Property), out var slot))
-                {
-                    var target = FindTarget(root, track.Path, track.Property);
-                    slot = target == null ? -1 : targetList.Count;
-                    if (target == null) Warn(owner, $"clip \"{clip.Name}\" animates \"{track.Path}\" property \"{track.Property}\", which was not found");
-                    else
-                    {
-                        targetList.Add(target);
-                        propertyList.Add(track.Property);
-                    }
-                    propertySlots.Add((track.Path, track.Property), slot);
-                }
-                slotOfProperty[i] = slot;
-            }
-
-            bindings.Add(clip, new ClipBinding(clip, boneOfTrack, slotOfProperty, BindEvents(owner, clip)));
-        }
-
-        bones = [.. boneList];
-        channels = [.. channelList];
-        targets = [.. targetList];
-        properties = [.. propertyList];
-        Rest = NewPose();
-        for (var i = 0; i < bones.Length; i++)
-            memory.Bone(bones[i], out Rest.Positions[i], out Rest.Rotations[i], out Rest.Scales[i]);
-        for (var i = 0; i < targets.Length; i++)
-        {
-            targets[i].TryGetFloat(properties[i], out var current);
-            Rest.Floats[i] = memory.Float(targets[i], properties[i], current);
-        }
     }
 
-    [Flags]
-    private enum Channels : byte
+    public AnimationRig(Component owner, RigPlan plan, RestPoseMemory memory)
     {
-        None = 0,
-        Position = 1,
-        Rotation = 2,
-        Scale = 4,
+        var root = owner.Transform;
+        channels = plan.Channels;
+        properties = plan.Properties;
+        bones = new Transform?[plan.BonePaths.Length];
+        targets = new IAnimatableProperties?[properties.Length];
+        // found clip by clip, so what is missing is reported as the clips meet it
+        foreach (var layout in plan.Clips)
+        {
+            var clip = layout.Clip;
+            for (var i = layout.NewBones.Start.Value; i < layout.NewBones.End.Value; i++)
+            {
+                var path = plan.BonePaths[i];
+                bones[i] = path.Length == 0 ? root : root.Find(path);
+                if (bones[i] == null) Warn(owner, $"clip \"{clip.Name}\" animates \"{path}\", which was not found");
+            }
+            for (var i = layout.NewProperties.Start.Value; i < layout.NewProperties.End.Value; i++)
+            {
+                var (path, property) = properties[i];
+                targets[i] = FindTarget(root, path, property);
+                if (targets[i] == null) Warn(owner, $"clip \"{clip.Name}\" animates \"{path}\" property \"{property}\", which was not found");
+            }
+            bindings.Add(clip, new ClipBinding(layout, BindEvents(owner, layout)));
+        }
+
+        Rest = NewPose();
+        for (var i = 0; i < bones.Length; i++)
+            if (bones[i] is { } bone) memory.Bone(bone, out Rest.Positions[i], out Rest.Rotations[i], out Rest.Scales[i]);
+        for (var i = 0; i < targets.Length; i++)
+        {
+            if (targets[i] is not { } target) continue;
+            target.TryGetFloat(properties[i].Property, out var current);
+            Rest.Floats[i] = memory.Float(target, properties[i].Property, current);
+        }
     }
 
     public Pose Rest { get; }
@@ -111,12 +68,13 @@ internal sealed class AnimationRig
         for (var i = 0; i < bones.Length; i++)
         {
             var bone = bones[i];
+            if (bone == null) continue;
             var c = channels[i];
-            if ((c & Channels.Position) != 0) bone.LocalPosition = pose.Positions[i];
-            if ((c & Channels.Rotation) != 0) bone.LocalRotation = pose.Rotations[i];
-            if ((c & Channels.Scale) != 0) bone.LocalScale = pose.Scales[i];
+            if ((c & RigChannels.Position) != 0) bone.LocalPosition = pose.Positions[i];
+            if ((c & RigChannels.Rotation) != 0) bone.LocalRotation = pose.Rotations[i];
+            if ((c & RigChannels.Scale) != 0) bone.LocalScale = pose.Scales[i];
         }
-        for (var i = 0; i < targets.Length; i++) targets[i].TrySetFloat(properties[i], pose.Floats[i]);
+        for (var i = 0; i < targets.Length; i++) targets[i]?.TrySetFloat(properties[i].Property, pose.Floats[i]);
     }
 
     private static IAnimatableProperties? FindTarget(Transform root, string path, string property)
@@ -129,18 +87,18 @@ internal sealed class AnimationRig
         return null;
     }
 
-    private static EventReceiver[][] BindEvents(Component owner, AnimationClip clip)
+    private static EventReceiver[][] BindEvents(Component owner, ClipLayout layout)
     {
-        var events = clip.EventList;
-        var result = new EventReceiver[events.Count][];
+        var events = layout.Events;
+        var result = new EventReceiver[events.Length][];
         var found = new List<EventReceiver>();
         var sceneObject = owner.SceneObject;
-        for (var e = 0; e < events.Count; e++)
+        for (var e = 0; e < events.Length; e++)
         {
             found.Clear();
             for (var i = 0; i < sceneObject.ComponentCount; i++)
                 if (EventReceiver.TryBind(sceneObject.GetComponentAt(i), events[e], out var receiver)) found.Add(receiver);
-            if (found.Count == 0) Warn(owner, $"event \"{events[e].Method}\" of clip \"{clip.Name}\" has no receiver");
+            if (found.Count == 0) Warn(owner, $"event \"{events[e].Method}\" of clip \"{layout.Clip.Name}\" has no receiver");
             result[e] = [.. found];
         }
         return result;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Animation;
 
 /// <summary>
@@ -14,6 +16,9 @@ namespace Engine.Animation;
 /// </summary>
 public sealed partial class Animator : Component, IPlaybackOwner
 {
+    // every copy of a character plays the same controller: its plan is drawn up once
+    private static readonly ConditionalWeakTable<RuntimeAnimatorController, RigPlan> Plans = new();
+
     private readonly RestPoseMemory restMemory = new();
     private RuntimeAnimatorController? controller;
     private AnimatorController? graph;
@@ -191,7 +196,7 @@ public sealed partial class Animator : Component, IPlaybackOwner
     private void Bind()
     {
         needsBind = false;
-        rig = new AnimationRig(this, stateClips, restMemory);
+        rig = new AnimationRig(this, PlanFor(controller!, stateClips), restMemory);
         stateBindings = new ClipBinding[stateClips.Length];
         for (var i = 0; i < stateClips.Length; i++) stateBindings[i] = rig.BindingOf(stateClips[i]);
         pose = rig.NewPose();
@@ -199,6 +204,15 @@ public sealed partial class Animator : Component, IPlaybackOwner
         // a frozen pose of the old rig means nothing on the new one
         if (fadeFromSnapshot) fading = false;
         snapshot = rig.NewPose();
+    }
+
+    /// <summary>The plan of a controller's clips, drawn up by the first animator that binds them and shared after.</summary>
+    private static RigPlan PlanFor(RuntimeAnimatorController controller, AnimationClip[] clips)
+    {
+        if (Plans.TryGetValue(controller, out var plan) && plan.IsFor(clips)) return plan;
+        plan = new RigPlan(clips);
+        Plans.AddOrUpdate(controller, plan);
+        return plan;
     }
 
     private void Enter(int state)

@@ -13,14 +13,14 @@ internal sealed class ClipBinding
     private readonly AnimationEvent[] events;
     private readonly EventReceiver[][] receivers;
 
-    public ClipBinding(AnimationClip clip, int[] boneOfTrack, int[] slotOfProperty, EventReceiver[][] receivers)
+    public ClipBinding(ClipLayout layout, EventReceiver[][] receivers)
     {
-        Clip = clip;
-        tracks = [.. clip.TransformTrackList];
-        properties = [.. clip.PropertyTrackList];
-        events = [.. clip.EventList];
-        this.boneOfTrack = boneOfTrack;
-        this.slotOfProperty = slotOfProperty;
+        Clip = layout.Clip;
+        tracks = layout.Tracks;
+        properties = layout.PropertyTracks;
+        events = layout.Events;
+        boneOfTrack = layout.BoneOfTrack;
+        slotOfProperty = layout.SlotOfProperty;
         this.receivers = receivers;
     }
 
@@ -33,7 +33,6 @@ internal sealed class ClipBinding
         for (var i = 0; i < tracks.Length; i++)
         {
             var bone = boneOfTrack[i];
-            if (bone < 0) continue;
             var track = tracks[i];
             if (track.Position != null) pose.Positions[bone] = track.Position.Sample(t);
             if (track.Rotation != null) pose.Rotations[bone] = track.Rotation.Sample(t);
@@ -41,8 +40,7 @@ internal sealed class ClipBinding
         }
         for (var i = 0; i < properties.Length; i++)
         {
-            var slot = slotOfProperty[i];
-            if (slot >= 0) pose.Floats[slot] = properties[i].Curve.Sample(t);
+            pose.Floats[slotOfProperty[i]] = properties[i].Curve.Sample(t);
         }
     }
 

@@ -2,28 +2,34 @@ using System.Reflection;
 
 namespace Engine.Animation;
 
-/// <summary>One component method an animation event calls, bound once to a delegate so firing needs no reflection.</summary>
+/// <summary>
+/// One component method an animation event calls. The method is found, and made into a delegate that takes the
+/// component, once per component type and event: binding a copied character then makes no delegate, and firing
+/// needs no reflection.
+/// </summary>
 internal readonly struct EventReceiver
 {
-    private readonly Action? call;
-    private readonly Action<string>? withString;
-    private readonly Action<float>? withFloat;
-    private readonly Action<int>? withInt;
+    private static readonly MethodInfo OpenPlain = typeof(EventReceiver).GetMethod(nameof(Plain), BindingFlags.NonPublic | BindingFlags.Static)!;
+    private static readonly MethodInfo OpenWith = typeof(EventReceiver).GetMethod(nameof(With), BindingFlags.NonPublic | BindingFlags.Static)!;
 
-    private EventReceiver(Action? call, Action<string>? withString, Action<float>? withFloat, Action<int>? withInt)
+    private readonly Component target;
+    private readonly Delegate call;
+
+    private EventReceiver(Component target, Delegate call)
     {
+        this.target = target;
         this.call = call;
-        this.withString = withString;
-        this.withFloat = withFloat;
-        this.withInt = withInt;
     }
 
     public void Invoke(AnimationEvent e)
     {
-        if (call != null) call();
-        else if (withString != null) withString(e.StringValue);
-        else if (withFloat != null) withFloat(e.FloatValue);
-        else withInt?.Invoke(e.IntValue);
+        switch (call)
+        {
+            case Action<Component> plain: plain(target); break;
+            case Action<Component, string> withString: withString(target, e.StringValue); break;
+            case Action<Component, float> withFloat: withFloat(target, e.FloatValue); break;
+            case Action<Component, int> withInt: withInt(target, e.IntValue); break;
+        }
     }
 
     /// <summary>
@@ -32,8 +38,14 @@ internal readonly struct EventReceiver
     /// </summary>
     public static bool TryBind(Component component, AnimationEvent e, out EventReceiver receiver)
     {
+        var call = e.Receivers.GetOrAdd(component.GetType(), Find, e);
+        receiver = call == null ? default : new EventReceiver(component, call);
+        return call != null;
+    }
+
+    private static Delegate? Find(Type type, AnimationEvent e)
+    {
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
-        var type = component.GetType();
         var argumentType = e.Argument switch
         {
             AnimationEventArgument.String => typeof(string),
@@ -42,21 +54,21 @@ internal readonly struct EventReceiver
             _ => null,
         };
         if (argumentType != null && type.GetMethod(e.Method, flags, [argumentType]) is { ReturnType: var r } withArgument && r == typeof(void))
-        {
-            receiver = e.Argument switch
-            {
-                AnimationEventArgument.String => new EventReceiver(null, withArgument.CreateDelegate<Action<string>>(component), null, null),
-                AnimationEventArgument.Float => new EventReceiver(null, null, withArgument.CreateDelegate<Action<float>>(component), null),
-                _ => new EventReceiver(null, null, null, withArgument.CreateDelegate<Action<int>>(component)),
-            };
-            return true;
-        }
+            return (Delegate)OpenWith.MakeGenericMethod(type, argumentType).Invoke(null, [withArgument])!;
         if (type.GetMethod(e.Method, flags, Type.EmptyTypes) is { ReturnType: var r0 } plain && r0 == typeof(void))
-        {
-            receiver = new EventReceiver(plain.CreateDelegate<Action>(component), null, null, null);
-            return true;
-        }
-        receiver = default;
-        return false;
+            return (Delegate)OpenPlain.MakeGenericMethod(type).Invoke(null, [plain])!;
+        return null;
+    }
+
+    private static Action<Component> Plain<T>(MethodInfo method) where T : Component
+    {
+        var open = method.CreateDelegate<Action<T>>();
+        return component => open((T)component);
+    }
+
+    private static Action<Component, TArgument> With<T, TArgument>(MethodInfo method) where T : Component
+    {
+        var open = method.CreateDelegate<Action<T, TArgument>>();
+        return (component, argument) => open((T)component, argument);
     }
 }

@@ -19,13 +19,13 @@ public sealed class Lens
 
     public float FarClip { get; set; } = 200;
 
-    /// <summary>The portrait shape (width over height) the game's views are composed for.</summary>
-    public const float ReferenceAspect = 1080f / 1920f;
+    /// <summary>The widest shape (width over height) a lens is fitted to: a square.</summary>
+    public const float WidestFittedAspect = 1;
 
     /// <summary>
-    /// Width over height that the lens is fitted to: the screen's, but never wider than the portrait reference. A
-    /// lens that keeps its horizontal field over this aspect keeps it on portrait screens, and on wider screens keeps
-    /// the reference's vertical field instead and shows more at the sides, so the runner stays in view from head to feet.
+    /// Width over height that the lens is fitted to: the screen's, but never wider than a square. A lens that keeps
+    /// its horizontal field over this aspect keeps it on portrait screens; on landscape ones that field becomes the
+    /// vertical one and the sides show more, so the runner stays in view from head to feet without a fish-eye sweep.
     /// </summary>
     public float Aspect
     {
@@ -33,7 +33,7 @@ public sealed class Lens
         {
             var input = owner.Host.Input;
             var screen = input.ScreenHeight == 0 ? 1 : (float)input.ScreenWidth / input.ScreenHeight;
-            return MathF.Min(screen, ReferenceAspect);
+            return MathF.Min(screen, WidestFittedAspect);
         }
     }
 }

@@ -8,8 +8,8 @@ public sealed class ObjectRegistry
 {
     private readonly GameHost host;
     private readonly List<Component?> ticking = [];
-    private readonly List<Component> pendingStart = [];
-    private readonly List<Component> starting = [];
+    private List<Component> pendingStart = [];
+    private List<Component> starting = [];
     private readonly List<(SceneObject Target, float DueTime)> destroys = [];
     private int holes;
     private int buildDepth;
@@ -77,8 +77,8 @@ public sealed class ObjectRegistry
         // Start may enable further components; they start in this same pass.
         while (pendingStart.Count > 0)
         {
-            starting.AddRange(pendingStart);
-            pendingStart.Clear();
+            // the lists trade places rather than copy: a chunk brings hundreds of components at once
+            (starting, pendingStart) = (pendingStart, starting);
             foreach (var component in starting)
             {
                 if (!component.IsRunning || component.IsStarted) continue;

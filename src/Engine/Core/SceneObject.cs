@@ -26,7 +26,7 @@ public sealed partial class SceneObject
         else
         {
             Scene = Host.Scenes.CreationScene;
-            Scene.AddRoot(this);
+            Scene.AddNewRoot(this);
             ActiveInHierarchy = true;
         }
     }

@@ -23,7 +23,15 @@ public sealed class Scene
         if (!roots.Contains(sceneObject)) roots.Add(sceneObject);
     }
 
-    internal void RemoveRoot(SceneObject sceneObject) => roots.Remove(sceneObject);
+    /// <summary>A root just made, so not yet among the roots: every template copy starts as one.</summary>
+    internal void AddNewRoot(SceneObject sceneObject) => roots.Add(sceneObject);
+
+    /// <summary>Searches from the newest root: a copy leaves the roots for its parent right after it was made.</summary>
+    internal void RemoveRoot(SceneObject sceneObject)
+    {
+        var at = roots.LastIndexOf(sceneObject);
+        if (at >= 0) roots.RemoveAt(at);
+    }
 
     public override string ToString() => Name;
 }

@@ -1,11 +1,14 @@
 namespace tarnwick;
 
-/// <summary>A box of cash: worth more while the cash booster is on, and it shows how much it gave.</summary>
+/// <summary>
+/// A box of cash: worth more while the cash booster is on, and it shows how much it gave. Its amount display is
+/// copied only when it is taken: most boxes a chunk carries are never met, and the display is most of a box.
+/// </summary>
 public sealed class CashBox : Item
 {
     public int cash = 1;
     public SceneObject? disableObject;
-    public CashFx? cashFx;
+    public ObjectTemplate? cashFx;
     public PlayerData? playerData;
     public IntegerEvent? pickupCashBoxEvent;
     public IntegerEvent? collectCashEvent;
@@ -16,8 +19,7 @@ public sealed class CashBox : Item
         if (!TakeFirstUse(MissingReference())) return;
         var amount = cashBoosterPowerup!.IsActive ? (int)(cash * 1.5) : cash;
         disableObject!.SetActive(false);
-        cashFx!.SceneObject.SetActive(true);
-        cashFx.Show(amount);
+        SceneObject.Instantiate(cashFx!, Transform).GetComponent<CashFx>()?.Show(amount);
         pickupCashBoxEvent!.Raise(1);
         collectCashEvent!.Raise(amount);
         playerData!.AddCash(amount);

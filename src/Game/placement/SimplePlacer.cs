@@ -8,8 +8,6 @@ namespace Vessiq.Game.Chunk;
 /// </summary>
 public sealed class SimplePlacer : PointPlacer
 {
-    private readonly List<LocationUnit> units = [];
-
     public bool isArrangeDone { get; private set; }
 
     protected override void Start()
@@ -22,7 +20,7 @@ public sealed class SimplePlacer : PointPlacer
                 var point = Transform.GetChild(i).SceneObject;
                 var template = RandomPick.Take(bag);
                 if (bag.Count == 0) bag.AddRange(pref);
-                units.Add(new LocationUnit(Put(template, point), point));
+                Put(template, point);
             }
         }
         isArrangeDone = true;

@@ -21,6 +21,9 @@ public sealed class Zombie : Component, IUnitHit
 
     private const int PlayerMask = 1 << LayerPlayer;
 
+    /// <summary>How much nearer than his sight the reach must end for an unseen runner to be surely out of it.</summary>
+    private const float SightMargin = 1;
+
     private static readonly int HitKey = Animator.StringToHash("Hit");
     private static readonly int AttackKey = Animator.StringToHash("Attack");
 
@@ -42,6 +45,8 @@ public sealed class Zombie : Component, IUnitHit
     private float hitWait;
     private float destroyAfterSpawnTimer = 2;
     private bool wasAttack;
+    // the frame in which the runner was last looked for and not seen, else -1
+    private int unseenFrame = -1;
 
     // made once, so that the state checks and changes allocate nothing
     private readonly List<Collider> found = [];
@@ -50,8 +55,15 @@ public sealed class Zombie : Component, IUnitHit
     private Func<IEnumerator<bool>> stDie = null!;
 
     /// <summary>Where the runner is, if he is within <see cref="eyeDistance"/>.</summary>
-    public Vector3? FindGuyPosition =>
-        PhysicsQueries.OverlapSphere(myTransform.Position, eyeDistance, found, PlayerMask) > 0 ? found[0].Transform.Position : null;
+    public Vector3? FindGuyPosition
+    {
+        get
+        {
+            var seen = PhysicsQueries.OverlapSphere(myTransform.Position, eyeDistance, found, PlayerMask) > 0;
+            unseenFrame = seen ? -1 : Time.FrameCount;
+            return seen ? found[0].Transform.Position : null;
+        }
+    }
 
     public void OnHit(Vector3 hitPosition, Vector3 forceDirection, float forceRadius, int hitValue, WeaponType weaponType, HitPartType hitPartType, bool disableCollider)
     {
@@ -110,6 +122,8 @@ public sealed class Zombie : Component, IUnitHit
 
     private void CheckCatch()
     {
+        // nobody within sight this frame is nobody within reach: nothing moves metres between Update and LateUpdate
+        if (unseenFrame == Time.FrameCount && radiusAttak <= eyeDistance - SightMargin) return;
         if (PhysicsQueries.OverlapSphere(myTransform.Position, radiusAttak, found, PlayerMask) == 0) return;
         wasAttack = true;
         animator?.SetTrigger(AttackKey);

@@ -6,7 +6,8 @@ namespace tarnwick;
 /// <summary>
 /// Drops zombies into its chunk when the chunk starts: on the tracks that cross the rectangle its first two children
 /// span, at random depths, never two closer than <see cref="minDistance"/> on one track, and never one inside
-/// something on <see cref="collidingMask"/>. The zombies are its children, so they ride and go with the chunk.
+/// something on <see cref="collidingMask"/> (a spot found taken still keeps the others on its track away). The
+/// zombies are its children, so they ride and go with the chunk.
 /// </summary>
 public sealed class ZombieArea : Component
 {
@@ -21,6 +22,8 @@ public sealed class ZombieArea : Component
     public float minDistance = 1;
     public int collidingMask;
 
+    // one list for every check: an area checks each spot it tries
+    private readonly List<Collider> hits = [];
     private SceneObject? guy;
 
     protected override void Start()
@@ -76,22 +79,11 @@ public sealed class ZombieArea : Component
     {
         var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Rng.Range(-160, -200) * (MathF.PI / 180));
         var template = zombieTemplates[Rng.Range(0, zombieTemplates.Count)];
+        // the spot is checked before the zombie is made, so one that would stand in something costs no copy
+        if (SpotTaken(spawnPosition)) return;
         var zombie = SceneObject.Instantiate(template, spawnPosition, heading, Transform);
-        if (SpawnedIntoSomething(zombie, spawnPosition))
-        {
-            SceneObject.Destroy(zombie);
-            return;
-        }
         if (guy != null) zombie.SendMessage("SetGuy", guy);
     }
 
-    // The new zombie's own shapes do not count: a mask that keeps zombies apart would otherwise throw every one away.
-    private bool SpawnedIntoSomething(SceneObject zombie, Vector3 spawnPosition)
-    {
-        var hits = new List<Collider>();
-        PhysicsQueries.OverlapSphere(spawnPosition, SpawnCheckRadius, hits, collidingMask);
-        for (var i = 0; i < hits.Count; i++)
-            if (!hits[i].Transform.IsChildOf(zombie.Transform)) return true;
-        return false;
-    }
+    private bool SpotTaken(Vector3 spawnPosition) => PhysicsQueries.OverlapSphere(spawnPosition, SpawnCheckRadius, hits, collidingMask) > 0;
 }

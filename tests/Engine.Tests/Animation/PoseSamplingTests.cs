@@ -98,6 +98,34 @@ public sealed class PoseSamplingTests : IDisposable
     }
 
     [Fact]
+    public void CopiesPlayingOneControllerEachMoveTheirOwnBones_ACopyWithoutABoneSaysSo_AndAClipChangedSinceIsSeen()
+    {
+        var walk = new AnimationClip("walk", 1, loop: true)
+            .AnimatePosition("Hips/Arm", new Curve<Vector3>((0, new Vector3(0, 2, 0))));
+        var c = new AnimatorController();
+        c.AddState("Walk", walk);
+        var other = new SceneObject("Other");
+        var otherArm = new SceneObject("Arm", new SceneObject("Hips", other.Transform).Transform).Transform;
+        var armless = new SceneObject("Armless");
+        new SceneObject("Hips", armless.Transform);
+        foreach (var body in new[] { guy, other, armless }) body.AddComponent<Animator>().Controller = c;
+
+        scene.Run(2);
+
+        Assert.Equal((new Vector3(0, 2, 0), new Vector3(0, 2, 0)), (arm.LocalPosition, otherArm.LocalPosition));
+        Assert.Equal(["Armless: clip \"walk\" animates \"Hips/Arm\", which was not found"], scene.Warnings);
+
+        walk.AnimatePosition("Hips", new Curve<Vector3>((0, new Vector3(0, 0, 3))));
+        var late = new SceneObject("Late");
+        var lateHips = new SceneObject("Hips", late.Transform).Transform;
+        new SceneObject("Arm", lateHips);
+        late.AddComponent<Animator>().Controller = c;
+        scene.Run(2);
+
+        Assert.Equal(new Vector3(0, 0, 3), lateHips.LocalPosition);
+    }
+
+    [Fact]
     public void AClipPlayerDrivesPropertiesAndStopsAtTheEndOfAOneShotClip()
     {
         var group = guy.AddComponent<FadeGroup>();

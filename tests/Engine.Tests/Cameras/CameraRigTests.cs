@@ -46,12 +46,13 @@ public class CameraRigTests
         Assert.Same(a, t.Host.Rendering.Cameras.Active);
     }
 
-    // wider than the portrait reference, the lens keeps the reference's shape, so its vertical field stays
+    // a lens is fitted to portrait screens as they are and to landscape ones as if they were square
     [Theory]
     [InlineData(540, 960, 0.5625f)]
     [InlineData(600, 1600, 0.375f)]
-    [InlineData(1280, 720, 0.5625f)]
-    public void LensAspectFollowsPortraitScreensAndStopsAtTheReference(int width, int height, float aspect)
+    [InlineData(800, 900, 0.8889f)]
+    [InlineData(1280, 720, 1f)]
+    public void LensAspectFollowsPortraitScreensAndStopsAtASquare(int width, int height, float aspect)
     {
         using var t = new TestHost();
         var camera = MakeCamera("c", Vector3.Zero, 10, 60);

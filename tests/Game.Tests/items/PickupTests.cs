@@ -40,7 +40,7 @@ public sealed class PickupTests : IDisposable
             booster.Add(1);
             booster.Use();
         }
-        var (box, fx) = CashBox(worth);
+        var box = CashBox(worth);
         var boxes = Recorder<int>.On(box.pickupCashBoxEvent!);
         var collected = Recorder<int>.On(box.collectCashEvent!);
 
@@ -52,20 +52,21 @@ public sealed class PickupTests : IDisposable
         Assert.Equal([1], boxes.Values);
         Assert.Equal([paid], collected.Values);
         Assert.False(box.disableObject!.ActiveSelf);
-        Assert.True(fx.SceneObject.ActiveSelf);
+        var fx = Assert.Single(Shown(box));
         Assert.Equal(shown == null ? [] : [shown], Displays(fx).Where(d => d.ActiveSelf).Select(d => d.Name));
     }
 
     [Fact]
     public void ACashBoxMissingAReferenceLogsItAndPaysNothing()
     {
-        var (box, _) = CashBox(2);
+        var box = CashBox(2);
         box.collectCashEvent = null;
 
         box.Use(player);
 
         Assert.Equal(0, PlayerData.Cash);
         Assert.True(box.disableObject!.ActiveSelf);
+        Assert.Empty(Shown(box));
         Assert.Contains((LogLevel.Error, "Cash Box (CashBox): collectCashEvent is not set!"), game.Host.Log.Captured);
     }
 
@@ -98,31 +99,39 @@ public sealed class PickupTests : IDisposable
         Assert.Equal((false, true), (body.ActiveSelf, collected.ActiveSelf));
     }
 
-    private (CashBox Box, CashFx Fx) CashBox(int worth)
+    private CashBox CashBox(int worth)
     {
         var root = new SceneObject("Cash Box");
-        var fxObject = new SceneObject("Cash Fx", root.Transform);
-        var fx = fxObject.AddComponent<CashFx>();
-        SceneObject Display(string name)
-        {
-            var display = new SceneObject(name, fxObject.Transform);
-            display.SetActive(false);
-            return display;
-        }
-        fx.texture2 = Display("texture2");
-        fx.texture3 = Display("texture3");
-        fx.texture10 = Display("texture10");
-        fx.texture15 = Display("texture15");
-        fxObject.SetActive(false);
         var box = root.AddComponent<CashBox>();
         box.cash = worth;
         box.disableObject = new SceneObject("Body", root.Transform);
-        box.cashFx = fx;
+        box.cashFx = ObjectTemplate.Of("Cash Fx", fxObject =>
+        {
+            var fx = fxObject.AddComponent<CashFx>();
+            SceneObject Display(string name)
+            {
+                var display = new SceneObject(name, fxObject.Transform);
+                display.SetActive(false);
+                return display;
+            }
+            fx.texture2 = Display("texture2");
+            fx.texture3 = Display("texture3");
+            fx.texture10 = Display("texture10");
+            fx.texture15 = Display("texture15");
+        });
         box.playerData = playerData;
         box.pickupCashBoxEvent = game.Load(new IntegerEvent { name = "PickupCashBox" });
         box.collectCashEvent = game.Load(new IntegerEvent { name = "CollectCash" });
         box.cashBoosterPowerup = booster;
-        return (box, fx);
+        return box;
+    }
+
+    /// <summary>The amount displays the box has put up under itself.</summary>
+    private static List<CashFx> Shown(CashBox box)
+    {
+        var found = new List<CashFx>();
+        box.SceneObject.GetComponentsInChildren(found);
+        return found;
     }
 
     private static SceneObject[] Displays(CashFx fx) => [fx.texture2!, fx.texture3!, fx.texture10!, fx.texture15!];

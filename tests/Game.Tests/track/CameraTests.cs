@@ -33,12 +33,12 @@ public sealed class CameraTests : IDisposable
     }
 
     // A horizontal view of 60 degrees; the orthographic size is 5 at aspect 1. Portrait screens keep the horizontal
-    // view; screens wider than the 1080 x 1920 reference keep the reference's vertical view.
+    // view; on landscape screens that view is kept upright, as the vertical one.
     [Theory]
     [InlineData(1080, 1920, 91.4928, 8.8889)]
     [InlineData(540, 1440, 113.9910, 13.3333)]
-    [InlineData(1000, 1000, 91.4928, 8.8889)]
-    [InlineData(1280, 720, 91.4928, 8.8889)]
+    [InlineData(1000, 1000, 60, 5)]
+    [InlineData(1280, 720, 60, 5)]
     public void CameraFOV_KeepsTheHorizontalViewForTheScreensAspect(int width, int height, float fieldOfView, float orthographicSize)
     {
         game.Host.Input.SetScreenSize(width, height);

@@ -88,7 +88,7 @@ public sealed class ZombieAreaTests : IDisposable
     }
 
     [Fact]
-    public void AZombieSpawnedIntoAnObstacleIsThrownAway_AndItsOwnShapesDoNotCount()
+    public void AZombieIsNeverPutIntoAnObstacle_EvenWithTheZombiesLayerInTheMask()
     {
         ZombieFixture.Obstacle(new Vector3(0, 0.5f, 25), new Vector3(1.4f, 1, 10));
 
@@ -100,7 +100,7 @@ public sealed class ZombieAreaTests : IDisposable
     }
 
     [Fact]
-    public void AZombieThrownAwayStillHoldsItsPlace()
+    public void AZombieWhoseSpotIsTakenIsNeverMade()
     {
         ZombieFixture.Obstacle(new Vector3(0, 0.5f, 24), new Vector3(1, 1, 3));
         var made = 0;
@@ -108,7 +108,7 @@ public sealed class ZombieAreaTests : IDisposable
         var zombies = Put(new Vector2(0, 4), new Vector2(0, 4.5f), 3, template: world.Template(extra: _ => made++));
 
         Assert.Empty(zombies);
-        Assert.Equal(1, made);
+        Assert.Equal(0, made);
     }
 
     [Fact]
