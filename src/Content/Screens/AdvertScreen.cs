@@ -19,14 +19,14 @@ public static class AdvertScreen
         var sign = Box(card.Transform, "Sign", ImageShape.RoundedRectangle, new Color(255, 255, 255, 40), new Vector2(0.5f), new Vector2(0, -150), new Vector2(1000, 640));
         sign.SceneObject.GetComponent<Image>()!.OutlineWidth = 10;
         sign.SceneObject.GetComponent<Image>()!.OutlineColor = new Color(255, 255, 255, 160);
-        Icon(card.Transform, "Star", ImageShape.Star, Gold, new Vector2(0.5f), new Vector2(0, -420), 130);
+        Icon(card.Transform, "Star", ImageShape.Star, Gold, new Vector2(0.5f), new Vector2(0, -470), 130);
         var kind = Named(card.Transform, "Kind", "", new Vector2(0.5f, 0), new Vector2(0, 260), new Vector2(900, 90), 56);
-        var business = Named(card.Transform, "Business", "", new Vector2(0.5f), new Vector2(0, -260), new Vector2(960, 300), 120);
+        var business = Named(card.Transform, "Business", "", new Vector2(0.5f), new Vector2(0, -230), new Vector2(920, 300), 120);
         business.Wrap = true;
-        var line = Named(card.Transform, "Line", "", new Vector2(0.5f), Vector2.Zero, new Vector2(900, 200), 64);
+        var line = Named(card.Transform, "Line", "", new Vector2(0.5f), new Vector2(0, 40), new Vector2(880, 200), 64);
         line.Wrap = true;
-        var note = Named(card.Transform, "Reward Note", "", new Vector2(0.5f), new Vector2(0, 170), new Vector2(700, 90), 56);
-        var ring = Box(card.Transform, "Countdown", ImageShape.Circle, new Color(0, 0, 0, 90), new Vector2(0.5f), new Vector2(0, 330), new Vector2(220, 220));
+        var note = Named(card.Transform, "Reward Note", "", new Vector2(0.5f), new Vector2(0, 240), new Vector2(700, 90), 56);
+        var ring = Box(card.Transform, "Countdown", ImageShape.Circle, new Color(0, 0, 0, 90), new Vector2(0.5f), new Vector2(0, 400), new Vector2(220, 220));
         ring.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
         var seconds = Named(ring.Transform, "Seconds", "5", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200), 120);
         var ui = new FullScreenAdUI

@@ -4,7 +4,6 @@ using Engine.Services;
 using Engine.Services.Analytics;
 using Engine.Services.Ads.Local;
 using Engine.UI;
-using Microsoft.Data.Sqlite;
 using tarnwick;
 using tarnwick.fsm;
 using Tarnwick.Content;
@@ -77,8 +76,8 @@ public sealed class RunLoopTests : IDisposable
         Assert.Equal(score, PlayerData.BestScore.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(distance, PlayerData.TotalDistance);
         Assert.InRange(PlayerData.TimePlayed, 9, 13);
-        Assert.Equal(["death", "death", "zombie_killed", "distance", "cash"], StoredEvents(store).Select(e => e.Name));
-        Assert.Equal((object)(long)distance, StoredEvents(store)[3].Value);
+        Assert.Equal(["death", "death", "zombie_killed", "distance", "cash"], StoredAnalytics.Read(store, folder).Select(e => e.Name));
+        Assert.Equal((object)(long)distance, StoredAnalytics.Read(store, folder)[3].Value);
     }
 
     private static Runner Runner() => SceneObject.FindWithTag(Tags.Player)!.GetComponent<Runner>()!;
@@ -98,18 +97,5 @@ public sealed class RunLoopTests : IDisposable
     private static void Seconds(GameHost host, float seconds)
     {
         for (var i = 0; i < seconds * 60; i++) host.RunFrame(1f / 60);
-    }
-
-    private List<AnalyticsEvent> StoredEvents(SqlitePreferenceStore store)
-    {
-        store.Flush();
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, SqlitePreferenceStore.FileName)};Mode=ReadOnly;Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT time, event, parameter, value FROM analytics ORDER BY id";
-        using var reader = command.ExecuteReader();
-        var events = new List<AnalyticsEvent>();
-        while (reader.Read()) events.Add(new AnalyticsEvent(DateTime.UtcNow, reader.GetString(1), reader.GetString(2), reader.GetValue(3)));
-        return events;
     }
 }
