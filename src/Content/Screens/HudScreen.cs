@@ -66,6 +66,14 @@ public static class HudScreen
 
         Bind.Listen(bindings, assets.CashChanged, cash.OnCacheChanged);
         Bind.Listen(bindings, assets.GoldChanged, gold.OnGoldChanged);
+        var flash = GoldFlash(root);
+        var goldBefore = PlayerData.Gold;
+        Bind.Listen(bindings, assets.GoldChanged, total =>
+        {
+            // a sparkle by the gold when a bar is picked up, not when gold is spent
+            if (total > goldBefore) flash.SetActive(true);
+            goldBefore = total;
+        });
         Bind.Listen(bindings, assets.KillsChanged, kills.OnKillsChanged);
         Bind.Listen(bindings, assets.DistanceChanged, distance.OnDistanceChanged);
         Bind.Listen(bindings, assets.GuyHpChanged, hp.OnHpChanged);
@@ -86,6 +94,15 @@ public static class HudScreen
     {
         Icon(root, name + " Icon", shape, color, Vector2.Zero, new Vector2(30, y), 70, detail);
         return Named(root, name, "0", Vector2.Zero, new Vector2(115, y - 5), new Vector2(300, 80), 68, HorizontalAlignment.Left).SceneObject;
+    }
+
+    /// <summary>A star that shines by the gold for a moment and goes out by itself.</summary>
+    private static SceneObject GoldFlash(Transform root)
+    {
+        var star = Icon(root, "Gold Flash", ImageShape.Star, new Color(255, 240, 150), Vector2.Zero, new Vector2(300, 225), 60).SceneObject;
+        star.SetActive(false);
+        star.AddComponent<FxCollectUI>().liveTime = 0.8f;
+        return star;
     }
 
     /// <summary>Rounds in a row under the weapon icon, the first at the right edge; it slides in from the right.</summary>

@@ -1,3 +1,4 @@
+using Engine.Services.Ads;
 using Engine.Services.Ads.Local;
 using Engine.UI;
 
@@ -54,7 +55,7 @@ public sealed class FullScreenAdUI : Component
         background.Color = creative.Colour;
         business.Text = creative.Business;
         line.Text = creative.Line;
-        var rewarded = o.FullScreen == Engine.Services.Ads.AdKind.Rewarded;
+        var rewarded = o.FullScreen == AdKind.Rewarded;
         kind.Text = rewarded ? "Watch to continue your run" : "Advertisement";
         countdownRing.SetActive(rewarded && !o.Watched);
         countdown.SetNumber(o.WholeSecondsLeft);

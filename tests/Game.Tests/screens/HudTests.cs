@@ -40,6 +40,21 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
         Assert.Equal(shown, Text(display));
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(-1, false)]
+    public void Gold_picked_up_sparkles_for_a_moment_and_gold_spent_does_not(int change, bool sparkles)
+    {
+        assets.PlayerData.AddGold(2);
+        game.RunFrames(60);
+        assets.PlayerData.AddGold(change);
+        var flash = hud.Transform.Find("Gold Flash")!.SceneObject;
+
+        Assert.Equal(sparkles, flash.ActiveSelf);
+        game.RunFrames(60);
+        Assert.False(flash.ActiveSelf);
+    }
+
     [Fact]
     public void Nothing_shows_before_a_run_starts()
     {
