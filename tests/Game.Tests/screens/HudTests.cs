@@ -151,6 +151,24 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
         Assert.Equal(1, Prefs.GetInt("powerup_protection_count", 0));
     }
 
+    [Fact]
+    public void Protection_used_up_takes_its_icon_off_and_leaves_the_booster_s()
+    {
+        assets.Protection.Add(1);
+        assets.CashBooster.Add(1);
+        var runner = new SceneObject("Runner").AddComponent(new RunnerPowerup { protectionPowerup = assets.Protection });
+        var offer = hud.GetComponent<PowerupActivationUI>()!;
+        assets.LevelEvent.Raise(LevelEvents.LevelStarted);
+        game.RunFrames(1);
+        offer.protectionUI.Press();
+        offer.cashBoosterUI.Press();
+
+        runner.DeactivateProtectionPowerup();
+
+        Assert.False(offer.powerupGameUI.protectionUI.ActiveSelf);
+        Assert.True(offer.powerupGameUI.cashBoosterUI.ActiveSelf);
+    }
+
     private string Text(string display) =>
         hud.Transform.Find(display)!.SceneObject.GetComponent<Label>()!.Text;
 }
