@@ -79,18 +79,24 @@ public sealed class GameOverTests
         Assert.Equal((0f, 0f, false, false), (rig.Screen.timer, rig.Screen.delayTimer, rig.Screen.active, rig.Screen.safetyRestart));
     }
 
-    [Fact]
-    public void An_advert_closed_before_its_reward_ends_the_run()
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, Countdown + 0.1f)]
+    public void An_advert_closed_without_its_reward_ends_the_run(bool closesItself, float watched)
     {
-        using var rig = new RunScreensRig();
+        using var rig = new RunScreensRig(new AdvertSettings { LoadDelaySeconds = AdsRig.LoadDelay, CloseWithoutReward = closesItself });
         rig.Die();
 
         rig.Screen.buttonWatchAd.Press();
-        rig.Seconds(2);
-        Assert.True(rig.Overlay.CloseForfeitsReward);
-        rig.Overlay.Close();
+        rig.Seconds(watched);
+        if (!closesItself)
+        {
+            Assert.True(rig.Overlay.CloseForfeitsReward);
+            rig.Overlay.Close();
+        }
         rig.Seconds(0.1f);
 
+        Assert.Null(rig.Overlay.FullScreen);
         Assert.True(rig.EndShown);
         Assert.False(rig.Open);
         Assert.Equal(0, rig.Restarts);
