@@ -4,8 +4,8 @@ namespace Engine.Bench;
 
 /// <summary>
 /// A live track like the game's: chunk roots 20 m long laid along +z, each holding a floor, two walls and
-/// obstacles (some nested two levels down, two of every thirty are item triggers), a few dynamic crates riding
-/// on the chunks and a dynamic runner standing at the origin. Every root slides toward -z each frame and is
+/// obstacles (some nested two levels down, two of every thirty are item triggers) and visual nodes without
+/// shapes, a few dynamic crates riding on the chunks and a dynamic runner standing at the origin. Every root slides toward -z each frame and is
 /// laid again at the far end once it is 40 m behind.
 /// </summary>
 internal sealed class BenchTrack
@@ -19,6 +19,7 @@ internal sealed class BenchTrack
     public const int CollisionMask = (1 << Lethal) | (1 << Obstacle) | (1 << Item);
     public const float ChunkLength = 20;
     public const float StepPerFrame = 3f / 60;
+    public const int VisualsPerChunk = 40;
 
     private readonly Transform[] roots;
 
@@ -49,6 +50,16 @@ internal sealed class BenchTrack
                     var size = new Vector3(0.3f + (float)random.NextDouble(), 0.3f + (float)random.NextDouble() * 2, 0.3f + (float)random.NextDouble());
                     Box(holder.Transform, new Vector3(k * 0.6f - 0.6f, size.Y / 2, 0), size, random.Next(2) == 0 ? Lethal : Obstacle);
                 }
+            }
+        }
+        for (var r = 0; r < roots.Length; r++)
+        {
+            // the meshes of a chunk: nodes that move with it but hold no shape
+            for (var v = 0; v < VisualsPerChunk; v++)
+            {
+                var visual = new SceneObject("mesh", roots[r]);
+                visual.Transform.LocalPosition = new Vector3(v % 5 - 2, 0, v * ChunkLength / VisualsPerChunk);
+                _ = new SceneObject("part", visual.Transform);
             }
         }
         for (var i = 0; i < 4; i++)

@@ -4,9 +4,9 @@ using Engine.Physics;
 namespace Engine.Bench;
 
 /// <summary>
-/// The physics work of a running game: the runner's 14-ray collision fan, one frame's pose synchronisation
-/// and physics step with every chunk root moved, and a whole frame as the game does it (each root moves and
-/// is followed by a fan, then the step).
+/// The physics work of a running game: the runner's 14-ray collision fan, a zombie's 14 m look for the runner
+/// (a layer holding one shape), one frame's pose synchronisation and physics step with every chunk root moved,
+/// and a whole frame as the game does it (each root moves and is followed by a fan, then the step).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -32,6 +32,7 @@ public class TrackPhysicsBenchmarks
 
     private GameHost host = null!;
     private BenchTrack track = null!;
+    private readonly List<Collider> found = [];
 
     [Params(300, 1500)]
     public int Colliders { get; set; }
@@ -54,6 +55,14 @@ public class TrackPhysicsBenchmarks
     {
         using var scope = host.MakeCurrent();
         return CastFan(host.Physics);
+    }
+
+    /// <summary>A sphere of 14 m around a zombie ahead of the runner, on the runner's layer only, nothing moved since the last query.</summary>
+    [Benchmark]
+    public int LookForRunner()
+    {
+        using var scope = host.MakeCurrent();
+        return host.Physics.OverlapSphere(new Vector3(1.5f, 0, 12), 14, found, 1 << BenchTrack.Player);
     }
 
     /// <summary>Every root moves, then the lazy synchronisation and one physics step (with trigger detection).</summary>

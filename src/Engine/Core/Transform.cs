@@ -4,6 +4,8 @@ namespace Engine.Core;
 /// Position, rotation and scale of a scene object relative to its parent, with the world pose cached.
 /// Axes: +z ahead, +x right, +y up; a rotation of +90 degrees about +y turns +z into +x.
 /// Matrices follow System.Numerics (row vectors): world = local * parent world.
+/// A change stamps only the node itself; a node's world version is the newest stamp on its way to the root, so
+/// moving the root of a large subtree costs one stamp and each node below finds out when it is next read.
 /// </summary>
 public sealed class Transform
 {
@@ -13,9 +15,19 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
-    private bool dirty = true;
+    private readonly GameHost host;
+    private uint ownStamp;
+    private uint worldVersion;
+    private uint checkedAt;
+    private uint cachedVersion;
 
-    internal Transform(SceneObject owner) => SceneObject = owner;
+    internal Transform(SceneObject owner)
+    {
+        SceneObject = owner;
+        host = owner.Host;
+        // a new node is a change: every later stamp is newer than this one
+        ownStamp = ++host.PoseVersion;
+    }
 
     public SceneObject SceneObject { get; }
 
@@ -24,7 +36,21 @@ public sealed class Transform
     public int ChildCount => children.Count;
 
     /// <summary>Grows each time the world pose of this node changes (its own or an ancestor's).</summary>
-    public uint WorldVersion { get; private set; } = 1;
+    public uint WorldVersion
+    {
+        get
+        {
+            // nothing in the host moved since the last look: the answer still holds
+            var now = host.PoseVersion;
+            if (checkedAt == now) return worldVersion;
+            worldVersion = Parent == null ? ownStamp : Math.Max(ownStamp, Parent.WorldVersion);
+            checkedAt = now;
+            return worldVersion;
+        }
+    }
+
+    /// <summary>A collider hangs at or below this node under the body it belongs to: local moves are reported to the physics.</summary>
+    internal bool IsColliderPath { get; set; }
 
     public Transform Root
     {
@@ -124,6 +150,8 @@ public sealed class Transform
         var rotation = Rotation;
         var scale = LossyScale;
         var wasRoot = Parent == null;
+        // the body the colliders below leave must hear of it too
+        if (IsColliderPath) host.Physics.PathMoved(this);
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
@@ -211,19 +239,16 @@ public sealed class Transform
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
-    // A dirty node's descendants are always dirty too, so the walk stops at the first dirty one.
     private void Invalidate()
     {
-        WorldVersion++;
-        SceneObject.Host.PoseVersion++;
-        if (dirty) return;
-        dirty = true;
-        for (var i = 0; i < children.Count; i++) children[i].Invalidate();
+        ownStamp = ++host.PoseVersion;
+        if (IsColliderPath) host.Physics.PathMoved(this);
     }
 
     private void Refresh()
     {
-        if (!dirty) return;
+        var version = WorldVersion;
+        if (version == cachedVersion) return;
         var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
         if (Parent == null)
         {
@@ -235,6 +260,6 @@ public sealed class Transform
             localToWorld = local * Parent.LocalToWorld;
             worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
         }
-        dirty = false;
+        cachedVersion = version;
     }
 }

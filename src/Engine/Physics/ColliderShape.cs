@@ -8,6 +8,8 @@ namespace Engine.Physics;
 /// On bodies that follow their transforms the frame is the world, and the shape reports a bounding box grown by
 /// <see cref="Margin"/> all round and stretched by <see cref="Lead"/> the way it has been moving, so the tree needs
 /// updating only when the shape leaves that fat box: every few frames for a chunk sliding at a steady speed.
+/// The body's drift moves the shape in every test (support, centre, ray, tight box) but not in the fat box, which
+/// stays where the shape was last read.
 /// </summary>
 internal sealed class ColliderShape : TransformedShape
 {
@@ -42,8 +44,10 @@ internal sealed class ColliderShape : TransformedShape
 
     public PhysicsBody Body { get; set; } = null!;
 
-    /// <summary>Slot in the world's list of shapes that follow their transforms, or -1.</summary>
-    public int PosedIndex { get; set; } = -1;
+    /// <summary>The layer whose list holds this shape, and its slot there.</summary>
+    public int ListedLayer { get; set; }
+
+    public int LayerSlot { get; set; } = -1;
 
     /// <summary>The collider's world version when its pose was last read.</summary>
     public uint SyncedVersion { get; set; }
@@ -71,7 +75,20 @@ internal sealed class ColliderShape : TransformedShape
         box = WorldBoundingBox;
         if (Margin <= 0) return;
         var shrink = new JVector(Margin, Margin, Margin);
-        box = new JBoundingBox(box.Min + shrink - JVector.Min(Lead, JVector.Zero), box.Max - shrink - JVector.Max(Lead, JVector.Zero));
+        var drift = Body.Drift;
+        box = new JBoundingBox(box.Min + shrink - JVector.Min(Lead, JVector.Zero) + drift, box.Max - shrink - JVector.Max(Lead, JVector.Zero) + drift);
+    }
+
+    public override void SupportMap(in JVector direction, out JVector result)
+    {
+        base.SupportMap(direction, out result);
+        result += Body.Drift;
+    }
+
+    public override void GetCenter(out JVector point)
+    {
+        base.GetCenter(out point);
+        point += Body.Drift;
     }
 
     /// <summary>
@@ -80,7 +97,7 @@ internal sealed class ColliderShape : TransformedShape
     /// </summary>
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
-        var localOrigin = JVector.TransposedTransform(origin - Translation, Transformation);
+        var localOrigin = JVector.TransposedTransform(origin - Translation - Body.Drift, Transformation);
         var localDirection = JVector.TransposedTransform(direction, Transformation);
         if (!OriginalShape.LocalRayCast(in localOrigin, in localDirection, out var localNormal, out lambda))
         {

@@ -1,4 +1,5 @@
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -7,7 +8,9 @@ namespace Engine.Physics;
 /// moves it, its origin is the centre of mass and its shapes sit in its own frame. Every other body is posed: a
 /// static Jitter body left at the origin whose shapes are placed straight in world space from their transforms
 /// (a kinematic rigidbody, or the static colliders under one root object). Moving a shape of a posed body is cheap;
-/// moving a Jitter body re-inserts each of its shapes in the tree.
+/// moving a Jitter body re-inserts each of its shapes in the tree. When only the anchor of a posed body slides,
+/// its shapes are left where they were read and the body carries the <see cref="Drift"/> since then, which each
+/// shape adds to itself, until a shape would leave the fat box the tree holds for it.
 /// </summary>
 internal sealed class PhysicsBody(RigidBody jitter, Transform anchor, Rigidbody? owner, bool simulated)
 {
@@ -27,8 +30,24 @@ internal sealed class PhysicsBody(RigidBody jitter, Transform anchor, Rigidbody?
     /// <summary>Centre of mass in the rigidbody's local frame (simulated bodies).</summary>
     public Vector3 CenterOfMass { get; set; }
 
-    /// <summary>The anchor's world version after the body last matched it (simulated bodies).</summary>
+    /// <summary>The anchor's world version after the body last matched it.</summary>
     public uint AnchorVersion { get; set; }
+
+    /// <summary>How far the anchor of a posed body has slid since its shapes were last read (zero on simulated bodies).</summary>
+    public JVector Drift { get; set; }
+
+    /// <summary>The anchor's world matrix and parent when the shapes of a posed body were last read.</summary>
+    public Matrix4x4 ReadAnchor { get; set; }
+
+    public Transform? ReadAnchorParent { get; set; }
+
+    /// <summary>How far the drift may go below zero (negated) and above it, per axis, before a shape leaves its fat box.</summary>
+    public JVector SlackBelow { get; set; }
+
+    public JVector SlackAbove { get; set; }
+
+    /// <summary>A shape of this posed body was added, changed or moved against the anchor: read every shape again.</summary>
+    public bool NeedsRead { get; set; } = true;
 
     /// <summary>Mass, inertia or centre of mass must be worked out again.</summary>
     public bool MassDirty { get; set; }

@@ -27,8 +27,18 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         if (!BeginRay(origin, ref direction, maxDistance, layerMask, triggers)) return false;
-        if (!world.DynamicTree.RayCast(origin.ToJitter(), direction.ToJitter(), Inclusive(maxDistance), rayPre, null, out var proxy, out var normal, out var lambda))
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float lambda;
+        if (GatherSparse(layerMask))
+        {
+            if (!SparseRay(origin.ToJitter(), direction.ToJitter(), Inclusive(maxDistance), out var shape, out normal, out lambda)) return false;
+            proxy = shape;
+        }
+        else if (!world.DynamicTree.RayCast(origin.ToJitter(), direction.ToJitter(), Inclusive(maxDistance), rayPre, null, out proxy, out normal, out lambda))
+        {
             return false;
+        }
         hit = RayHit((ColliderShape)proxy!, origin, direction, normal, lambda);
         return true;
     }
@@ -39,11 +49,15 @@ public sealed partial class PhysicsWorld
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
         if (!BeginRay(origin, ref direction, maxDistance, layerMask, triggers)) return 0;
-        collected = results;
-        collectOrigin = origin;
-        collectDirection = direction;
-        world.DynamicTree.RayCast(origin.ToJitter(), direction.ToJitter(), Inclusive(maxDistance), rayPre, collectHit, out _, out _, out _);
-        collected = null;
+        if (GatherSparse(layerMask)) SparseRayAll(origin, direction, Inclusive(maxDistance), results);
+        else
+        {
+            collected = results;
+            collectOrigin = origin;
+            collectDirection = direction;
+            world.DynamicTree.RayCast(origin.ToJitter(), direction.ToJitter(), Inclusive(maxDistance), rayPre, collectHit, out _, out _, out _);
+            collected = null;
+        }
         for (var i = 1; i < results.Count; i++)
         {
             var item = results[i];
@@ -108,8 +122,7 @@ public sealed partial class PhysicsWorld
         SyncTransforms();
         SetFilter(layerMask, triggers);
         var box = new JBoundingBox(min.ToJitter(), max.ToJitter());
-        candidates.Clear();
-        world.DynamicTree.Query(candidates, box);
+        GatherBox(box, layerMask);
         var any = false;
         for (var i = 0; i < candidates.Count && !any; i++)
         {
@@ -132,8 +145,7 @@ public sealed partial class PhysicsWorld
         var c = center.ToJitter();
         var extent = new JVector(radius, radius, radius);
         var box = new JBoundingBox(c - extent, c + extent);
-        candidates.Clear();
-        world.DynamicTree.Query(candidates, box);
+        GatherBox(box, layerMask);
         var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-4f));
         var identity = JQuaternion.Identity;
         for (var i = 0; i < candidates.Count; i++)

@@ -22,7 +22,8 @@ public sealed partial class PhysicsWorld
     private readonly List<CharacterJoint> pendingJoints = [];
     private readonly List<CharacterJoint> waitingJoints = [];
     private readonly Dictionary<Transform, PhysicsBody> groups = [];
-    private readonly List<ColliderShape> posed = [];
+    private readonly Dictionary<Transform, PhysicsBody> kinematicAnchors = [];
+    private readonly List<PhysicsBody> posedBodies = [];
     private readonly List<PhysicsBody> simulated = [];
     private readonly List<PhysicsBody> massDirty = [];
     private readonly List<Collider> scratchColliders = [];
@@ -73,7 +74,20 @@ public sealed partial class PhysicsWorld
     internal void MarkPoseChanged(ColliderShape shape)
     {
         shape.SyncedVersion = 0;
+        shape.Body.NeedsRead = true;
         poseDirty = true;
+    }
+
+    /// <summary>A node between a collider and the anchor of its body moved: that body reads its shapes again.</summary>
+    internal void PathMoved(Transform transform)
+    {
+        for (var t = transform.Parent; t != null; t = t.Parent)
+        {
+            if (!kinematicAnchors.TryGetValue(t, out var body) && (t.Parent != null || !groups.TryGetValue(t, out body))) continue;
+            body.NeedsRead = true;
+            poseDirty = true;
+            return;
+        }
     }
 
     internal void MassChanged(Rigidbody rigidbody)
@@ -140,6 +154,8 @@ public sealed partial class PhysicsWorld
             jitter.MotionType = MotionType.Static;
             jitter.Friction = rigidbody.Friction;
             body = new PhysicsBody(jitter, anchor, rigidbody, simulated: false);
+            kinematicAnchors[anchor] = body;
+            posedBodies.Add(body);
         }
         else
         {
@@ -187,6 +203,11 @@ public sealed partial class PhysicsWorld
             owner.KeepVelocities(body.Jitter.Velocity.ToNumerics(), body.Jitter.AngularVelocity.ToNumerics());
             simulated.Remove(body);
         }
+        else
+        {
+            posedBodies.Remove(body);
+            if (kinematicAnchors.GetValueOrDefault(body.Anchor) == body) kinematicAnchors.Remove(body.Anchor);
+        }
         world.Remove(body.Jitter);
         owner.Body = null;
     }
@@ -217,6 +238,7 @@ public sealed partial class PhysicsWorld
         jitter.Friction = DefaultFriction;
         group = new PhysicsBody(jitter, root, owner: null, simulated: false);
         groups.Add(root, group);
+        posedBodies.Add(group);
         return group;
     }
 
@@ -243,16 +265,19 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            shape.Translation = center.ToJitter();
+            // placed against the body's drift, which the shape adds back; the next synchronisation reads it afresh
+            shape.Translation = center.ToJitter() - body.Drift;
             shape.Rotation = rotation;
-            shape.PosedIndex = posed.Count;
-            posed.Add(shape);
+            body.NeedsRead = true;
+            poseDirty = true;
+            for (var t = collider.Transform; t != body.Anchor && t != null; t = t.Parent) t.IsColliderPath = true;
         }
         shape.Transformation = shape.Rotation.ToJitterMatrix();
         body.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
         body.Shapes.Add(shape);
         collider.Shape = shape;
         Record(shape);
+        ListLayer(shape);
         if (shape.IsTrigger) triggers.Add(shape);
     }
 
@@ -262,15 +287,8 @@ public sealed partial class PhysicsWorld
         var body = shape.Body;
         body.Jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         body.Shapes.Remove(shape);
-        if (shape.PosedIndex >= 0)
-        {
-            var last = posed[^1];
-            posed[shape.PosedIndex] = last;
-            last.PosedIndex = shape.PosedIndex;
-            posed.RemoveAt(posed.Count - 1);
-            shape.PosedIndex = -1;
-        }
         if (shape.IsTrigger) triggers.Remove(shape);
+        UnlistLayer(shape);
         if (shape.Collider.Shape == shape) shape.Collider.Shape = null;
         if (body.IsSimulated)
         {
@@ -284,6 +302,7 @@ public sealed partial class PhysicsWorld
         else if (body.Owner == null && body.Shapes.Count == 0)
         {
             groups.Remove(body.Anchor);
+            posedBodies.Remove(body);
             world.Remove(body.Jitter);
         }
     }

@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -27,11 +28,16 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>An object's layer changed: queries filter by it.</summary>
-    internal void LayersChanged() => geometryVersion++;
+    internal void LayersChanged()
+    {
+        geometryVersion++;
+        layerListsStale = true;
+    }
 
     /// <summary>
     /// Brings every shape to where its transform now is. Costs one comparison when nothing moved since the last call,
-    /// otherwise one version check per collider and work only for those that moved.
+    /// otherwise one version check per body; a posed body whose anchor only slid costs a few comparisons more, and
+    /// only bodies with something moved against their anchor, or drifted out of their fat boxes, read their shapes.
     /// </summary>
     internal void SyncTransforms()
     {
@@ -39,28 +45,88 @@ public sealed partial class PhysicsWorld
         FlushStructure();
         if (!poseDirty && host.PoseVersion == syncedPoseVersion) return;
         poseDirty = false;
-        for (var i = 0; i < posed.Count; i++)
-        {
-            var shape = posed[i];
-            if (shape.Transform.WorldVersion != shape.SyncedVersion) SyncPosed(shape);
-        }
-        for (var i = 0; i < simulated.Count; i++) SyncSimulated(simulated[i]);
-        WakeTouching();
+        SyncBodies();
         if (reattach.Count > 0)
         {
             geometryVersion++;
             for (var i = 0; i < reattach.Count; i++) Rebuild(reattach[i]);
             reattach.Clear();
             FlushStructure();
+            // the shapes made again joined drifting bodies, which read them now
+            SyncBodies();
+            reattach.Clear();
         }
+        WakeTouching();
         syncedPoseVersion = host.PoseVersion;
     }
 
-    private void SyncPosed(ColliderShape shape)
+    private void SyncBodies()
+    {
+        for (var i = 0; i < posedBodies.Count; i++) SyncPosed(posedBodies[i]);
+        for (var i = 0; i < simulated.Count; i++) SyncSimulated(simulated[i]);
+    }
+
+    private void SyncPosed(PhysicsBody body)
+    {
+        var anchor = body.Anchor;
+        var version = anchor.WorldVersion;
+        if (version == body.AnchorVersion && !body.NeedsRead) return;
+        body.AnchorVersion = version;
+        if (!body.NeedsRead && Slide(body)) return;
+        Read(body);
+    }
+
+    /// <summary>Moves the whole body by its drift when its anchor only translated and its shapes still fit their fat boxes.</summary>
+    private bool Slide(PhysicsBody body)
+    {
+        var anchor = body.Anchor;
+        if (anchor.Parent != body.ReadAnchorParent) return false;
+        var m = anchor.LocalToWorld;
+        var read = body.ReadAnchor;
+        if (m.M11 != read.M11 || m.M12 != read.M12 || m.M13 != read.M13
+            || m.M21 != read.M21 || m.M22 != read.M22 || m.M23 != read.M23
+            || m.M31 != read.M31 || m.M32 != read.M32 || m.M33 != read.M33) return false;
+        var drift = (m.Translation - read.Translation).ToJitter();
+        var below = body.SlackBelow;
+        var above = body.SlackAbove;
+        if (drift.X < -below.X || drift.Y < -below.Y || drift.Z < -below.Z || drift.X > above.X || drift.Y > above.Y || drift.Z > above.Z)
+            return false;
+        if (drift == body.Drift) return true;
+        body.Drift = drift;
+        geometryVersion++;
+        MarkMoved(body);
+        return true;
+    }
+
+    /// <summary>Reads every shape of a posed body from its transform and folds the drift back into the shapes.</summary>
+    private void Read(PhysicsBody body)
+    {
+        body.NeedsRead = false;
+        var drifted = body.Drift != JVector.Zero;
+        body.Drift = JVector.Zero;
+        var below = new JVector(float.MaxValue);
+        var above = new JVector(float.MaxValue);
+        for (var i = 0; i < body.Shapes.Count; i++)
+        {
+            var shape = body.Shapes[i];
+            var transform = shape.Transform;
+            if (!SamePlace(shape, transform)) continue;
+            if (drifted || transform.WorldVersion != shape.SyncedVersion) ReadShape(shape);
+            AddSlack(shape, ref below, ref above);
+        }
+        if (drifted) MarkMoved(body);
+        var anchor = body.Anchor;
+        body.ReadAnchor = anchor.LocalToWorld;
+        body.ReadAnchorParent = anchor.Parent;
+        body.AnchorVersion = anchor.WorldVersion;
+        body.SlackBelow = below;
+        body.SlackAbove = above;
+    }
+
+    private void ReadShape(ColliderShape shape)
     {
         var transform = shape.Transform;
         var version = transform.WorldVersion;
-        if (!SamePlace(shape, transform)) return;
         ReadWorldPose(shape.Collider, out var center, out var rotation, out var scale);
         if (!SameScale(scale, shape.Scale))
         {
@@ -84,7 +150,21 @@ public sealed partial class PhysicsWorld
             world.DynamicTree.Update(shape);
         }
         shape.SyncedVersion = version;
-        var body = shape.Body;
+        MarkMoved(shape.Body);
+    }
+
+    /// <summary>Narrows the body's slack to how far this shape's tight box may slide inside both its fat box and the tree's box.</summary>
+    private void AddSlack(ColliderShape shape, ref JVector below, ref JVector above)
+    {
+        shape.TightBounds(out var tight);
+        var fat = shape.WorldBoundingBox;
+        ref readonly var tree = ref world.DynamicTree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox;
+        below = JVector.Min(below, JVector.Min(tight.Min - fat.Min, tight.Min - tree.Min));
+        above = JVector.Min(above, JVector.Min(fat.Max - tight.Max, tree.Max - tight.Max));
+    }
+
+    private void MarkMoved(PhysicsBody body)
+    {
         if (body.Moved) return;
         body.Moved = true;
         movedBodies.Add(body);

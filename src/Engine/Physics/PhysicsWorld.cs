@@ -6,8 +6,9 @@ namespace Engine.Physics;
 /// <summary>
 /// The physics simulation of a host (Jitter underneath, stepped on the calling thread). Collider poses follow their
 /// transforms; what moved is picked up lazily, before each query and each step, so a query made right after an
-/// object moved sees it where it now is. Queries live in PhysicsWorld.Queries.cs, the bookkeeping of bodies and
-/// shapes in PhysicsWorld.Structure.cs and the pose synchronisation in PhysicsWorld.Sync.cs.
+/// object moved sees it where it now is. Queries live in PhysicsWorld.Queries.cs (with the per-layer shortcut of
+/// PhysicsWorld.Layers.cs), the bookkeeping of bodies and shapes in PhysicsWorld.Structure.cs and the pose
+/// synchronisation in PhysicsWorld.Sync.cs.
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
@@ -23,6 +24,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal PhysicsWorld(GameHost host, bool deterministic)
     {
+        SolverWarmup.Ensure(deterministic);
         this.host = host;
         contactFilter = new ContactFilter(layers);
         triggers = new TriggerTracker(layers);

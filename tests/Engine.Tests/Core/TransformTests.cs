@@ -29,6 +29,57 @@ public class TransformTests
         AssertNear(new Vector3(3, 0, -5), child.Transform.Position);
     }
 
+    public static TheoryData<string, bool> Moves => new()
+    {
+        { "the root moves", true },
+        { "the parent turns", true },
+        { "the leaf itself scales", true },
+        { "the leaf is put under another parent", true },
+        { "a sibling moves", false },
+        { "a child of the leaf moves", false },
+        { "nothing moves", false },
+    };
+
+    /// <summary>A root, a parent, the leaf under it with a child, and a sibling of the leaf: only moves on the leaf's way to the root change it.</summary>
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void WorldVersionAndPoseChangeExactlyWithMovesOnTheWayToTheRoot(string move, bool changes)
+    {
+        using var t = new TestHost();
+        var root = new SceneObject("root");
+        var parent = new SceneObject("parent", root.Transform);
+        var leaf = new SceneObject("leaf", parent.Transform);
+        var child = new SceneObject("child", leaf.Transform);
+        var sibling = new SceneObject("sibling", parent.Transform);
+        var elsewhere = new SceneObject("elsewhere");
+        elsewhere.Transform.Position = new Vector3(0, 5, 0);
+        leaf.Transform.LocalPosition = new Vector3(0, 0, 1);
+        var version = leaf.Transform.WorldVersion;
+        var pose = leaf.Transform.LocalToWorld;
+
+        switch (move)
+        {
+            case "the root moves":
+                // twice before anyone reads: the second move must count too
+                root.Transform.Position = new Vector3(3, 0, 0);
+                root.Transform.Position = new Vector3(4, 0, 0);
+                break;
+            case "the parent turns": parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2); break;
+            case "the leaf itself scales": leaf.Transform.LocalScale = new Vector3(2, 2, 2); break;
+            case "the leaf is put under another parent": leaf.Transform.SetParent(elsewhere.Transform, worldPositionStays: false); break;
+            case "a sibling moves": sibling.Transform.LocalPosition = Vector3.One; break;
+            case "a child of the leaf moves": child.Transform.LocalPosition = Vector3.One; break;
+        }
+
+        Assert.Equal(changes, leaf.Transform.WorldVersion != version);
+        Assert.Equal(changes, leaf.Transform.LocalToWorld != pose);
+        var expected = Matrix4x4.CreateScale(leaf.Transform.LocalScale) * Matrix4x4.CreateFromQuaternion(leaf.Transform.LocalRotation)
+            * Matrix4x4.CreateTranslation(leaf.Transform.LocalPosition) * leaf.Transform.Parent!.LocalToWorld;
+        Assert.Equal(expected, leaf.Transform.LocalToWorld);
+        // and the nodes below follow without being told
+        AssertNear(Vector3.Transform(child.Transform.LocalPosition, expected), child.Transform.Position);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
