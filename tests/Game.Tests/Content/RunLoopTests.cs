@@ -30,7 +30,7 @@ public sealed class RunLoopTests : IDisposable
             Analytics = new AnalyticsSettings { DependencyStatus = DependencyStatus.Available },
         };
         Platforms.InstallLocal(services, settings, store, TownAdverts.Creatives);
-        using var host = new GameHost(new GameHostOptions { Seed = 11, Preferences = store, Services = services, Logger = log });
+        using var host = new GameHost(new GameHostOptions { Seed = 11, DeterministicPhysics = true, Preferences = store, Services = services, Logger = log });
         GameContent.Install(host);
         using var scope = host.MakeCurrent();
         var input = (ScriptedInput)host.Input.Source;
@@ -40,6 +40,8 @@ public sealed class RunLoopTests : IDisposable
 
         // the splash, then the start screen, whose whole face starts a run
         Seconds(host, 3);
+        // the analytics check answers on another thread, in its own time: a player could not die before it does
+        Assert.True(SpinWait.SpinUntil(() => DirizeVudevaroz.app != null, TimeSpan.FromSeconds(10)));
         Assert.Equal(StartUI.State.Start, Screen("Start Screen").GetComponent<StartUI>()!.currentState);
         Press(host, input, Key.Space);
         Seconds(host, 8);
