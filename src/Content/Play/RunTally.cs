@@ -7,7 +7,7 @@ namespace Tarnwick.Content.Play;
 /// Adds a run's pickups, shots and powerups to the process's totals. Cash and cash boxes come from the pickup channels;
 /// gold from the gold channel's rises, which in a run only gold boxes make; kills from the round's kill count; rounds
 /// fired from the falls of the ammunition
-/// channel (a gun taken up raises it with a full load). Powerups raise nothing when switched on, so their flags are
+/// channel (a gun taken up raises it with a full load); deaths from the game-over channel. Powerups raise nothing when switched on, so their flags are
 /// watched, and each counts once per game scene, which is one run.
 /// </summary>
 public sealed class RunTally : Component
@@ -15,6 +15,8 @@ public sealed class RunTally : Component
     public RunTotals totals = null!;
     public PowerupData protection = null!;
     public PowerupData cashBooster = null!;
+
+    private long distanceBefore;
 
     private int gold;
     private int rounds;
@@ -35,6 +37,8 @@ public sealed class RunTally : Component
         Bind.Listen(on, assets.AmmoChanged, tally.OnAmmoChanged);
         Bind.Listen(on, assets.KillsChanged, tally.OnKillsChanged);
         Bind.Listen(on, assets.PickupWeaponBox, tally.OnWeaponBoxCollected);
+        Bind.Listen(on, assets.DistanceChanged, tally.OnDistanceChanged);
+        Bind.Listen(on, assets.UIGameOver, tally.OnGameOver);
     }
 
     public void OnCashCollected(int amount) => totals.Cash += amount;
@@ -42,6 +46,11 @@ public sealed class RunTally : Component
     public void OnBoxCollected(int count) => totals.Boxes += count;
 
     public void OnWeaponBoxCollected(int count) => totals.WeaponBoxes += count;
+
+    public void OnGameOver(SceneObject runner) => totals.Deaths++;
+
+    /// <summary>The round's distance, on top of what earlier runs of the process covered.</summary>
+    public void OnDistanceChanged(int inRound) => totals.Distance = distanceBefore + inRound;
 
     /// <summary>The round's count only grows; a new round starts it again from nothing.</summary>
     public void OnKillsChanged(int inRound)
@@ -67,6 +76,8 @@ public sealed class RunTally : Component
     }
 
     protected override void Awake() => gold = PlayerData.Gold;
+
+    protected override void Start() => distanceBefore = totals.Distance;
 
     protected override void Update()
     {

@@ -70,21 +70,23 @@ public static class GameScene
         Bind.Listen(music.SceneObject, assets.LevelEvent, music.PlayMusicLevel);
         Bind.Listen(music.SceneObject, assets.DistanceChanged, music.UpdateMusicForDifficultyLevel);
 
-        var overlay = new SceneObject("Overlay");
-        var flow = overlay.AddComponent<RunFlow>();
-        flow.assets = assets;
-        flow.content = content;
-        flow.autoplay = autoplay;
-        flow.status = Text(overlay, new Vector2(60, 60), 64, TextAlign.Left);
-        flow.hint = Text(overlay, new Vector2(540, 1500), 44, TextAlign.Center);
-        Bind.Listen(overlay, assets.GuyHpChanged, flow.OnHpChanged);
-        Bind.Listen(overlay, assets.UIGameOver, flow.OnGameOver);
-        Bind.Listen(overlay, assets.LevelEvent, flow.OnLevelEvent);
-
-        var start = StartScreen.Build(assets, music, VirtualButtons.Build(assets));
+        var controls = VirtualButtons.Build(assets);
+        var start = StartScreen.Build(assets, music, controls);
         var fade = FadeOverlay.Build();
         PausePanel.Build(assets, fade);
         if (autoplay) start.SceneObject.AddComponent<MenuPilot>().startUI = start;
+        RunScreens(assets, bindings, fade, controls, autoplay);
+    }
+
+    /// <summary>The HUD, the game-over and end screens and the adverts, and the pilot that works them.</summary>
+    private static void RunScreens(GameAssets assets, SceneObject bindings, FadeUI fade, SceneObject controls, bool autoplay)
+    {
+        HudScreen.Build(assets, bindings);
+        var end = EndScreen.Build(assets, fade);
+        var gameOver = GameOverScreen.Build(assets, fade, end.SceneObject.Transform.Parent!.SceneObject, controls);
+        var advert = AdvertScreen.Build();
+        Bind.Listen(bindings, assets.UIGameOver, _ => gameOver.SceneObject.SetActive(true));
+        if (autoplay) ScreenPilot.Attach(bindings, gameOver, end, advert);
     }
 
     /// <summary>The three music loops, all playing from the start, and the selecter that fades one in at a time.</summary>
@@ -114,14 +116,4 @@ public static class GameScene
     }
 
     private static readonly ObjectTemplate OpeningPiece = BackgroundBuilder.Template("opening_background", BackgroundKind.Houses);
-
-    private static ScreenText Text(SceneObject on, Vector2 position, float size, TextAlign align)
-    {
-        var o = new SceneObject("Text", on.Transform);
-        var text = o.AddComponent<ScreenText>();
-        text.Position = position;
-        text.Size = size;
-        text.Align = align;
-        return text;
-    }
 }

@@ -14,6 +14,8 @@ public static class Widgets
     public static readonly Color Go = Color.Hex(0x3FA45B);
     public static readonly Color Calm = Color.Hex(0x3F74C9);
     public static readonly Color Shade = new(20, 22, 30, 170);
+    public static readonly Color Gold = new(255, 190, 30);
+    public static readonly Color GoldDetail = new(170, 110, 10);
 
     /// <summary>Seconds a panel's show and hide clips take.</summary>
     public const float PanelSeconds = 0.35f;
@@ -27,10 +29,15 @@ public static class Widgets
         return rect;
     }
 
-    public static Image Icon(Transform parent, ImageShape shape, Color color, Vector2 anchor, Vector2 position, float size)
+    public static Image Icon(Transform parent, ImageShape shape, Color color, Vector2 anchor, Vector2 position, float size) =>
+        Icon(parent, shape.ToString(), shape, color, anchor, position, size);
+
+    /// <summary>A named icon that lets presses through; <paramref name="detail"/> colours its inner parts.</summary>
+    public static Image Icon(Transform parent, string name, ImageShape shape, Color color, Vector2 anchor, Vector2 position, float size, Color? detail = null)
     {
-        var image = Box(parent, shape.ToString(), shape, color, anchor, position, new Vector2(size)).SceneObject.GetComponent<Image>()!;
+        var image = Box(parent, name, shape, color, anchor, position, new Vector2(size)).SceneObject.GetComponent<Image>()!;
         image.RaycastTarget = false;
+        if (detail is { } d) image.DetailColor = d;
         return image;
     }
 
@@ -42,6 +49,54 @@ public static class Widgets
         label.FontSize = fontSize;
         label.Color = color;
         return label;
+    }
+
+    /// <summary>White shadowed text over the game, named so that tests and pilots can find it.</summary>
+    public static Label Named(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, HorizontalAlignment align = HorizontalAlignment.Center)
+    {
+        var label = Text(parent, text, anchor, position, size, fontSize, Color.White);
+        label.SceneObject.Name = name;
+        label.Horizontal = align;
+        label.Shadow = true;
+        return label;
+    }
+
+    /// <summary>Ink on a paper card.</summary>
+    public static Label CardText(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, HorizontalAlignment align = HorizontalAlignment.Center)
+    {
+        var label = Named(parent, name, text, anchor, position, size, fontSize, align);
+        label.Color = Ink;
+        label.Shadow = false;
+        return label;
+    }
+
+    /// <summary>A paper card that is always there while its screen is (no show or hide clips).</summary>
+    public static RectTransform Card(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var card = Box(parent, name, ImageShape.RoundedRectangle, Paper, anchor, position, size);
+        var image = card.SceneObject.GetComponent<Image>()!;
+        image.OutlineWidth = 8;
+        image.OutlineColor = Ink;
+        image.CornerRadius = 40;
+        return card;
+    }
+
+    /// <summary>A bar that empties to the left; it only shows, so it takes no focus or presses.</summary>
+    public static Slider Bar(Transform parent, string name, Color track, Color fill, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = Box(parent, name, ImageShape.RoundedRectangle, track, anchor, position, size);
+        rect.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        var filled = Box(rect.Transform, "Fill", ImageShape.RoundedRectangle, fill, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        filled.AnchorMax = new Vector2(0, 1);
+        filled.Pivot = Vector2.Zero;
+        filled.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        var slider = rect.SceneObject.AddComponent<Slider>();
+        slider.Fill = filled;
+        slider.Navigable = false;
+        slider.Interactable = false;
+        // a countdown is not a switched-off control: it keeps its full colour
+        slider.Look = slider.Look with { DisabledAlpha = 1, DisabledBrightness = 1 };
+        return slider;
     }
 
     /// <summary>A rounded button with a caption, pinned at <paramref name="anchor"/> of its parent.</summary>

@@ -39,6 +39,12 @@ internal static class ShapePainter
             case ImageShape.Check: Check(box, fill); break;
             case ImageShape.Cross: Cross(box, fill); break;
             case ImageShape.Pause: Pause(box, fill); break;
+            case ImageShape.Fist: Fist(box, fill, detail); break;
+            case ImageShape.Bat: Bat(box, fill, detail); break;
+            case ImageShape.Hammer: Hammer(box, fill, detail); break;
+            case ImageShape.Shotgun: Shotgun(box, fill, detail); break;
+            case ImageShape.Rifle: Rifle(box, fill, detail); break;
+            case ImageShape.Launcher: Launcher(box, fill, detail); break;
         }
     }
 
@@ -183,6 +189,56 @@ internal static class ShapePainter
     {
         b.Bar(0.22f, 0.14f, 0.2f, 0.72f, c);
         b.Bar(0.58f, 0.14f, 0.2f, 0.72f, c);
+    }
+
+    private static void Fist(Icon b, Color c, Color d)
+    {
+        // four knuckles over a palm, the thumb folded across
+        for (var i = 0; i < 4; i++) b.Circle(0.3f + i * 0.14f, 0.36f, 0.09f, c);
+        b.Bar(0.22f, 0.36f, 0.58f, 0.34f, c);
+        b.Rotated(0.44f, 0.58f, 0.36f, 0.1f, -12, d);
+        b.Bar(0.3f, 0.7f, 0.42f, 0.2f, c);
+    }
+
+    private static void Bat(Icon b, Color c, Color d)
+    {
+        // thick end at the upper right, taping at the handle
+        b.Quad(0.2f, 0.88f, 0.12f, 0.8f, 0.7f, 0.14f, 0.86f, 0.3f, c);
+        b.Circle(0.78f, 0.22f, 0.11f, c);
+        b.Rotated(0.2f, 0.8f, 0.1f, 0.16f, 45, d);
+    }
+
+    private static void Hammer(Icon b, Color c, Color d)
+    {
+        b.Rotated(0.44f, 0.56f, 0.08f, 0.7f, 45, d);
+        b.Rotated(0.68f, 0.32f, 0.46f, 0.22f, 45, c);
+    }
+
+    private static void Shotgun(Icon b, Color c, Color d)
+    {
+        // two barrels over a pump, a stock down to the left
+        b.Bar(0.28f, 0.36f, 0.66f, 0.07f, c);
+        b.Bar(0.28f, 0.44f, 0.66f, 0.07f, c);
+        b.Bar(0.5f, 0.52f, 0.22f, 0.08f, d);
+        b.Quad(0.06f, 0.62f, 0.06f, 0.48f, 0.34f, 0.36f, 0.34f, 0.54f, d);
+    }
+
+    private static void Rifle(Icon b, Color c, Color d)
+    {
+        // a long barrel, a scope on top, the stock and a magazine under
+        b.Bar(0.3f, 0.44f, 0.66f, 0.06f, c);
+        b.Bar(0.38f, 0.32f, 0.26f, 0.08f, c);
+        b.Quad(0.04f, 0.6f, 0.04f, 0.44f, 0.34f, 0.42f, 0.34f, 0.54f, d);
+        b.Rotated(0.46f, 0.6f, 0.08f, 0.18f, 12, c);
+    }
+
+    private static void Launcher(Icon b, Color c, Color d)
+    {
+        // a fat tube with a rocket's head at its mouth and a grip under
+        b.Bar(0.1f, 0.38f, 0.66f, 0.2f, c);
+        b.Triangle(0.76f, 0.36f, 0.76f, 0.6f, 0.94f, 0.48f, d);
+        b.Bar(0.36f, 0.58f, 0.08f, 0.18f, d);
+        b.Bar(0.56f, 0.58f, 0.06f, 0.12f, d);
     }
 
     /// <summary>A unit square on screen: icon coordinates in, pixels out.</summary>

@@ -23,4 +23,10 @@ public enum ImageShape
     Check,
     Cross,
     Pause,
+    Fist,
+    Bat,
+    Hammer,
+    Shotgun,
+    Rifle,
+    Launcher,
 }

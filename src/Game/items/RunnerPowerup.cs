@@ -23,13 +23,23 @@ public sealed class RunnerPowerup : Component
     public SceneObject? cashBoosterPowerupSpawnParent;
     public SceneObject? cashBoosterMesh;
 
+    /// <summary>The HUD's powerup icons, found in the scene at start.</summary>
+    public PowerupGameUI? powerupGameUI;
+
     public bool IsProtectionActive() => protectionPowerup is { IsActive: true };
 
     /// <summary>Protection took a hit in his place: it ends and its visual falls off.</summary>
     public void DeactivateProtectionPowerup()
     {
         protectionPowerup?.Deactivate();
+        powerupGameUI?.Hide(Powerups.Protection);
         DropProtection();
+    }
+
+    protected override void Start()
+    {
+        var roots = SceneObject.Scene.Roots;
+        for (var i = 0; i < roots.Count && powerupGameUI == null; i++) powerupGameUI = roots[i].GetComponentInChildren<PowerupGameUI>();
     }
 
     public void SpawnProtectionPowerupMesh()

@@ -34,8 +34,8 @@ public sealed class EndToEndTests
         Assert.Equal(0, GameManager.MoveSpeed);
         Assert.Equal(before, PlayerData.DistanceInRound);
 
-        // the pilot continues after a breath, and the run goes on from the same distance
-        Seconds(host, 20);
+        // the pilot continues by watching an advert, and the run goes on from the same distance
+        Seconds(host, 25);
         Assert.Equal(3, runner.Hp);
         Assert.True(PlayerData.DistanceInRound > before + 100);
         Assert.Equal(PlayerData.DistanceInRound, Prefs.GetInt("max_distance_pref"));

@@ -96,19 +96,7 @@ public sealed class AnalyticsTests : IDisposable
         DirizeVudevaroz.LogCashInRoundEvent(35);
     }
 
-    private List<AnalyticsEvent> StoredEvents()
-    {
-        store.Flush();
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, SqlitePreferenceStore.FileName)};Mode=ReadOnly;Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT time, event, parameter, value FROM analytics ORDER BY id";
-        using var reader = command.ExecuteReader();
-        var events = new List<AnalyticsEvent>();
-        while (reader.Read())
-            events.Add(new AnalyticsEvent(DateTime.Parse(reader.GetString(0), null, System.Globalization.DateTimeStyles.AdjustToUniversal), reader.GetString(1), reader.GetString(2), reader.GetValue(3)));
-        return events;
-    }
+    private List<AnalyticsEvent> StoredEvents() => StoredAnalytics.Read(store, folder);
 
     /// <summary>A platform whose check answers when the test says, and which notes the thread its app is taken on.</summary>
     private sealed class SlowAnalytics(Task<DependencyStatus> answer) : IAnalytics

@@ -1,0 +1,50 @@
+using Engine.Rendering;
+using Engine.UI;
+using tarnwick;
+using static Tarnwick.Content.Screens.Widgets;
+
+namespace Tarnwick.Content.Screens;
+
+/// <summary>The stand-in full-screen adverts: a town business's card over everything, its countdown and close button.</summary>
+public static class AdvertScreen
+{
+    public const int SortOrder = 100;
+
+    public static FullScreenAdUI Build()
+    {
+        var canvas = Canvas.Create("Advert", SortOrder);
+        var card = RectTransform.Create("Card", canvas.Transform).Stretch();
+        var background = card.SceneObject.AddComponent<Image>();
+        // the business's sign, lighter than its colour, under its name and line
+        var sign = Box(card.Transform, "Sign", ImageShape.RoundedRectangle, new Color(255, 255, 255, 40), new Vector2(0.5f), new Vector2(0, -150), new Vector2(1000, 640));
+        sign.SceneObject.GetComponent<Image>()!.OutlineWidth = 10;
+        sign.SceneObject.GetComponent<Image>()!.OutlineColor = new Color(255, 255, 255, 160);
+        Icon(card.Transform, "Star", ImageShape.Star, Gold, new Vector2(0.5f), new Vector2(0, -470), 130);
+        var kind = Named(card.Transform, "Kind", "", new Vector2(0.5f, 0), new Vector2(0, 260), new Vector2(900, 90), 56);
+        var business = Named(card.Transform, "Business", "", new Vector2(0.5f), new Vector2(0, -230), new Vector2(920, 300), 120);
+        business.Wrap = true;
+        var line = Named(card.Transform, "Line", "", new Vector2(0.5f), new Vector2(0, 40), new Vector2(880, 200), 64);
+        line.Wrap = true;
+        var note = Named(card.Transform, "Reward Note", "", new Vector2(0.5f), new Vector2(0, 240), new Vector2(700, 90), 56);
+        var ring = Box(card.Transform, "Countdown", ImageShape.Circle, new Color(0, 0, 0, 90), new Vector2(0.5f), new Vector2(0, 400), new Vector2(220, 220));
+        ring.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        var seconds = Named(ring.Transform, "Seconds", "5", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200), 120);
+        var ui = new FullScreenAdUI
+        {
+            card = card.SceneObject,
+            background = background,
+            kind = kind,
+            business = business,
+            line = line,
+            rewardNote = note,
+            countdownRing = ring.SceneObject,
+            countdown = seconds,
+        };
+        var close = Button(card.Transform, "Close", new Color(30, 30, 30, 220), new Vector2(1, 0), new Vector2(-40, 40), new Vector2(300, 140), ui.Close);
+        ui.close = close;
+        ui.closeText = close.RectTransform.Transform.GetChild(0).SceneObject.GetComponent<Label>()!;
+        canvas.SceneObject.AddComponent(ui);
+        canvas.DefaultSelection = close;
+        return ui;
+    }
+}

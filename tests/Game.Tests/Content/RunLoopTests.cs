@@ -1,0 +1,103 @@
+using Engine.Input;
+using Engine.Preferences;
+using Engine.Services;
+using Engine.Services.Analytics;
+using Engine.Services.Ads.Local;
+using Engine.UI;
+using tarnwick;
+using tarnwick.fsm;
+using Tarnwick.Content;
+using Tarnwick.Content.Adverts;
+
+namespace Tarnwick.Game.Tests.Content;
+
+/// <summary>The whole loop of a player at the keyboard, on a real preference file with analytics switched on.</summary>
+public sealed class RunLoopTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("tarnwick-loop-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_run_continued_with_gold_then_ended_stores_its_figures_sends_them_once_and_comes_back_to_the_start()
+    {
+        var log = new Engine.Logging.Logger { WriteToConsole = false };
+        using var store = SqlitePreferenceStore.Open(folder, log);
+        var services = new HostServices();
+        var settings = new ServiceSettings
+        {
+            Adverts = new AdvertSettings { LoadDelaySeconds = 0.5f },
+            Analytics = new AnalyticsSettings { DependencyStatus = DependencyStatus.Available },
+        };
+        Platforms.InstallLocal(services, settings, store, TownAdverts.Creatives);
+        using var host = new GameHost(new GameHostOptions { Seed = 11, DeterministicPhysics = true, Preferences = store, Services = services, Logger = log });
+        GameContent.Install(host);
+        using var scope = host.MakeCurrent();
+        var input = (ScriptedInput)host.Input.Source;
+        var overlay = host.Services.Get<AdOverlay>()!;
+        Prefs.SetInt("gold_pref", 1);
+        host.Scenes.Load(GameContent.SplashScene);
+
+        // the splash, then the start screen, whose whole face starts a run
+        Seconds(host, 3);
+        // the analytics check answers on another thread, in its own time: a player could not die before it does
+        Assert.True(SpinWait.SpinUntil(() => DirizeVudevaroz.app != null, TimeSpan.FromSeconds(10)));
+        Assert.Equal(StartUI.State.Start, Screen("Start Screen").GetComponent<StartUI>()!.currentState);
+        Press(host, input, Key.Space);
+        Seconds(host, 8);
+        Kill();
+        Seconds(host, 1.5f);
+        Assert.True(Screen("Game Over").ActiveSelf);
+        // the advert's button has the focus: down to the gold one
+        Press(host, input, Key.Down);
+        Press(host, input, Key.Enter);
+        Seconds(host, 1.5f);
+        Assert.False(Screen("Game Over").ActiveSelf);
+        Assert.Equal((3, 0), (Runner().Hp, PlayerData.Gold));
+
+        Seconds(host, 4);
+        Kill();
+        Seconds(host, 7);
+        Assert.True(Screen("End").ActiveSelf);
+        var distance = PlayerData.DistanceInRound;
+        var ranRun = Runner();
+        var score = Screen("End").Transform.Find("Run Over")!.Find("Score")!.SceneObject.GetComponent<Label>()!.Text;
+        Press(host, input, Key.Enter);
+        Seconds(host, 0.5f);
+        Assert.Equal(Engine.Services.Ads.AdKind.Interstitial, overlay.FullScreen);
+        Press(host, input, Key.Escape);
+        Seconds(host, 2);
+
+        // the game scene is loaded again: a new runner waits on the start screen, with nothing of the run on show
+        Assert.NotSame(ranRun, Runner());
+        Assert.False(Screen("End").ActiveSelf);
+        Assert.Equal(0, Screen("HUD").GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(0, GameManager.MoveSpeed);
+        Assert.Equal(StartUI.State.Start, Screen("Start Screen").GetComponent<StartUI>()!.currentState);
+        Assert.InRange(distance, 50, 200);
+        Assert.Equal(score, PlayerData.BestScore.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(distance, PlayerData.TotalDistance);
+        Assert.InRange(PlayerData.TimePlayed, 9, 13);
+        Assert.Equal(["death", "death", "zombie_killed", "distance", "cash"], StoredAnalytics.Read(store, folder).Select(e => e.Name));
+        Assert.Equal((object)(long)distance, StoredAnalytics.Read(store, folder)[3].Value);
+    }
+
+    private static Runner Runner() => SceneObject.FindWithTag(Tags.Player)!.GetComponent<Runner>()!;
+
+    private static void Kill() => Runner().OnHit(Vector3.Zero, Vector3.Zero, 0, 1, WeaponType.Hit, HitPartType.Torso, true);
+
+    private static SceneObject Screen(string name) => GameHost.Current.Scenes.Active.Roots.First(r => r.Name == name);
+
+    private static void Press(GameHost host, ScriptedInput input, Key key)
+    {
+        input.Push(InputEvent.KeyDown(key));
+        host.RunFrame(1f / 60);
+        input.Push(InputEvent.KeyUp(key));
+        host.RunFrame(1f / 60);
+    }
+
+    private static void Seconds(GameHost host, float seconds)
+    {
+        for (var i = 0; i < seconds * 60; i++) host.RunFrame(1f / 60);
+    }
+}

@@ -1,0 +1,174 @@
+using Engine.Preferences;
+using Engine.UI;
+using Game.Tests.Audio;
+using tarnwick;
+using Tarnwick.Content.Scenes;
+using Tarnwick.Content.Screens;
+
+namespace Tarnwick.Game.Tests.Screens;
+
+/// <summary>The HUD as the game scene builds it, fed through the channels the run raises.</summary>
+public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
+{
+    private readonly TestGame game = new();
+    private readonly GameAssets assets;
+    private readonly Canvas hud;
+
+    public HudTests(SoundLibraryFixture sounds)
+    {
+        assets = new GameAssets(game.Host, sounds.Library);
+        hud = HudScreen.Build(assets, new SceneObject("Bindings"));
+        game.RunFrames(1);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    public static TheoryData<string, Action<GameAssets>, string> Numbers => new()
+    {
+        { "Cash", a => a.PlayerData.AddCash(1250), "1250" },
+        { "Gold", a => a.PlayerData.AddGold(37), "37" },
+        { "Kills", a => a.PlayerData.AddKills(12), "12" },
+        { "Distance", a => a.PlayerData.UpdateDistance(412), "412" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Each_number_shows_what_its_channel_last_said(string display, Action<GameAssets> change, string shown)
+    {
+        Assert.Equal("0", Text(display));
+        change(assets);
+        Assert.Equal(shown, Text(display));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(-1, false)]
+    public void Gold_picked_up_sparkles_for_a_moment_and_gold_spent_does_not(int change, bool sparkles)
+    {
+        assets.PlayerData.AddGold(2);
+        game.RunFrames(60);
+        assets.PlayerData.AddGold(change);
+        var flash = hud.Transform.Find("Gold Flash")!.SceneObject;
+
+        Assert.Equal(sparkles, flash.ActiveSelf);
+        game.RunFrames(60);
+        Assert.False(flash.ActiveSelf);
+    }
+
+    [Fact]
+    public void Nothing_shows_before_a_run_starts()
+    {
+        Assert.Equal(0, hud.GetComponent<CanvasGroup>()!.Alpha);
+        assets.LevelEvent.Raise(LevelEvents.LevelStarted);
+        Assert.Equal(1, hud.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Theory]
+    [InlineData("", "0000")]
+    [InlineData("3", "1110")]
+    [InlineData("3 protection", "1111")]
+    [InlineData("3 protection 2", "1100")]
+    [InlineData("1 protection 3", "1110")]
+    public void Hearts_follow_the_hit_points_and_the_fourth_stands_for_protection(string calls, string hearts)
+    {
+        var hp = hud.GetComponent<GuyHpUI>()!;
+        foreach (var call in calls.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (call == "protection") hp.ShowProtectionHealth();
+            else assets.GuyHpChanged.Raise(int.Parse(call, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Assert.Equal(hearts, string.Concat(hp.lifeBar.Select(h => h.Enabled ? '1' : '0')));
+    }
+
+    [Theory]
+    [InlineData("5", "Show", 5)]
+    [InlineData("5 4", "Show", 4)]
+    [InlineData("5 0", "Hide", 0)]
+    [InlineData("0", "Hidden", 0)]
+    [InlineData("3 0 8", "Show", 8)]
+    public void The_rounds_slide_in_with_the_first_and_out_with_the_last(string counts, string state, int shown)
+    {
+        var ammo = hud.GetComponentInChildren<AmmoLeftUI>()!;
+        foreach (var count in counts.Split(' '))
+        {
+            assets.AmmoChanged.Raise(int.Parse(count, System.Globalization.CultureInfo.InvariantCulture));
+            game.RunFrames(1);
+        }
+        Assert.Equal(state, ammo.animatorCache!.CurrentStateName);
+        Assert.Equal(shown, ammo.ammoBar.Count(r => r.Enabled));
+    }
+
+    [Theory]
+    [InlineData("Pistol", "Pistol")]
+    [InlineData("Bat", "Bat")]
+    [InlineData("pistol", "")]
+    [InlineData("Crossbow", "")]
+    public void Only_the_icon_named_like_the_held_weapon_shows(string weapon, string shown)
+    {
+        assets.WeaponChange.Raise("Rifle");
+        assets.WeaponChange.Raise(weapon);
+        var guns = hud.GetComponent<GunsUI>()!;
+        Assert.Equal(shown, string.Concat(guns.weapons.Where(w => w.ActiveSelf).Select(w => w.Name)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, false)]
+    [InlineData(2, 0, true, false)]
+    [InlineData(0, 1, false, true)]
+    [InlineData(3, 4, true, true)]
+    public void A_run_offers_a_button_for_each_powerup_owned_for_three_seconds(int protection, int cashBooster, bool protectionOffered, bool cashBoosterOffered)
+    {
+        assets.Protection.Add(protection);
+        assets.CashBooster.Add(cashBooster);
+        var offer = hud.GetComponent<PowerupActivationUI>()!;
+
+        assets.LevelEvent.Raise(LevelEvents.LevelStarted);
+        game.RunFrames(1);
+        Assert.Equal((protectionOffered, cashBoosterOffered), (offer.protectionUI.SceneObject.ActiveSelf, offer.cashBoosterUI.SceneObject.ActiveSelf));
+        Assert.False(offer.protectionUI.Navigable);
+        game.RunFrames(3 * 60);
+
+        Assert.False(offer.protectionUI.SceneObject.ActiveSelf || offer.cashBoosterUI.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Pressing_a_powerup_spends_one_switches_it_on_and_shows_its_icon_once()
+    {
+        assets.Protection.Add(2);
+        var offer = hud.GetComponent<PowerupActivationUI>()!;
+        assets.LevelEvent.Raise(LevelEvents.LevelStarted);
+        assets.GuyHpChanged.Raise(3);
+
+        offer.protectionUI.Press();
+        offer.protectionUI.Press();
+
+        Assert.Equal((1, true), (assets.Protection.Count, assets.Protection.IsActive));
+        Assert.Equal("1", offer.protectionCounter.Text);
+        Assert.False(offer.protectionUI.Interactable);
+        Assert.True(offer.powerupGameUI.protectionUI.ActiveSelf);
+        Assert.False(offer.powerupGameUI.cashBoosterUI.ActiveSelf);
+        Assert.True(hud.GetComponent<GuyHpUI>()!.lifeBar[3].Enabled);
+        Assert.Equal(1, Prefs.GetInt("powerup_protection_count", 0));
+    }
+
+    [Fact]
+    public void Protection_used_up_takes_its_icon_off_and_leaves_the_booster_s()
+    {
+        assets.Protection.Add(1);
+        assets.CashBooster.Add(1);
+        var runner = new SceneObject("Runner").AddComponent(new RunnerPowerup { protectionPowerup = assets.Protection });
+        var offer = hud.GetComponent<PowerupActivationUI>()!;
+        assets.LevelEvent.Raise(LevelEvents.LevelStarted);
+        game.RunFrames(1);
+        offer.protectionUI.Press();
+        offer.cashBoosterUI.Press();
+
+        runner.DeactivateProtectionPowerup();
+
+        Assert.False(offer.powerupGameUI.protectionUI.ActiveSelf);
+        Assert.True(offer.powerupGameUI.cashBoosterUI.ActiveSelf);
+    }
+
+    private string Text(string display) =>
+        hud.Transform.Find(display)!.SceneObject.GetComponent<Label>()!.Text;
+}
