@@ -20,11 +20,12 @@ public sealed class EndToEndTests
         using var scope = host.MakeCurrent();
         host.Scenes.Load(Tarnwick.Content.GameContent.SplashScene);
 
-        // the splash and the pilot's look at the start screen come first
-        Seconds(host, 64);
+        // the splash and the pilot's look at the start screen come first; the crash comes on the first calm streets,
+        // so that no turn of the pilot's own luck decides the test
+        Seconds(host, 24);
         var runner = SceneObject.FindWithTag(Tags.Player)!.GetComponent<Runner>()!;
         var before = PlayerData.DistanceInRound;
-        Assert.InRange(before, 400, 480);
+        Assert.InRange(before, 120, 180);
         Assert.Equal(0, content.Totals.Deaths);
 
         runner.OnHit(Vector3.Zero, Vector3.Zero, 0, 1, WeaponType.Hit, HitPartType.Torso, true);
