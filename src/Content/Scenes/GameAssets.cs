@@ -3,6 +3,7 @@ using Tarnwick.Content.Audio;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Weapons;
 using Tarnwick.Content.Items;
+using Tarnwick.Content.Missions;
 using Tarnwick.Content.Zombies;
 using Vessiq.Game.Preferences;
 
@@ -84,6 +85,9 @@ public sealed class GameAssets
             cashBoosterPowerup = CashBooster,
         });
         Zombies = new ZombieTemplates(this);
+        MissionComplete = Load<StringEvent>("Mission Complete");
+        BuyMachete = Load<BoolEvent>("Buy Machete");
+        Missions = MissionPacks.Load(assets, this, MissionComplete, BuyMachete);
     }
 
     public SoundLibrary Sounds { get; }
@@ -128,6 +132,14 @@ public sealed class GameAssets
     public PowerupData CashBooster { get; }
     public WeaponCatalogue Weapons { get; }
     public ZombieData ZombieReward { get; }
+
+    /// <summary>Raised with a mission's description when it completes.</summary>
+    public StringEvent MissionComplete { get; }
+
+    /// <summary>The shop raises true when the machete is bought.</summary>
+    public BoolEvent BuyMachete { get; }
+
+    public MissionsData Missions { get; }
 
     public ItemTemplates Items { get; }
     public ZombieTemplates Zombies { get; }

@@ -1,0 +1,38 @@
+using Engine.UI;
+
+namespace tarnwick;
+
+/// <summary>One mission card: icon, description, progress toward the target, its number and the completed mark.</summary>
+public sealed class MissionUI : Component
+{
+    public Image image = null!;
+    public Label text = null!;
+    public SceneObject completedImage = null!;
+    public Slider progressSlider = null!;
+    public Label progressText = null!;
+    public Label missionOrderNumber = null!;
+    public CanvasGroup? canvasGroup;
+
+    public void Initialize(MissionData mission, int orderNumber)
+    {
+        image.Shape = mission.icon;
+        text.Text = mission.description;
+        completedImage.SetActive(false);
+        var completed = mission.Completed;
+        // a mission counted within one run stores nothing, so a done one reads as full rather than as nought
+        var progress = completed ? Math.Max(mission.GetProgress, mission.targetNumber) : mission.GetProgress;
+        progressSlider.Max = Math.Max(1, mission.targetNumber);
+        progressSlider.SetValueWithoutNotify(progress);
+        progressText.SetNumber(progress);
+        missionOrderNumber.SetNumber(orderNumber);
+        SetAlpha(1);
+        if (completed) completedImage.SetActive(true);
+    }
+
+    public void SetAlpha(float alpha)
+    {
+        if (canvasGroup != null) canvasGroup.Alpha = alpha;
+    }
+
+    protected override void OnEnable() => canvasGroup = GetComponent<CanvasGroup>();
+}
