@@ -85,6 +85,7 @@ public static class GameScene
         var end = EndScreen.Build(assets, fade);
         var gameOver = GameOverScreen.Build(assets, fade, end.SceneObject.Transform.Parent!.SceneObject, controls);
         var advert = AdvertScreen.Build();
+        MissionsBanner.Build(assets);
         Bind.Listen(bindings, assets.UIGameOver, _ => gameOver.SceneObject.SetActive(true));
         if (autoplay) ScreenPilot.Attach(bindings, gameOver, end, advert);
     }

@@ -33,6 +33,7 @@ public static class StartScreen
         StartPanel(canvas, ui, assets);
         ui.optionsAnimator = OptionsPanel.Build(canvas.Transform, assets.Options, ui.OpenStart);
         ui.statisticsAnimator = StatisticsPanel.Build(canvas.Transform, ui.OpenStart, out ui.statistics);
+        ui.missionsAnimator = MissionsPanel.Build(canvas.Transform, assets, ui.OpenStart);
         BannerStrip.Build();
         return ui;
     }
@@ -61,15 +62,16 @@ public static class StartScreen
         Widgets.Text(best.Transform, "BEST SCORE", Top, new Vector2(0, 16), new Vector2(440, 56), 44, Palette.HazardYellow);
         ui.bestScore = Widgets.Text(best.Transform, "0", Top, new Vector2(0, 70), new Vector2(440, 110), 100, Color.White);
 
-        var hint = Widgets.Text(panel.Transform, "TAP TO START", Bottom, new Vector2(0, -560), new Vector2(900, 120), 90, Color.White);
+        var hint = Widgets.Text(panel.Transform, "TAP TO START", Bottom, new Vector2(0, -740), new Vector2(900, 120), 90, Color.White);
         hint.Shadow = true;
-        var keys = Widgets.Text(panel.Transform, "click, Enter, Space or pad A", Bottom, new Vector2(0, -490), new Vector2(900, 60), 40, Color.White);
+        var keys = Widgets.Text(panel.Transform, "click, Enter, Space or pad A", Bottom, new Vector2(0, -670), new Vector2(900, 60), 40, Color.White);
         keys.Shadow = true;
 
         var size = new Vector2(320, 150);
         Widgets.Button(panel.Transform, "OPTIONS", Widgets.Calm, Bottom, new Vector2(-340, -250), size, ui.OpenOptions);
         Widgets.Button(panel.Transform, "STATS", Widgets.Calm, Bottom, new Vector2(0, -250), size, ui.OpenStatistics);
         ui.freeCashUI = FreeGold(panel.Transform, assets, new Vector2(340, -250), size);
+        ui.buttonMissions = MissionsButton.Build(panel.Transform, assets, new Vector2(-255, -430), new Vector2(480, 150), ui.OpenMissions);
     }
 
     private static FreeCash FreeGold(Transform parent, GameAssets assets, Vector2 position, Vector2 size)

@@ -11,6 +11,9 @@ public sealed class MissionUI : Component
     public Slider progressSlider = null!;
     public Label progressText = null!;
     public Label missionOrderNumber = null!;
+
+    /// <summary>"of" and the target, beside the progress.</summary>
+    public Label? targetText;
     public CanvasGroup? canvasGroup;
 
     public void Initialize(MissionData mission, int orderNumber)
@@ -25,6 +28,7 @@ public sealed class MissionUI : Component
         progressSlider.SetValueWithoutNotify(progress);
         progressText.SetNumber(progress);
         missionOrderNumber.SetNumber(orderNumber);
+        if (targetText != null) targetText.Text = "/ " + mission.targetNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         SetAlpha(1);
         if (completed) completedImage.SetActive(true);
     }

@@ -26,6 +26,7 @@ public sealed class StartUI : Component
     public Label bestScore = null!;
     public SceneObject? virtualControls;
     public FreeCash? freeCashUI;
+    public ButtonMissions? buttonMissions;
     public Button tapToStart = null!;
     public LevelEvent levelEvent = null!;
     public PowerupData[] powerups = [];
@@ -70,6 +71,7 @@ public sealed class StartUI : Component
             case State.Missions: Close(missionsAnimator); break;
         }
         freeCashUI?.Refresh();
+        buttonMissions?.Refresh();
         currentState = State.Start;
         Open(startAnimator);
         DaruruDod.Instance.LoadBanner();
