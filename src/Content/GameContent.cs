@@ -52,7 +52,11 @@ public sealed class GameContent
             // a zombie's spawn probe stands on the street: only what it was spawned into should make it fire
             host.Physics.SetLayerCollision(ZombieBuilder.SpawnProbeLayer, Layers.Ground, false);
 
-            host.Scenes.Register(SplashScene, "Splash", () => Screens.SplashScene.Build(GameScene));
+            host.Scenes.Register(SplashScene, "Splash", () =>
+            {
+                Screens.LeaderboardServices.Build(assets);
+                Screens.SplashScene.Build(GameScene);
+            });
             host.Scenes.Register(GameScene, "Game", () => Scenes.GameScene.Build(content, assets, level, autoplay));
         }
         return content;

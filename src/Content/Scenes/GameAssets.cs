@@ -88,6 +88,9 @@ public sealed class GameAssets
         MissionComplete = Load<StringEvent>("Mission Complete");
         BuyMachete = Load<BoolEvent>("Buy Machete");
         Missions = MissionPacks.Load(assets, this, MissionComplete, BuyMachete);
+        Achievements = AchievementList.Load(assets, Missions);
+        ServicesLoggedIn = Load<BoolEvent>("Services Logged In");
+        LeaderboardRank = Load<StringEvent>("Leaderboard Rank");
     }
 
     public SoundLibrary Sounds { get; }
@@ -140,6 +143,11 @@ public sealed class GameAssets
     public BoolEvent BuyMachete { get; }
 
     public MissionsData Missions { get; }
+    public AchievementData[] Achievements { get; }
+
+    /// <summary>The game services' sign-in answer, and the player's rank on the best-score board.</summary>
+    public BoolEvent ServicesLoggedIn { get; }
+    public StringEvent LeaderboardRank { get; }
 
     public ItemTemplates Items { get; }
     public ZombieTemplates Zombies { get; }

@@ -86,6 +86,10 @@ public static class GameScene
         var gameOver = GameOverScreen.Build(assets, fade, end.SceneObject.Transform.Parent!.SceneObject, controls);
         var advert = AdvertScreen.Build();
         MissionsBanner.Build(assets);
+        var achievements = bindings.AddComponent<AchievementsReporter>();
+        achievements.achievements = assets.Achievements;
+        Bind.Listen(bindings, assets.LevelEvent, achievements.OnLevelEvent);
+        Bind.Listen(bindings, assets.ServicesLoggedIn, achievements.OnLoggedIn);
         Bind.Listen(bindings, assets.UIGameOver, _ => gameOver.SceneObject.SetActive(true));
         if (autoplay) ScreenPilot.Attach(bindings, gameOver, end, advert);
     }

@@ -61,7 +61,7 @@ public static class MissionsPanel
         var badge = Widgets.Icon(strip.Transform, "Badge", ImageShape.Circle, Palette.HazardYellow, new Vector2(0, 0.5f), new Vector2(24, 0), 96);
         card.missionOrderNumber = Widgets.CardText(badge.Transform, "Number", "1", new Vector2(0.5f), Vector2.Zero, new Vector2(80, 70), 56);
         card.image = Widgets.Icon(strip.Transform, "Icon", ImageShape.Star, Color.White, new Vector2(0, 0.5f), new Vector2(140, 0), 100, Widgets.Ink);
-        card.text = Widgets.Named(strip.Transform, "Description", "", new Vector2(0, 0), new Vector2(270, 22), new Vector2(580, 120), 50, HorizontalAlignment.Left);
+        card.text = Widgets.Named(strip.Transform, "Description", "", new Vector2(0, 0), new Vector2(270, 22), new Vector2(490, 120), 50, HorizontalAlignment.Left);
         card.text.Wrap = true;
         card.text.Color = Widgets.Paper;
         card.progressSlider = Widgets.Bar(strip.Transform, "Progress", Color.Hex(0x4A4A55), Palette.HazardOrange, new Vector2(0, 1), new Vector2(270, -30), new Vector2(330, 44));

@@ -34,6 +34,8 @@ public static class StartScreen
         ui.optionsAnimator = OptionsPanel.Build(canvas.Transform, assets.Options, ui.OpenStart);
         ui.statisticsAnimator = StatisticsPanel.Build(canvas.Transform, ui.OpenStart, out ui.statistics);
         ui.missionsAnimator = MissionsPanel.Build(canvas.Transform, assets, ui.OpenStart);
+        ui.leaderboardAnimator = LeaderboardPanel.Build(canvas.Transform, ui, ui.OpenStart);
+        ui.achievementsAnimator = AchievementsPanel.Build(canvas.Transform, assets.Achievements, ui, ui.OpenStart);
         BannerStrip.Build();
         return ui;
     }
@@ -72,6 +74,7 @@ public static class StartScreen
         Widgets.Button(panel.Transform, "STATS", Widgets.Calm, Bottom, new Vector2(0, -250), size, ui.OpenStatistics);
         ui.freeCashUI = FreeGold(panel.Transform, assets, new Vector2(340, -250), size);
         ui.buttonMissions = MissionsButton.Build(panel.Transform, assets, new Vector2(-255, -430), new Vector2(480, 150), ui.OpenMissions);
+        LeaderboardButton.Build(panel.Transform, assets, new Vector2(255, -430), new Vector2(480, 150));
     }
 
     private static FreeCash FreeGold(Transform parent, GameAssets assets, Vector2 position, Vector2 size)

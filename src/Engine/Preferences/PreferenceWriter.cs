@@ -24,6 +24,8 @@ internal sealed class PreferenceWriter : IDisposable
     private readonly List<(string Key, PreferenceValue? Value)> batch = [];
     private readonly Queue<AnalyticsEvent> events = new();
     private readonly List<AnalyticsEvent> eventBatch = [];
+    private readonly Queue<StoredRow> rows = new();
+    private readonly List<StoredRow> rowBatch = [];
     private int pending;
     private bool stopping;
     private bool failing;
@@ -51,6 +53,17 @@ internal sealed class PreferenceWriter : IDisposable
         lock (gate)
         {
             events.Enqueue(analyticsEvent);
+            pending++;
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>A row for one of the other tables of the file, committed with the preferences.</summary>
+    public void Enqueue(StoredRow row)
+    {
+        lock (gate)
+        {
+            rows.Enqueue(row);
             pending++;
             Monitor.PulseAll(gate);
         }
@@ -101,10 +114,11 @@ internal sealed class PreferenceWriter : IDisposable
             bool last;
             lock (gate)
             {
-                while (queue.Count == 0 && batch.Count == 0 && events.Count == 0 && eventBatch.Count == 0 && !stopping) Monitor.Wait(gate);
+                while (queue.Count == 0 && batch.Count == 0 && events.Count == 0 && eventBatch.Count == 0 && rows.Count == 0 && rowBatch.Count == 0 && !stopping) Monitor.Wait(gate);
                 while (queue.Count > 0) batch.Add(queue.Dequeue());
                 while (events.Count > 0) eventBatch.Add(events.Dequeue());
-                if (batch.Count == 0 && eventBatch.Count == 0) return;
+                while (rows.Count > 0) rowBatch.Add(rows.Dequeue());
+                if (batch.Count == 0 && eventBatch.Count == 0 && rowBatch.Count == 0) return;
                 last = stopping;
             }
             try
@@ -139,6 +153,7 @@ internal sealed class PreferenceWriter : IDisposable
                     eventValue.Value = e.Value;
                     append.ExecuteNonQuery();
                 }
+                foreach (var row in rowBatch) row.Write(connection, transaction);
                 transaction.Commit();
             }
             catch (SqliteException e)
@@ -150,9 +165,10 @@ internal sealed class PreferenceWriter : IDisposable
             {
                 if (failing) log.Info("Preferences are saved again.");
                 failing = false;
-                pending -= batch.Count + eventBatch.Count;
+                pending -= batch.Count + eventBatch.Count + rowBatch.Count;
                 batch.Clear();
                 eventBatch.Clear();
+                rowBatch.Clear();
                 Monitor.PulseAll(gate);
             }
         }

@@ -1,5 +1,6 @@
 using Engine.Logging;
 using Engine.Services.Analytics;
+using Engine.Services.GameServices;
 using Microsoft.Data.Sqlite;
 
 namespace Engine.Preferences;
@@ -11,9 +12,10 @@ namespace Engine.Preferences;
 /// Only a damaged file is moved aside (renamed with a timestamp, one error line) for a fresh store. A healthy file
 /// that cannot be written now (another program holds its lock, the folder or file is read-only) is read if it can
 /// be, and the game plays without saving this time, saying so in one error line; nothing stored is ever lost.
-/// The same file holds the table of the local analytics events, written by the same thread.
+/// The same file holds the table of the local analytics events and the local leaderboard and achievements, written
+/// by the same thread.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable
+public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, IScoreTable
 {
     public const string FileName = "preferences.db";
 
@@ -23,6 +25,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
     private readonly PreferenceWriter? writer;
     private readonly bool keepsEvents;
+    private readonly ScoreTables scores = ScoreTables.None;
 
     private SqlitePreferenceStore(SqliteConnection? connection, Logger log, bool save)
     {
@@ -34,14 +37,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable
             if (save) ProbeWrite(connection);
             // only a file known to be ours and writable gets the table, so a damaged one is set aside as it was
             if (save) keepsEvents = MakeAnalyticsTable(connection, log);
+            if (save) scores = ScoreTables.Open(connection, log);
         }
         catch
         {
             connection.Dispose();
             throw;
         }
-        if (save) writer = new PreferenceWriter(connection, log);
-        else connection.Dispose();
+        if (!save)
+        {
+            connection.Dispose();
+            return;
+        }
+        writer = new PreferenceWriter(connection, log);
+        scores.writer = writer;
     }
 
     /// <summary>False when this session keeps its changes in memory only, because the file could not be written.</summary>
@@ -104,6 +113,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable
     {
         if (keepsEvents) writer?.Enqueue(analyticsEvent);
     }
+
+    public IReadOnlyList<AchievementRow> Achievements => scores.Achievements;
+
+    public IReadOnlyList<ScoreRow> Scores(string leaderboard) => scores.Scores(leaderboard);
+
+    public void AddScore(string leaderboard, long score, DateTime time) => scores.AddScore(leaderboard, score, time);
+
+    public void SetAchievement(string id, double progress, DateTime time) => scores.SetAchievement(id, progress, time);
 
     /// <summary>Waits until every accepted write is committed, or until a commit has failed.</summary>
     public void Flush() => writer?.Flush();

@@ -1,6 +1,7 @@
 using Engine.Services.Ads;
 using Engine.Services.Ads.Local;
 using Engine.Services.Analytics;
+using Engine.Services.GameServices;
 
 namespace Engine.Services;
 
@@ -12,7 +13,8 @@ public static class Platforms
 {
     /// <summary>
     /// Gives the host the local stand-ins: the settings, adverts showing <paramref name="creatives"/> in an
-    /// <see cref="AdOverlay"/>, and analytics stored in <paramref name="table"/> (none without a table).
+    /// <see cref="AdOverlay"/>, analytics stored in <paramref name="table"/> (none without a table), and game services
+    /// keeping scores in it when it has a table for them.
     /// </summary>
     public static void InstallLocal(HostServices services, ServiceSettings settings, IAnalyticsTable? table, IReadOnlyList<AdCreative>? creatives = null)
     {
@@ -20,6 +22,7 @@ public static class Platforms
         ArgumentNullException.ThrowIfNull(settings);
         var advertising = new LocalAdvertising(settings.Adverts, creatives);
         services.Add(settings).Add<IAdvertising>(advertising).Add(advertising.Overlay);
+        services.Add<IGameServices>(new LocalGameServices(settings.GameServices, table as IScoreTable));
         if (table != null) services.Add<IAnalytics>(new LocalAnalytics(table, settings.Analytics.DependencyStatus));
     }
 
@@ -39,6 +42,14 @@ public static class Platforms
         if (host.Services.Get<IAdvertising>() == null) InstallDefaults(host);
         else if (host.Preferences is IAnalyticsTable table) host.Services.Add<IAnalytics>(new LocalAnalytics(table, Settings(host).Analytics.DependencyStatus));
         return host.Services.Get<IAnalytics>();
+    }
+
+    public static IGameServices GameServices(GameHost host)
+    {
+        if (Of(host).Get<IGameServices>() is { } services) return services;
+        if (host.Services.Get<IAdvertising>() == null) InstallDefaults(host);
+        else host.Services.Add<IGameServices>(new LocalGameServices(Settings(host).GameServices, host.Preferences as IScoreTable));
+        return host.Services.Get<IGameServices>()!;
     }
 
     private static void InstallDefaults(GameHost host) => InstallLocal(host.Services, Settings(host), host.Preferences as IAnalyticsTable);

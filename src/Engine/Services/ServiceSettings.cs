@@ -17,6 +17,8 @@ public sealed record ServiceSettings
 
     public AnalyticsSettings Analytics { get; init; } = new();
 
+    public GameServices.GameServicesSettings GameServices { get; init; } = new();
+
     public static ServiceSettings Load(string folder, Logger log)
     {
         ArgumentNullException.ThrowIfNull(log);

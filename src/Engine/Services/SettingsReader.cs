@@ -3,6 +3,7 @@ using System.Text.Json;
 using Engine.Logging;
 using Engine.Services.Ads;
 using Engine.Services.Analytics;
+using Engine.Services.GameServices;
 
 namespace Engine.Services;
 
@@ -60,7 +61,10 @@ internal sealed class SettingsReader
                 case "analytics" when Section(section):
                     settings = settings with { Analytics = Analytics(section.Value) };
                     break;
-                case "adverts" or "analytics":
+                case "gameServices" when Section(section):
+                    settings = settings with { GameServices = GameServices(section.Value) };
+                    break;
+                case "adverts" or "analytics" or "gameServices":
                     break;
                 default:
                     Unknown(section.Name);
@@ -87,6 +91,12 @@ internal sealed class SettingsReader
     {
         "dependencyStatus" => Status(name, value.Value) is { } status ? analytics with { DependencyStatus = status } : analytics,
         _ => Unknown(name, analytics),
+    });
+
+    private GameServicesSettings GameServices(JsonElement section) => Values(section, "gameServices", new GameServicesSettings(), (services, value, name) => value.Name switch
+    {
+        "refuseSignIn" => Flag(name, value.Value) is { } flag ? services with { RefuseSignIn = flag } : services,
+        _ => Unknown(name, services),
     });
 
     /// <summary>Folds a section's values into its settings; <paramref name="read"/> gets each value with its full name.</summary>

@@ -22,6 +22,8 @@ public sealed class StartUI : Component
     public Animator optionsAnimator = null!;
     public Animator statisticsAnimator = null!;
     public Animator? missionsAnimator;
+    public Animator? leaderboardAnimator;
+    public Animator? achievementsAnimator;
     public StatisticsUI statistics = null!;
     public Label bestScore = null!;
     public SceneObject? virtualControls;
@@ -43,6 +45,8 @@ public sealed class StartUI : Component
         Statistics = 3,
         Missions = 4,
         None = 5,
+        Leaderboard = 6,
+        Achievements = 7,
     }
 
     public void StartGame()
@@ -69,6 +73,8 @@ public sealed class StartUI : Component
             case State.Options: Close(optionsAnimator); break;
             case State.Statistics: Close(statisticsAnimator); break;
             case State.Missions: Close(missionsAnimator); break;
+            case State.Leaderboard: Close(leaderboardAnimator); break;
+            case State.Achievements: Close(achievementsAnimator); break;
         }
         freeCashUI?.Refresh();
         buttonMissions?.Refresh();
@@ -116,6 +122,15 @@ public sealed class StartUI : Component
         DaruruDod.Instance.HideBanner();
     }
 
+    public void OpenLeaderboard() => OpenPanel(leaderboardAnimator, State.Leaderboard);
+
+    /// <summary>From the leaderboard panel too, which it then replaces.</summary>
+    public void OpenAchievements()
+    {
+        if (currentState == State.Leaderboard) Close(leaderboardAnimator);
+        OpenPanel(achievementsAnimator, State.Achievements);
+    }
+
     protected override void Start()
     {
         Open(startAnimator);
@@ -129,6 +144,16 @@ public sealed class StartUI : Component
     {
         // once a run has started the back key is the pause panel's
         if (currentState != State.None && Host.Input.BackPressed) OpenStart();
+    }
+
+    private void OpenPanel(Animator? panel, State state)
+    {
+        if (panel == null || currentState == State.None) return;
+        panel.SceneObject.SetActive(true);
+        currentState = state;
+        startAnimator.SetTrigger(Hide);
+        Open(panel);
+        DaruruDod.Instance.HideBanner();
     }
 
     private void Open(Animator panel)

@@ -1,0 +1,50 @@
+using Engine.Animation;
+using Engine.UI;
+using tarnwick;
+using Tarnwick.Content.Art;
+using Vessiq.Game.SocialCenter;
+
+namespace Tarnwick.Content.Screens;
+
+/// <summary>The leaderboard panel: this machine's best scores with their dates, and the way to the achievements.</summary>
+public static class LeaderboardPanel
+{
+    public const int Rows = 8;
+
+    private static readonly Vector2 Top = new(0.5f, 0);
+
+    public static Animator Build(Transform parent, StartUI start, Action back)
+    {
+        var panel = Widgets.Panel(parent, "Leaderboard Panel", new Vector2(960, 1620), new Vector2(-1400, 0));
+        var card = panel.Transform;
+        Widgets.Text(card, "LEADERBOARD", Top, new Vector2(0, 40), new Vector2(860, 120), 96, Widgets.Ink);
+        Widgets.CardText(card, "Leaderboard Note", "Best scores on this machine", Top, new Vector2(0, 165), new Vector2(860, 60), 44);
+
+        var ui = parent.SceneObject.AddComponent<LeaderboardUI>();
+        ui.id = PlayerData.BestScoreLeaderboardId;
+        ui.startUI = start;
+        ui.ranks = new Label[Rows];
+        ui.scores = new Label[Rows];
+        ui.dates = new Label[Rows];
+        for (var i = 0; i < Rows; i++)
+        {
+            var strip = Widgets.Box(card, "Score " + (i + 1), ImageShape.RoundedRectangle, Widgets.Shade, Top, new Vector2(0, 250 + i * 125), new Vector2(860, 110));
+            strip.GetComponent<Image>()!.RaycastTarget = false;
+            ui.ranks[i] = Widgets.Named(strip.Transform, "Rank", "1", new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(110, 80), 60, HorizontalAlignment.Left);
+            ui.ranks[i].Color = Palette.HazardYellow;
+            ui.scores[i] = Widgets.Named(strip.Transform, "Score", "0", new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(300, 90), 70, HorizontalAlignment.Left);
+            ui.dates[i] = Widgets.Named(strip.Transform, "Date", "", new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(360, 70), 46, HorizontalAlignment.Right);
+            ui.dates[i].Color = Widgets.Paper;
+        }
+        var empty = Widgets.CardText(card, "No Scores", "No scores yet: finish a run to set one.", Top, new Vector2(0, 400), new Vector2(800, 200), 60);
+        empty.Wrap = true;
+        ui.empty = empty.SceneObject;
+
+        var size = new Vector2(420, 130);
+        var achievements = Widgets.Button(card, "ACHIEVEMENTS", Widgets.Go, new Vector2(0.5f, 1), new Vector2(-220, -40), size, SocialCenterManager.ShowAchievements);
+        Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(220, -40), size, back);
+        Widgets.FocusFirst(panel, achievements);
+        panel.SceneObject.SetActive(false);
+        return panel;
+    }
+}

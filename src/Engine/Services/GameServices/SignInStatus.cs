@@ -1,0 +1,8 @@
+namespace Engine.Services.GameServices;
+
+public enum SignInStatus
+{
+    Success,
+    Canceled,
+    Failed,
+}
