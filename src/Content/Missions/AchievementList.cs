@@ -16,7 +16,7 @@ public static class AchievementList
         Make(assets, "high_scorer", "High scorer", "Score 2000 in one run", ImageShape.Star, 2000, () => PlayerData.BestScore),
         Make(assets, "regular", "Regular", "Play for an hour in all", ImageShape.Check, 3600, () => (int)PlayerData.TimePlayed),
         Make(assets, "gold_hoard", "Gold hoard", "Hold 25 gold at once", ImageShape.GoldBar, 25, () => PlayerData.Gold),
-        Make(assets, "mission_maker", "Mission maker", "Take the prizes of three mission packs", ImageShape.Shield, 3, () => PrizesTaken(missions)),
+        Make(assets, "mission_maker", "Mission maker", "Take three mission pack prizes", ImageShape.Shield, 3, () => PrizesTaken(missions)),
     ];
 
     private static int PrizesTaken(MissionsData missions)

@@ -30,8 +30,8 @@ public static class AchievementsPanel
             var strip = Widgets.Box(card, a.title, ImageShape.RoundedRectangle, Widgets.Shade, Top, new Vector2(0, 150 + i * step), new Vector2(880, step - 15));
             strip.GetComponent<Image>()!.RaycastTarget = false;
             Widgets.Icon(strip.Transform, "Icon", a.icon, Color.White, new Vector2(0, 0.5f), new Vector2(24, 0), 90, Widgets.Ink);
-            Widgets.Named(strip.Transform, "Title", a.title, Vector2.Zero, new Vector2(136, 10), new Vector2(560, 60), 50, HorizontalAlignment.Left).Color = Palette.HazardYellow;
-            Widgets.Named(strip.Transform, "Description", a.description, Vector2.Zero, new Vector2(136, 70), new Vector2(560, 46), 38, HorizontalAlignment.Left).Color = Widgets.Paper;
+            Widgets.Named(strip.Transform, "Title", a.title, Vector2.Zero, new Vector2(136, 10), new Vector2(480, 60), 50, HorizontalAlignment.Left).Color = Palette.HazardYellow;
+            Widgets.Named(strip.Transform, "Description", a.description, Vector2.Zero, new Vector2(136, 70), new Vector2(480, 46), 38, HorizontalAlignment.Left).Color = Widgets.Paper;
             ui.bars[i] = Widgets.Bar(strip.Transform, "Progress", Color.Hex(0x4A4A55), Palette.HazardOrange, new Vector2(1, 0), new Vector2(-30, 24), new Vector2(130, 36));
             ui.percents[i] = Widgets.Named(strip.Transform, "Percent", "0%", new Vector2(1, 1), new Vector2(-30, -12), new Vector2(130, 56), 44, HorizontalAlignment.Right);
             var tick = Widgets.Icon(strip.Transform, "Unlocked", ImageShape.Check, Color.Hex(0x3FA45B), new Vector2(1, 0.5f), new Vector2(-175, 0), 80);

@@ -90,7 +90,8 @@ public sealed class MissionsUI : Component
 
     private IEnumerator TakePriceCoroutine()
     {
-        if (data.GetActivePack() is { } pack)
+        // only a done pack pays, and only once, whoever calls
+        if (data.GetActivePack() is { Completed: true, PrizeTaken: false } pack)
         {
             takePrizeButton.Interactable = false;
             backButton.Interactable = false;

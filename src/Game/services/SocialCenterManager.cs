@@ -19,12 +19,13 @@ public sealed class SocialCenterManager : Component
     public BoolEvent? servicesLoggedInEvent;
     public StringEvent leaderboardRankEvent = null!;
     private bool isAuthenticate;
-    private static SocialCenterManager? instance;
-
-    // the sign-in prompt shows once in a process; later attempts stay silent
-    private static bool prompted;
-
     private IGameServices? sdk;
+
+    private static SocialCenterManager? instance
+    {
+        get => HostState.Of<Live>().manager;
+        set => HostState.Of<Live>().manager = value;
+    }
 
     public bool IsAuthenticate => isAuthenticate;
 
@@ -77,13 +78,21 @@ public sealed class SocialCenterManager : Component
         // the SDK's debug log can carry account details, so it stays off
         sdk.Activate(debugLogging: false);
         yield return new WaitForSeconds(SignInDelaySeconds);
-        var prompt = !prompted;
-        prompted = true;
+        var live = HostState.Of<Live>();
+        var prompt = !live.prompted;
+        live.prompted = true;
         sdk.Authenticate(prompt, status =>
         {
             isAuthenticate = status == SignInStatus.Success;
             servicesLoggedInEvent?.Raise(isAuthenticate);
         });
+    }
+
+    /// <summary>One game's manager, and whether its sign-in prompt was shown (only the first attempt may show it).</summary>
+    private sealed class Live
+    {
+        public SocialCenterManager? manager;
+        public bool prompted;
     }
 
     private static SocialCenterManager? Signed() => instance is { isAuthenticate: true, sdk: not null } manager ? manager : null;

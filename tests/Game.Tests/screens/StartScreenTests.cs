@@ -25,6 +25,8 @@ public sealed class StartScreenTests : IDisposable
     [InlineData("STATS", "Statistics Panel", StartUI.State.Statistics, Key.Escape)]
     [InlineData("OPTIONS", "Options Panel", StartUI.State.Options, Key.None)]
     [InlineData("STATS", "Statistics Panel", StartUI.State.Statistics, Key.None)]
+    [InlineData("MISSIONS", "Missions Panel", StartUI.State.Missions, Key.Escape)]
+    [InlineData("SCORES", "Leaderboard Panel", StartUI.State.Leaderboard, Key.None)]
     public void The_back_key_or_pad_leads_from_a_panel_to_the_start_panel_and_the_panel_goes_off_a_second_later(
         string button, string panel, StartUI.State state, Key back)
     {
