@@ -82,6 +82,69 @@ public sealed class RunLoopTests : IDisposable
         Assert.Equal((object)(long)distance, StoredAnalytics.Read(store, folder)[3].Value);
     }
 
+    [Fact]
+    public void A_mission_done_in_a_run_is_announced_its_prize_is_taken_on_the_panel_and_the_score_reaches_the_leaderboard()
+    {
+        var log = new Engine.Logging.Logger { WriteToConsole = false };
+        using var store = SqlitePreferenceStore.Open(folder, log);
+        var services = new HostServices();
+        Platforms.InstallLocal(services, new ServiceSettings { Adverts = new AdvertSettings { LoadDelaySeconds = 0.5f } }, store, TownAdverts.Creatives);
+        using var host = new GameHost(new GameHostOptions { Seed = 11, DeterministicPhysics = true, Preferences = store, Services = services, Logger = log });
+        var content = GameContent.Install(host);
+        using var scope = host.MakeCurrent();
+        var input = (ScriptedInput)host.Input.Source;
+        var pack = content.Assets.Missions.missionPacks[0];
+        // one metre short of the first pack, whose other two are done
+        Prefs.SetInt(pack.mission1.ProgressKey, pack.mission1.targetNumber - 1);
+        Prefs.SetInt(pack.mission2.CompletedKey, 1);
+        Prefs.SetInt(pack.mission3.CompletedKey, 1);
+        host.Scenes.Load(GameContent.SplashScene);
+        Seconds(host, 3);
+        // the start panel's button fetched the pack, so its missions listen
+        Assert.True(pack.mission1.Active);
+
+        Press(host, input, Key.Space);
+        Seconds(host, 5);
+        var banner = Screen("Mission Banner").GetComponent<MissionCompletedNotification>()!;
+        Assert.True(pack.Completed);
+        Assert.Equal(pack.mission1.description, banner.description.Text);
+
+        Kill();
+        Seconds(host, 7);
+        Assert.True(Screen("End").ActiveSelf);
+        Press(host, input, Key.Enter);
+        Seconds(host, 0.5f);
+        Press(host, input, Key.Escape);
+        Seconds(host, 2);
+
+        var start = Screen("Start Screen");
+        Assert.True(Find(start, "Gift").ActiveSelf);
+        Assert.Equal("1", Find(start, "Rank").GetComponent<Label>()!.Text);
+        var cash = PlayerData.Cash;
+        Find(start, "MISSIONS").GetComponent<Button>()!.Press();
+        Seconds(host, 0.5f);
+        Find(start, "TAKE PRIZE").GetComponent<Button>()!.Press();
+        Seconds(host, 1.5f);
+        Assert.Equal(cash + pack.prizeAmount, PlayerData.Cash);
+        Assert.True(pack.PrizeTaken);
+        Assert.Equal(content.Assets.Missions.missionPacks[1].mission1.description, Find(start, "Mission 1").GetComponent<MissionUI>()!.text.Text);
+
+        store.Flush();
+        Assert.Equal(PlayerData.BestScore, Assert.Single(store.Scores(PlayerData.BestScoreLeaderboardId)).Score);
+        Assert.Contains(store.Achievements, a => a.Id == "first_km");
+    }
+
+    private static SceneObject Find(SceneObject root, string name) =>
+        FindOrNull(root, name) ?? throw new InvalidOperationException("no object " + name);
+
+    private static SceneObject? FindOrNull(SceneObject o, string name)
+    {
+        if (o.Name == name) return o;
+        for (var i = 0; i < o.Transform.ChildCount; i++)
+            if (FindOrNull(o.Transform.GetChild(i).SceneObject, name) is { } found) return found;
+        return null;
+    }
+
     private static Runner Runner() => SceneObject.FindWithTag(Tags.Player)!.GetComponent<Runner>()!;
 
     private static void Kill() => Runner().OnHit(Vector3.Zero, Vector3.Zero, 0, 1, WeaponType.Hit, HitPartType.Torso, true);
