@@ -18,11 +18,16 @@ public abstract class MissionData : DataAsset
 
     public bool Active { get; protected set; }
 
-    public string CompletedKey => "mission_" + name + "_completed";
+    // built once: the counting kinds read them on every raise, during a run
+    private string? completedKey;
+    private string? progressKey;
+    private string? progressWarningKey;
 
-    public string ProgressKey => "mission_progress_" + name + "_progress";
+    public string CompletedKey => completedKey ??= "mission_" + name + "_completed";
 
-    public string ProgressWarningKey => "mission_" + name + "_progress_warning";
+    public string ProgressKey => progressKey ??= "mission_progress_" + name + "_progress";
+
+    public string ProgressWarningKey => progressWarningKey ??= "mission_" + name + "_progress_warning";
 
     public bool Completed => Prefs.GetInt(CompletedKey) == 1;
 
