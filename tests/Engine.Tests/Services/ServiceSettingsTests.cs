@@ -6,7 +6,7 @@ namespace Engine.Tests.Services;
 
 public sealed class ServiceSettingsTests : IDisposable
 {
-    private const string Defaults = "local-banner|local-interstitial|local-rewarded|local-test-device-1,local-test-device-2|1.5|||False|Available";
+    private const string Defaults = "local-banner|local-interstitial|local-rewarded|local-test-device-1,local-test-device-2|1.5|||False|Available|False";
 
     private readonly string folder = Directory.CreateTempSubdirectory("tarnwick-settings-").FullName;
 
@@ -28,16 +28,17 @@ public sealed class ServiceSettingsTests : IDisposable
                 "failToShow": ["rewarded"],
                 "closeWithoutReward": true,
               },
-              "analytics": { "dependencyStatus": "unavailable_missing" }
+              "analytics": { "dependencyStatus": "unavailable_missing" },
+              "gameServices": { "refuseSignIn": true }
             }
             """,
-            "b-1|i-1|r-1|dev-1|0.25|Banner,Interstitial|Rewarded|True|UnavailableMissing", []
+            "b-1|i-1|r-1|dev-1|0.25|Banner,Interstitial|Rewarded|True|UnavailableMissing|True", []
         },
         { "{ \"adverts\": { \"loadDelaySeconds\": 2", Defaults, ["The settings file {0} is damaged (it is not valid JSON at line 1, column 37); the game uses the default settings and leaves the file as it is."] },
         { "[1, 2]", Defaults, ["The settings file {0} is damaged (it does not hold an object of settings); the game uses the default settings and leaves the file as it is."] },
         {
             """{ "adverts": { "loadDelaySeconds": -1, "rewardedUnitId": "r-9" } }""",
-            "local-banner|local-interstitial|r-9|local-test-device-1,local-test-device-2|1.5|||False|Available",
+            "local-banner|local-interstitial|r-9|local-test-device-1,local-test-device-2|1.5|||False|Available|False",
             ["The setting 'adverts.loadDelaySeconds' in {0} must be a number of seconds from 0 to 60; the default is used."]
         },
         {
@@ -58,6 +59,14 @@ public sealed class ServiceSettingsTests : IDisposable
                 "The setting 'adverts.loadDelay' in {0} is not known and is ignored.",
                 "The setting 'analytics.dependencyStatus' in {0} must be one of available, unavailable_disabled, unavailable_invalid, unavailable_missing, unavailable_permission, unavailable_update_required, unavailable_updating, unavailable_other; the default is used.",
                 "The setting 'advert' in {0} is not known and is ignored.",
+            ]
+        },
+        {
+            """{ "gameServices": { "refuseSignIn": "yes", "signIn": false } }""",
+            Defaults,
+            [
+                "The setting 'gameServices.refuseSignIn' in {0} must be true or false; the default is used.",
+                "The setting 'gameServices.signIn' in {0} is not known and is ignored.",
             ]
         },
         { """{ "adverts": 5, "analytics": {} }""", Defaults, ["The setting 'adverts' in {0} must be an object of settings; the default is used."] },
@@ -95,6 +104,6 @@ public sealed class ServiceSettingsTests : IDisposable
         return string.Join('|',
             a.BannerUnitId, a.InterstitialUnitId, a.RewardedUnitId, string.Join(',', a.TestDeviceIds),
             a.LoadDelaySeconds.ToString(CultureInfo.InvariantCulture), string.Join(',', a.FailToLoad.Order()), string.Join(',', a.FailToShow.Order()),
-            a.CloseWithoutReward, s.Analytics.DependencyStatus);
+            a.CloseWithoutReward, s.Analytics.DependencyStatus, s.GameServices.RefuseSignIn);
     }
 }
