@@ -7,6 +7,9 @@ public sealed class ShowLeaderboard : Component
 {
     public string id = "";
     public Label? rankText;
+
+    /// <summary>The rank's caption, shown only beside a rank.</summary>
+    public SceneObject? rankCaption;
     private Button? button;
 
     public void Show() => SocialCenterManager.ShowLeaderboard(id);
@@ -20,6 +23,7 @@ public sealed class ShowLeaderboard : Component
     public void SetRank(string rank)
     {
         if (rankText != null) rankText.Text = rank;
+        rankCaption?.SetActive(rank.Length > 0);
     }
 
     protected override void Awake()
