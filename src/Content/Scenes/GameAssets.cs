@@ -2,6 +2,7 @@ using tarnwick;
 using Tarnwick.Content.Audio;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Weapons;
+using Tarnwick.Content.Wear;
 using Tarnwick.Content.Items;
 using Tarnwick.Content.Zombies;
 using Vessiq.Game.Preferences;
@@ -9,7 +10,7 @@ using Vessiq.Game.Preferences;
 namespace Tarnwick.Content.Scenes;
 
 /// <summary>
-/// The data assets of the game (channels, shared variables, player data, sound options, powerups, weapons, the zombie
+/// The data assets of the game (channels, shared variables, player data, sound options, powerups, weapons, wear, the zombie
 /// reward), loaded once per host, and the templates of pickups and zombies that chunks place.
 /// </summary>
 public sealed class GameAssets
@@ -72,6 +73,7 @@ public sealed class GameAssets
             price = 300,
         });
         Weapons = new WeaponCatalogue(assets);
+        Wear = new WearCatalogue(assets);
         Items = new ItemTemplates(this);
         ZombieReward = assets.Load(new ZombieData
         {
@@ -127,6 +129,7 @@ public sealed class GameAssets
     public PowerupData Protection { get; }
     public PowerupData CashBooster { get; }
     public WeaponCatalogue Weapons { get; }
+    public WearCatalogue Wear { get; }
     public ZombieData ZombieReward { get; }
 
     public ItemTemplates Items { get; }
