@@ -9,7 +9,7 @@ namespace Tarnwick.Content.Screens;
 
 /// <summary>
 /// The start screen: the start panel (title, best score, tap to start, free gold and the panels' buttons) and the
-/// options and statistics panels it opens, on one canvas; the banner strip above it.
+/// shop, options and statistics panels it opens, on one canvas; the banner strip above it.
 /// </summary>
 public static class StartScreen
 {
@@ -33,6 +33,8 @@ public static class StartScreen
         StartPanel(canvas, ui, assets);
         ui.optionsAnimator = OptionsPanel.Build(canvas.Transform, assets.Options, ui.OpenStart);
         ui.statisticsAnimator = StatisticsPanel.Build(canvas.Transform, ui.OpenStart, out ui.statistics);
+        ShopScreen.Build(canvas.Transform, assets, ui.OpenStart, out var shop);
+        ui.shopAnimator = shop;
         BannerStrip.Build();
         return ui;
     }
@@ -69,6 +71,7 @@ public static class StartScreen
         var size = new Vector2(320, 150);
         Widgets.Button(panel.Transform, "OPTIONS", Widgets.Calm, Bottom, new Vector2(-340, -250), size, ui.OpenOptions);
         Widgets.Button(panel.Transform, "STATS", Widgets.Calm, Bottom, new Vector2(0, -250), size, ui.OpenStatistics);
+        Widgets.Button(panel.Transform, "SHOP", Widgets.Go, Bottom, new Vector2(0, -420), new Vector2(480, 150), ui.OpenShop);
         ui.freeCashUI = FreeGold(panel.Transform, assets, new Vector2(340, -250), size);
     }
 

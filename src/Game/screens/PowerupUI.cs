@@ -44,7 +44,8 @@ public sealed class PowerupUI : Component
     {
         ads = DaruruDod.Instance;
         ads.powerupAction.AddListener(WatchAdPrize);
-        titleText.Text = data.name;
+        // stored names are keys (cash_booster); the card shows them as words
+        titleText.Text = data.name.Replace('_', ' ').ToUpperInvariant();
         descriptionText.Text = data.description;
         priceText.SetNumber(data.price);
         Refresh();
