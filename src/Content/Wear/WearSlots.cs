@@ -4,14 +4,14 @@ using Tarnwick.Content.Scenes;
 
 namespace Tarnwick.Content.Wear;
 
-/// <summary>The runner's hat on the crown of his head and backpack on his back, each changed by its channel.</summary>
+/// <summary>The runner's hat on top of his hair and backpack on his back, each changed by its channel.</summary>
 public static class WearSlots
 {
     public static void Add(SceneObject guy, SceneObject model, WearCatalogue wear)
     {
         var hat = guy.AddComponent<RunnerHat>();
         hat.wearData = wear.Hats;
-        hat.spawnParent = Point(model, Bones.Head, "Hat Point", new Vector3(0, 0.27f, 0));
+        hat.spawnParent = Point(model, Bones.Head, "Hat Point", new Vector3(0, 0.31f, 0));
         Bind.Listen(guy, wear.HatChange, hat.ChangeWear);
         var backpack = guy.AddComponent<RunnerBackpack>();
         backpack.wearData = wear.Backpacks;
