@@ -5,7 +5,8 @@ namespace tarnwick;
 /// <summary>
 /// A horizontal list of cards that, once let go and slow enough, glides to centre the card nearest the middle of
 /// its view. The cards are the content's children, left to right, spaced as far apart as the second one sits.
-/// A list of one card has no spacing and centres it; an empty list does nothing.
+/// A list of one card has no spacing and centres it; an empty list does nothing. Moving the focus along the list
+/// glides it until the focused card is in view, and then it snaps.
 /// </summary>
 public abstract class SnappingList<TCard> : Component where TCard : Component
 {
@@ -46,7 +47,9 @@ public abstract class SnappingList<TCard> : Component where TCard : Component
 
     protected override void Update()
     {
-        if (dragging || MathF.Abs(scrollRect.Velocity) >= SnapSpeed || elements.Count == 0) return;
+        // a glide the view makes itself (to show the focused card) is let finish, as a drag is
+        var gliding = scrollRect.TargetOffset != scrollRect.Offset;
+        if (dragging || gliding || MathF.Abs(scrollRect.Velocity) >= SnapSpeed || elements.Count == 0) return;
         var view = scrollRect.RectTransform;
         var middle = view.Rect.X + view.Rect.Width / 2;
         var best = float.MaxValue;

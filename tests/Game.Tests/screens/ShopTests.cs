@@ -102,6 +102,26 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(("PROTECTION", "CASH BOOSTER"), (cards[0].titleText.Text, cards[1].titleText.Text));
     }
 
+    [Fact]
+    public void Moving_the_focus_along_a_list_by_keys_brings_the_next_card_to_the_middle()
+    {
+        rig.Content.Assets.PlayerData.AddCash(5000);
+        var hats = Open(tab: "HATS", () => Hats);
+        var list = rig.Object("Hat List").GetComponent<HatsUI>()!;
+        rig.Seconds(2);
+        Assert.Equal(0, list.scrollRect.Offset, 1f);
+
+        rig.Key(Engine.Input.Key.Down);
+        rig.Key(Engine.Input.Key.Down);
+        Assert.Same(hats[0].buyButton, rig.Host.Rendering.UI.Focused);
+        rig.Key(Engine.Input.Key.Right);
+        Assert.Same(hats[1].buyButton, rig.Host.Rendering.UI.Focused);
+        rig.Seconds(4);
+
+        Assert.Equal(1, list.Nearest);
+        Assert.Equal(-list.distanceStep, list.scrollRect.Offset, 1f);
+    }
+
     private SceneObject Runner => rig.Object("Guy");
 
     private List<T> Open<T>(string tab, Func<List<T>> cards)
