@@ -94,7 +94,7 @@ internal sealed class ShopCards(GameAssets assets)
             ui.data = data;
             ui.playerData = assets.PlayerData;
             ui.powerupsUI = list;
-            ui.titleText = Widgets.CardText(card.Transform, "Title", "", Top, new Vector2(0, 24), new Vector2(440, 90), 60);
+            ui.titleText = card.Transform.Find("Name")!.SceneObject.GetComponent<Label>()!;
             ui.descriptionText = Widgets.CardText(card.Transform, "Description", "", Top, new Vector2(0, 120), new Vector2(440, 170), 38);
             ui.descriptionText.Wrap = true;
             Preview(card, data.template!, Quaternion.Identity, new Vector2(0, 300), new Vector2(420, 340)).Turning = true;
