@@ -5,10 +5,10 @@ namespace Tarnwick.Content.Play;
 
 /// <summary>
 /// Adds a run's pickups, shots and powerups to the process's totals. Cash and cash boxes come from the pickup channels;
-/// gold from the gold channel's rises, which in a run only gold boxes make; kills from the round's kill count; rounds
-/// fired from the falls of the ammunition
-/// channel (a gun taken up raises it with a full load); deaths from the game-over channel. Powerups raise nothing when switched on, so their flags are
-/// watched, and each counts once per game scene, which is one run.
+/// gold from the gold channel's rises while the world moves, which only gold boxes make (free gold and prizes come on
+/// the screens, with the world still); kills from the round's kill count; rounds fired from the falls of the
+/// ammunition channel (a gun taken up raises it with a full load); deaths from the game-over channel. Powerups raise
+/// nothing when switched on, so their flags are watched, and each counts once per game scene, which is one run.
 /// </summary>
 public sealed class RunTally : Component
 {
@@ -67,7 +67,7 @@ public sealed class RunTally : Component
 
     public void OnGoldChanged(int total)
     {
-        if (total > gold)
+        if (total > gold && GameManager.Instance != null && GameManager.MoveSpeed > 0)
         {
             totals.Gold += total - gold;
             totals.Boxes++;

@@ -109,13 +109,16 @@ public sealed class ItemTemplateTests : IDisposable, IClassFixture<SoundLibraryF
     }
 
     [Fact]
-    public void TheRunsTallyAddsCashGoldBoxesRoundsKillsAndEachPowerupOncePerRun()
+    public void TheRunsTallyAddsCashGoldBoxesRoundsKillsAndEachPowerupOncePerRun_AndNoGoldGivenWhileTheWorldIsStill()
     {
         var totals = new RunTotals();
         RunTally.Attach(new SceneObject("Bindings"), totals, assets);
         assets.CashBooster.Add(1);
         assets.CashBooster.Use();
         game.RunFrames(3);
+        // free gold on the start screen, with the world still, is no pickup
+        assets.PlayerData.AddGold(5);
+        GameManager.Instance!.StartMove();
 
         SceneObject.Instantiate(items.CashBox, Vector3.Zero, Quaternion.Identity).GetComponent<Item>()!.Use(scene.Rig.Guy);
         SceneObject.Instantiate(items.CashBox, Vector3.Zero, Quaternion.Identity).GetComponent<Item>()!.Use(scene.Rig.Guy);
