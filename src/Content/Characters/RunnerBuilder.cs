@@ -9,6 +9,7 @@ using Tarnwick.Content.Art;
 using Tarnwick.Content.Scenes;
 using Tarnwick.Content.Track;
 using Tarnwick.Content.Weapons;
+using Tarnwick.Content.Wear;
 
 namespace Tarnwick.Content.Characters;
 
@@ -79,8 +80,7 @@ public static class RunnerBuilder
         powerup.colliderScale = PowerupLooks.VestSize;
         powerup.cashBoosterPowerup = assets.CashBooster;
         powerup.cashBoosterPowerupSpawnParent = PowerupPoint(model, "Cash Booster Point");
-        guy.AddComponent<RunnerHat>();
-        guy.AddComponent<RunnerBackpack>();
+        WearSlots.Add(guy, model, assets.Wear);
         var ragdoll = model.AddComponent<Ragdoll>();
 
         var bone = (string name) => model.Transform.FindDeep(name)!;

@@ -2,6 +2,7 @@ using tarnwick;
 using Tarnwick.Content.Audio;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Weapons;
+using Tarnwick.Content.Wear;
 using Tarnwick.Content.Items;
 using Tarnwick.Content.Missions;
 using Tarnwick.Content.Zombies;
@@ -10,7 +11,7 @@ using Vessiq.Game.Preferences;
 namespace Tarnwick.Content.Scenes;
 
 /// <summary>
-/// The data assets of the game (channels, shared variables, player data, sound options, powerups, weapons, the zombie
+/// The data assets of the game (channels, shared variables, player data, sound options, powerups, weapons, wear, the zombie
 /// reward), loaded once per host, and the templates of pickups and zombies that chunks place.
 /// </summary>
 public sealed class GameAssets
@@ -73,6 +74,7 @@ public sealed class GameAssets
             price = 300,
         });
         Weapons = new WeaponCatalogue(assets);
+        Wear = new WearCatalogue(assets);
         Items = new ItemTemplates(this);
         ZombieReward = assets.Load(new ZombieData
         {
@@ -134,6 +136,7 @@ public sealed class GameAssets
     public PowerupData Protection { get; }
     public PowerupData CashBooster { get; }
     public WeaponCatalogue Weapons { get; }
+    public WearCatalogue Wear { get; }
     public ZombieData ZombieReward { get; }
 
     /// <summary>Raised with a mission's description when it completes.</summary>

@@ -9,7 +9,7 @@ namespace Tarnwick.Content.Screens;
 
 /// <summary>
 /// The start screen: the start panel (title, best score, tap to start, free gold and the panels' buttons) and the
-/// options and statistics panels it opens, on one canvas; the banner strip above it.
+/// shop, options and statistics panels it opens, on one canvas; the banner strip above it.
 /// </summary>
 public static class StartScreen
 {
@@ -36,6 +36,8 @@ public static class StartScreen
         ui.missionsAnimator = MissionsPanel.Build(canvas.Transform, assets, ui.OpenStart);
         ui.leaderboardAnimator = LeaderboardPanel.Build(canvas.Transform, ui, ui.OpenStart);
         ui.achievementsAnimator = AchievementsPanel.Build(canvas.Transform, assets.Achievements, ui, ui.OpenStart);
+        ShopScreen.Build(canvas.Transform, assets, ui.OpenStart, out var shop);
+        ui.shopAnimator = shop;
         BannerStrip.Build();
         return ui;
     }
@@ -69,10 +71,11 @@ public static class StartScreen
         var keys = Widgets.Text(panel.Transform, "click, Enter, Space or pad A", Bottom, new Vector2(0, -670), new Vector2(900, 60), 40, Color.White);
         keys.Shadow = true;
 
-        var size = new Vector2(320, 150);
-        Widgets.Button(panel.Transform, "OPTIONS", Widgets.Calm, Bottom, new Vector2(-340, -250), size, ui.OpenOptions);
-        Widgets.Button(panel.Transform, "STATS", Widgets.Calm, Bottom, new Vector2(0, -250), size, ui.OpenStatistics);
-        ui.freeCashUI = FreeGold(panel.Transform, assets, new Vector2(340, -250), size);
+        var size = new Vector2(240, 150);
+        Widgets.Button(panel.Transform, "SHOP", Widgets.Go, Bottom, new Vector2(-390, -250), size, ui.OpenShop);
+        Widgets.Button(panel.Transform, "OPTIONS", Widgets.Calm, Bottom, new Vector2(-130, -250), size, ui.OpenOptions);
+        Widgets.Button(panel.Transform, "STATS", Widgets.Calm, Bottom, new Vector2(130, -250), size, ui.OpenStatistics);
+        ui.freeCashUI = FreeGold(panel.Transform, assets, new Vector2(390, -250), size);
         ui.buttonMissions = MissionsButton.Build(panel.Transform, assets, new Vector2(-255, -430), new Vector2(480, 150), ui.OpenMissions);
         LeaderboardButton.Build(panel.Transform, assets, new Vector2(255, -430), new Vector2(480, 150));
     }
@@ -82,8 +85,8 @@ public static class StartScreen
         FreeCash? freeCash = null;
         var button = Widgets.Button(parent, "FREE", Widgets.Go, Bottom, position, size, () => freeCash!.WatchAd());
         var caption = button.GetComponentInChildren<Label>()!;
-        caption.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(170, 100));
-        Widgets.Icon(button.Transform, ImageShape.GoldBar, Palette.HazardYellow, new Vector2(0, 0.5f), new Vector2(30, 0), 100).DetailColor = Color.Hex(0xA86E10);
+        caption.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(120, 90));
+        Widgets.Icon(button.Transform, ImageShape.GoldBar, Palette.HazardYellow, new Vector2(0, 0.5f), new Vector2(18, 0), 84).DetailColor = Color.Hex(0xA86E10);
         freeCash = button.SceneObject.AddComponent<FreeCash>();
         freeCash.prize = FreeGoldPrize;
         freeCash.playerData = assets.PlayerData;

@@ -8,7 +8,7 @@ namespace Tarnwick.Desktop.Rendering;
 /// <summary>
 /// Draws a host's render registry into the current raylib frame: sky, then every visible mesh renderer
 /// grouped by mesh (one instanced call per mesh, translucent ones last) with particles as small glowing cubes,
-/// then the text labels and the screen texts; the canvases come last (<see cref="DrawInterface"/>). Needs an
+/// then the text labels and the screen texts; the canvases come last, with their 3D views (<see cref="DrawInterface"/>). Needs an
 /// open window; allocates nothing per frame once every mesh has been seen and the instance arrays have grown.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -17,6 +17,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly FontSet fonts;
     private readonly LabelPainter labels;
+    private readonly ObjectViewPainter views;
     private readonly UiPainter ui;
     private readonly Dictionary<EngineMesh, MeshBatch> batchesByMesh = [];
     private readonly List<MeshBatch> batches = [];
@@ -28,7 +29,8 @@ internal sealed class SceneRenderer : IDisposable
         this.registry = registry;
         fonts = FontSet.Shipped(log);
         labels = new LabelPainter(fonts);
-        ui = new UiPainter(registry.UI, fonts);
+        views = new ObjectViewPainter(shader, registry.Settings);
+        ui = new UiPainter(registry.UI, fonts, views);
     }
 
     /// <summary>Draws the frame between BeginDrawing and EndDrawing.</summary>
@@ -58,6 +60,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         for (var i = 0; i < batches.Count; i++) batches[i].Dispose();
         ui.Dispose();
+        views.Dispose();
         fonts.Dispose();
         shader.Dispose();
     }
@@ -109,7 +112,7 @@ internal sealed class SceneRenderer : IDisposable
     /// raylib's view is right-handed, so +x would land on the left; mirroring the projection puts it on the
     /// right, and the mirror flips the winding, so front faces are culled instead of back ones.
     /// </summary>
-    private static void BeginMirrored3D(in ViewLens lens, int width, int height)
+    internal static void BeginMirrored3D(in ViewLens lens, int width, int height)
     {
         Raylib.BeginMode3D(new Camera3D(lens.Position, lens.Position + lens.Forward, lens.Up, lens.FieldOfView, CameraProjection.Perspective));
         // BeginMode3D has pushed the 2D projection; replace its lens with ours (our near and far planes)
@@ -124,7 +127,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
     }
 
-    private static void EndMirrored3D()
+    internal static void EndMirrored3D()
     {
         Raylib.EndMode3D();
         // back to back-face culling, or 2D shapes and text vanish

@@ -11,7 +11,7 @@ namespace Tarnwick.Desktop.Rendering;
 /// texture and laid over the frame at its alpha, so its children do not show the panel through them. Allocates
 /// nothing per frame once the window's size has settled.
 /// </summary>
-internal sealed class UiPainter(UISystem ui, FontSet fonts) : IDisposable
+internal sealed class UiPainter(UISystem ui, FontSet fonts, ObjectViewPainter views) : IDisposable
 {
     private const float LineSpacing = 1.15f;
     private const int MaxLines = 32;
@@ -29,6 +29,7 @@ internal sealed class UiPainter(UISystem ui, FontSet fonts) : IDisposable
     {
         ui.Layout(width, height);
         var widgets = ui.Widgets;
+        views.Render(widgets, ui.Scale);
         screen = new UiRect(0, 0, ui.CanvasSize.X, ui.CanvasSize.Y);
         clip = screen;
         for (var i = 0; i < widgets.Count;)
@@ -54,6 +55,7 @@ internal sealed class UiPainter(UISystem ui, FontSet fonts) : IDisposable
         {
             case Image image: DrawImage(image, w); break;
             case Label label: DrawLabel(label, w); break;
+            case ObjectView view: views.Draw(view, Pixels(w.Rect), Out(view.DrawColor)); break;
         }
     }
 

@@ -27,6 +27,9 @@ public sealed class ScrollView : Component, IDragTarget
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>Raised when the player takes hold of the list.</summary>
+    public event Action? DragStarted;
+
     /// <summary>Raised when the player lets go of the list, with the speed it keeps.</summary>
     public event Action<float>? DragEnded;
 
@@ -92,6 +95,7 @@ public sealed class ScrollView : Component, IDragTarget
         target = float.NaN;
         Velocity = 0;
         lastPoint = point;
+        DragStarted?.Invoke();
     }
 
     void IDragTarget.Drag(Vector2 point, Vector2 delta)

@@ -36,6 +36,8 @@ public sealed class RunLoopTests : IDisposable
         var input = (ScriptedInput)host.Input.Source;
         var overlay = host.Services.Get<AdOverlay>()!;
         Prefs.SetInt("gold_pref", 1);
+        // one short of the cheapest hat: the run pays the rest
+        Prefs.SetInt("cash_pref", CapPrice - 1);
         host.Scenes.Load(GameContent.SplashScene);
 
         // the splash, then the start screen, whose whole face starts a run
@@ -80,6 +82,31 @@ public sealed class RunLoopTests : IDisposable
         Assert.InRange(PlayerData.TimePlayed, 9, 13);
         Assert.Equal(["death", "death", "zombie_killed", "distance", "cash"], StoredAnalytics.Read(store, folder).Select(e => e.Name));
         Assert.Equal((object)(long)distance, StoredAnalytics.Read(store, folder)[3].Value);
+
+        // the run's cash buys the cap in the shop, which the runner wears at once and after the next reload
+        Assert.True(PlayerData.Cash >= CapPrice);
+        Click("Start Screen", "SHOP");
+        Seconds(host, 0.5f);
+        Click("Start Screen", "HATS");
+        Seconds(host, 0.2f);
+        var cap = Screen("Start Screen").GetComponentInChildren<HatsUI>()!.hatUIs[0];
+        Assert.Equal(("cap", CapPrice, true), (cap.data.name, cap.data.price, cap.buyButton.Interactable));
+        cap.buyButton.Press();
+        Press(host, input, Key.Escape);
+        Seconds(host, 1.5f);
+        Assert.Equal("cap", Runner().GetComponent<RunnerHat>()!.wear!.SceneObject.Name);
+        host.Scenes.Load(GameContent.GameScene);
+        Seconds(host, 1);
+        Assert.Equal("cap", Runner().GetComponent<RunnerHat>()!.wear!.SceneObject.Name);
+        Assert.Null(Runner().GetComponent<RunnerBackpack>()!.wear);
+    }
+
+    private const int CapPrice = 150;
+
+    private static void Click(string screen, string button)
+    {
+        Screen(screen).Transform.FindDeep(button)!.SceneObject.GetComponent<Button>()!.Press();
+        GameHost.Current.RunFrame(1f / 60);
     }
 
     [Fact]

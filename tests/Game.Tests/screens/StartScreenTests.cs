@@ -27,6 +27,7 @@ public sealed class StartScreenTests : IDisposable
     [InlineData("STATS", "Statistics Panel", StartUI.State.Statistics, Key.None)]
     [InlineData("MISSIONS", "Missions Panel", StartUI.State.Missions, Key.Escape)]
     [InlineData("SCORES", "Leaderboard Panel", StartUI.State.Leaderboard, Key.None)]
+    [InlineData("SHOP", "Shop Panel", StartUI.State.Shop, Key.Escape)]
     public void The_back_key_or_pad_leads_from_a_panel_to_the_start_panel_and_the_panel_goes_off_a_second_later(
         string button, string panel, StartUI.State state, Key back)
     {

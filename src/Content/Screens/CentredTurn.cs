@@ -1,0 +1,16 @@
+using Engine.UI;
+
+namespace Tarnwick.Content.Screens;
+
+/// <summary>Only the centred card's model turns: each turning view is drawn again every frame, a still one never.</summary>
+public sealed class CentredTurn : Component
+{
+    public ObjectView[] views = [];
+    public Func<int> nearest = () => 0;
+
+    protected override void Update()
+    {
+        var centred = nearest();
+        for (var i = 0; i < views.Length; i++) views[i].Turning = i == centred;
+    }
+}

@@ -1,0 +1,79 @@
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.UI;
+using tarnwick;
+using Tarnwick.Content.Art;
+using Tarnwick.Content.Scenes;
+
+namespace Tarnwick.Content.Screens;
+
+/// <summary>
+/// The shop panel: the player's cash, five tabs (melee weapons, guns, hats, backpacks, powerups) over one list at a
+/// time, and the way back. The weapon and wear lists are rows of cards that snap to the card nearest the middle.
+/// </summary>
+public static class ShopScreen
+{
+    public static readonly Vector2 PanelSize = new(1000, 1640);
+
+    /// <summary>The list view's size; a card is centred in it with its neighbours peeking in at both sides.</summary>
+    public static readonly Vector2 ListSize = new(1000, 1120);
+
+    /// <summary>Spacing of the cards in a snapping list.</summary>
+    public const float CardStep = 640;
+
+    private static readonly Vector2 Top = new(0.5f, 0);
+    private static readonly Vector2 Bottom = new(0.5f, 1);
+    private static readonly string[] TabNames = ["MELEE", "GUNS", "HATS", "PACKS", "POWER"];
+
+    public static ShopUI Build(Transform canvas, GameAssets assets, Action back, out Animator animator)
+    {
+        animator = Widgets.Panel(canvas, "Shop Panel", PanelSize, new Vector2(1200, 0));
+        var panel = animator.SceneObject;
+        // the cards come alive when the shop first opens, with every field set
+        panel.SetActive(false);
+        var ui = panel.AddComponent<ShopUI>();
+        var t = panel.Transform;
+
+        Widgets.CardText(t, "Shop Title", "SHOP", new Vector2(0, 0), new Vector2(50, 40), new Vector2(400, 110), 90, HorizontalAlignment.Left);
+        Widgets.Icon(t, "Coin", ImageShape.Coin, Widgets.Gold, new Vector2(1, 0), new Vector2(-300, 55), 80, Widgets.GoldDetail);
+        var cash = Widgets.CardText(t, "Shop Cash", "0", new Vector2(1, 0), new Vector2(-50, 45), new Vector2(240, 100), 80, HorizontalAlignment.Right);
+        Bind.Listen(panel, assets.CashChanged, cash.SceneObject.AddComponent<UICash>().OnCacheChanged);
+
+        var area = RectTransform.Create("Shop Lists", t).Place(Top, new Vector2(0, 310), ListSize);
+        var cards = new ShopCards(assets);
+        var weapons = assets.Weapons;
+        var lists = new[]
+        {
+            cards.WeaponList(area, "Melee List", weapons.Melee, melee: true),
+            cards.WeaponList(area, "Gun List", weapons.Guns, melee: false),
+            cards.WearList<HatsUI>(area, "Hat List", assets.Wear.Hats, assets.Wear.HatChange),
+            cards.WearList<BackpacksUI>(area, "Backpack List", assets.Wear.Backpacks, assets.Wear.BackpackChange),
+            cards.PowerupList(area, [assets.Protection, assets.CashBooster]),
+        };
+        ui.meleeUI = lists[0].GetComponent<WeaponsUI>()!;
+        ui.rangeUI = lists[1].GetComponent<WeaponsUI>()!;
+
+        var tabs = panel.AddComponent<ShopTabs>();
+        tabs.lists = lists;
+        tabs.tabs = new TabImage[lists.Length];
+        Button? first = null;
+        for (var i = 0; i < lists.Length; i++)
+        {
+            var index = i;
+            var tab = Widgets.Button(t, TabNames[i], Widgets.Calm, Top, new Vector2((i - 2) * 192, 170), new Vector2(176, 100), () => tabs.Select(index));
+            tab.GetComponentInChildren<Label>()!.FontSize = 44;
+            first ??= tab;
+            var mark = Widgets.Box(tab.Transform, "Underline", ImageShape.RoundedRectangle, Color.White, Bottom, new Vector2(0, 26), new Vector2(130, 14));
+            var image = mark.GetComponent<Image>()!;
+            image.RaycastTarget = false;
+            var tabImage = mark.SceneObject.AddComponent<TabImage>();
+            tabImage.image = image;
+            tabs.tabs[i] = tabImage;
+        }
+        tabs.Select(0);
+
+        Widgets.Button(t, "BACK", Widgets.Calm, Bottom, new Vector2(0, -40), new Vector2(360, 130), back);
+        Widgets.FocusFirst(animator, first!);
+        return ui;
+    }
+}

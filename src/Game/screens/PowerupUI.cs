@@ -1,0 +1,70 @@
+using Engine.UI;
+
+namespace tarnwick;
+
+/// <summary>The shop card of one powerup: one more for cash, or for watching a rewarded advert.</summary>
+public sealed class PowerupUI : Component
+{
+    public PowerupData data = null!;
+    public Label titleText = null!;
+    public Label descriptionText = null!;
+    public Label counterText = null!;
+    public Label priceText = null!;
+    public Button watchAdButton = null!;
+    public Button buyButton = null!;
+    public PlayerData playerData = null!;
+    public PowerupsUI powerupsUI = null!;
+    public DaruruDod? ads;
+
+    /// <summary>This card asked for the advert now showing, so the reward is its own.</summary>
+    public bool adWatched;
+
+    public void Buy()
+    {
+        if (PlayerData.Cash < data.price) return;
+        playerData.AddCash(-data.price);
+        AddPowerup();
+    }
+
+    public void WatchAd()
+    {
+        if (ads == null || !ads.IsRewardedAdLoaded(DaruruDod.AdType.Powerup)) return;
+        adWatched = true;
+        ads.Show(DaruruDod.AdType.Powerup);
+    }
+
+    public void Refresh()
+    {
+        buyButton.Interactable = PlayerData.Cash >= data.price;
+        if (ads != null) watchAdButton.Interactable = ads.IsRewardedAdLoaded(DaruruDod.AdType.Powerup);
+        counterText.SetNumber(data.Count);
+    }
+
+    protected override void Start()
+    {
+        ads = DaruruDod.Instance;
+        ads.powerupAction.AddListener(WatchAdPrize);
+        // stored names are keys (cash_booster); the card shows them as words
+        titleText.Text = data.name.Replace('_', ' ').ToUpperInvariant();
+        descriptionText.Text = data.description;
+        priceText.SetNumber(data.price);
+        Refresh();
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void OnDestroy() => ads?.powerupAction.RemoveListener(WatchAdPrize);
+
+    private void WatchAdPrize()
+    {
+        if (!adWatched) return;
+        adWatched = false;
+        AddPowerup();
+    }
+
+    private void AddPowerup()
+    {
+        data.Add(1);
+        powerupsUI.Refresh();
+    }
+}

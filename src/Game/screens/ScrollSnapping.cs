@@ -1,0 +1,4 @@
+namespace tarnwick;
+
+/// <summary>A snapping list of weapon cards that never refreshes them.</summary>
+public sealed class ScrollSnapping : SnappingList<WeaponUI>;

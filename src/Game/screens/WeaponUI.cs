@@ -1,0 +1,38 @@
+using Engine.UI;
+
+namespace tarnwick;
+
+/// <summary>The shop card of one gun: a buy button with its price while it is locked, the purchased mark after.</summary>
+public class WeaponUI : Component
+{
+    public WeaponData data = null!;
+    public WeaponsUI weaponsUI = null!;
+    public PlayerData playerData = null!;
+    public Button buyButton = null!;
+    public Label buyButtonText = null!;
+    public SceneObject purchasedUI = null!;
+
+    /// <summary>Raised with true when this weapon is bought; set on the shotgun's card only.</summary>
+    public BoolEvent? buyShotgunEvent;
+
+    public virtual void Buy()
+    {
+        if (PlayerData.Cash < data.price) return;
+        playerData.AddCash(-data.price);
+        data.Unlock();
+        Refresh();
+        weaponsUI.Refresh();
+        buyShotgunEvent?.Raise(true);
+    }
+
+    public virtual void Refresh()
+    {
+        var unlocked = data.Unlocked;
+        buyButton.SceneObject.SetActive(!unlocked);
+        purchasedUI.SetActive(unlocked);
+        buyButton.Interactable = PlayerData.Cash >= data.price;
+        buyButtonText.SetNumber(data.price);
+    }
+
+    protected override void OnEnable() => Refresh();
+}

@@ -1,0 +1,154 @@
+using tarnwick;
+using Tarnwick.Game.Tests.Services;
+
+namespace Tarnwick.Game.Tests.Screens;
+
+public sealed class ShopTests : IDisposable
+{
+    private readonly ScreensRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    private List<HatUI> Hats => rig.Object("Hat List").GetComponent<HatsUI>()!.hatUIs;
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(-1, -1)]
+    public void A_hat_is_bought_with_cash_at_or_above_its_price_and_worn_at_once(int spare, int cashLeft)
+    {
+        var hats = Open(tab: "HATS", () => Hats);
+        var (cap, hardHat) = (hats[0], hats[1]);
+        var price = hardHat.data.price;
+        Buy(cap);
+        rig.Content.Assets.PlayerData.AddCash(price + spare - PlayerData.Cash);
+        var backpack = rig.Content.Assets.Wear.Backpacks.wearList[0];
+        backpack.Equip(true);
+        var heard = Recorder<string>.On(rig.Content.Assets.Wear.HatChange);
+        Refresh(hats);
+
+        Assert.Equal(spare >= 0, hardHat.buyButton.Interactable);
+        hardHat.Buy();
+
+        var bought = spare >= 0;
+        Assert.Equal(bought ? cashLeft : price + spare, PlayerData.Cash);
+        Assert.Equal((bought, bought, !bought), (hardHat.data.Unlocked, hardHat.data.Equipped, cap.data.Equipped));
+        Assert.Equal(bought ? ["hard_hat"] : [], heard.Values);
+        Assert.Equal((!bought, bought), (hardHat.buyButton.SceneObject.ActiveSelf, hardHat.equipped.ActiveSelf));
+        Assert.Equal((bought, bought), (cap.equipButton.SceneObject.ActiveSelf, hardHat.purchasedUI.ActiveSelf));
+        Assert.True(backpack.Equipped);
+        Assert.Equal(bought ? "hard_hat" : "cap", Runner.GetComponent<RunnerHat>()!.wear?.SceneObject.Name);
+    }
+
+    [Fact]
+    public void Equipping_an_owned_hat_takes_the_other_off()
+    {
+        var hats = Open(tab: "HATS", () => Hats);
+        Buy(hats[2]);
+        Buy(hats[0]);
+        Assert.True(hats[2].equipButton.SceneObject.ActiveSelf);
+
+        hats[2].Equip();
+        rig.Seconds(0.1f);
+
+        Assert.Equal((false, true), (hats[0].data.Equipped, hats[2].data.Equipped));
+        Assert.Equal((true, false), (hats[0].equipButton.SceneObject.ActiveSelf, hats[2].equipButton.SceneObject.ActiveSelf));
+        Assert.Equal("chef_hat", Runner.GetComponent<RunnerHat>()!.wear!.SceneObject.Name);
+    }
+
+    [Fact]
+    public void Buying_a_melee_weapon_equips_it_alone_and_a_gun_leaves_it_held()
+    {
+        Open(tab: "GUNS", () => rig.Component<ShopUI>().rangeUI.weaponUIs);
+        rig.Press("MELEE");
+        var melee = rig.Component<ShopUI>().meleeUI.weaponUIs;
+        var weapons = rig.Content.Assets.Weapons;
+        var machete = (MeleeWeaponUI)melee.Single(c => c.data == weapons.Machete);
+        var changes = Recorder<string>.On(rig.Content.Assets.WeaponChange);
+        var shotgun = rig.Component<ShopUI>().rangeUI.weaponUIs.Single(c => c.data == weapons.Shotgun);
+        shotgun.buyShotgunEvent = rig.Host.Assets.Load(new BoolEvent { name = "Buy Shotgun" });
+        var shotgunBought = Recorder<bool>.On(shotgun.buyShotgunEvent);
+        // guns come unlocked so that weapon boxes can give any; this one is for sale here
+        weapons.Shotgun.unlock = false;
+
+        Buy(machete);
+        Assert.Equal(["Machete"], changes.Values);
+        Assert.Equal([weapons.Machete], weapons.Melee.weapons.Where(w => w.Equipped));
+
+        foreach (var gun in rig.Component<ShopUI>().rangeUI.weaponUIs) Buy(gun);
+        Assert.Equal([true], shotgunBought.Values);
+        Assert.Equal([weapons.Machete], weapons.Melee.weapons.Where(w => w.Equipped));
+    }
+
+    [Fact]
+    public void A_rewarded_advert_adds_one_powerup_to_the_card_that_asked_for_it_and_cash_buys_another()
+    {
+        var cards = Open(tab: "POWER", () => rig.Object("Powerup List").GetComponent<PowerupsUI>()!.uis.ToList());
+        rig.Seconds(AdsRig.LoadDelay + 0.5f);
+        cards[0].Refresh();
+        Assert.True(cards[0].watchAdButton.Interactable);
+
+        cards[1].WatchAd();
+        rig.Seconds(6);
+        rig.Overlay.Close();
+        rig.Seconds(0.2f);
+        Assert.Equal((0, 1), (cards[0].data.Count, cards[1].data.Count));
+        Assert.Equal(("0", "1"), (cards[0].counterText.Text, cards[1].counterText.Text));
+
+        rig.Content.Assets.PlayerData.AddCash(cards[0].data.price);
+        cards[0].Buy();
+        cards[0].Buy();
+        Assert.Equal((1, 0), (cards[0].data.Count, PlayerData.Cash));
+        Assert.Equal(("PROTECTION", "CASH BOOSTER"), (cards[0].titleText.Text, cards[1].titleText.Text));
+    }
+
+    [Fact]
+    public void Moving_the_focus_along_a_list_by_keys_brings_the_next_card_to_the_middle()
+    {
+        rig.Content.Assets.PlayerData.AddCash(5000);
+        var hats = Open(tab: "HATS", () => Hats);
+        var list = rig.Object("Hat List").GetComponent<HatsUI>()!;
+        rig.Seconds(2);
+        Assert.Equal(0, list.scrollRect.Offset, 1f);
+
+        rig.Key(Engine.Input.Key.Down);
+        rig.Key(Engine.Input.Key.Down);
+        Assert.Same(hats[0].buyButton, rig.Host.Rendering.UI.Focused);
+        rig.Key(Engine.Input.Key.Right);
+        Assert.Same(hats[1].buyButton, rig.Host.Rendering.UI.Focused);
+        rig.Seconds(4);
+
+        Assert.Equal(1, list.Nearest);
+        Assert.Equal(-list.distanceStep, list.scrollRect.Offset, 1f);
+    }
+
+    private SceneObject Runner => rig.Object("Guy");
+
+    private List<T> Open<T>(string tab, Func<List<T>> cards)
+    {
+        rig.Press("SHOP");
+        // the panel takes presses once it has slid in
+        rig.Seconds(0.5f);
+        rig.Press(tab);
+        return cards();
+    }
+
+    private void Buy(WeaponUI card)
+    {
+        rig.Content.Assets.PlayerData.AddCash(card.data.price);
+        card.Buy();
+        rig.Seconds(0.1f);
+    }
+
+    private void Buy(HatUI card)
+    {
+        rig.Content.Assets.PlayerData.AddCash(card.data.price);
+        card.Buy();
+        rig.Seconds(0.1f);
+    }
+
+    private static void Refresh(List<HatUI> cards)
+    {
+        foreach (var card in cards) card.Refresh();
+    }
+}
