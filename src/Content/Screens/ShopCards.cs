@@ -42,6 +42,8 @@ internal sealed class ShopCards(GameAssets assets)
                 meleeUI.equipped = Mark(card, "Equipped", "EQUIPPED", Widgets.Go, new Vector2(0, -60));
                 meleeUI.weapons = catalogue;
                 meleeUI.weaponChangeEvent = assets.WeaponChange;
+                // every gun comes unlocked, so the mission that waits on a purchase hears the machete's card
+                if (data == assets.Weapons.Machete) ui.buyShotgunEvent = assets.BuyMachete;
             }
             else if (data is RangeWeaponData gun)
             {

@@ -65,6 +65,7 @@ public sealed class ShopTests : IDisposable
         var weapons = rig.Content.Assets.Weapons;
         var machete = (MeleeWeaponUI)melee.Single(c => c.data == weapons.Machete);
         var changes = Recorder<string>.On(rig.Content.Assets.WeaponChange);
+        var macheteBought = Recorder<bool>.On(rig.Content.Assets.BuyMachete);
         var shotgun = rig.Component<ShopUI>().rangeUI.weaponUIs.Single(c => c.data == weapons.Shotgun);
         shotgun.buyShotgunEvent = rig.Host.Assets.Load(new BoolEvent { name = "Buy Shotgun" });
         var shotgunBought = Recorder<bool>.On(shotgun.buyShotgunEvent);
@@ -73,6 +74,8 @@ public sealed class ShopTests : IDisposable
 
         Buy(machete);
         Assert.Equal(["Machete"], changes.Values);
+        // the mission that waits on a purchase hears the machete
+        Assert.Equal([true], macheteBought.Values);
         Assert.Equal([weapons.Machete], weapons.Melee.weapons.Where(w => w.Equipped));
 
         foreach (var gun in rig.Component<ShopUI>().rangeUI.weaponUIs) Buy(gun);
