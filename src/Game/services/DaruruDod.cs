@@ -41,6 +41,7 @@ public sealed partial class DaruruDod
     private IRewardedAd rewardedAdMoneyForAd = null!;
     private IRewardedAd rewardedAdPowerup = null!;
     private IBannerView? bannerView;
+    private bool bannerWanted;
     private IInterstitialAd? interstitial;
     private AdType currentType = AdType.FreeCash;
 
@@ -94,18 +95,27 @@ public sealed partial class DaruruDod
     /// <summary>Shows the banner there is, or makes and loads a new one that shows once loaded.</summary>
     public void LoadBanner()
     {
+        bannerWanted = true;
         if (bannerView != null)
         {
             bannerView.Show();
             return;
         }
         var banner = sdk.CreateBanner(BannerAdUnitId, AdPosition.Top);
-        banner.Loaded += (_, _) => banner.Show();
+        // a banner hidden while it loaded (a panel opened at once) stays hidden until it is asked for again
+        banner.Loaded += (_, _) =>
+        {
+            if (bannerWanted) banner.Show();
+        };
         bannerView = banner;
         banner.Load(AdRequest.Plain);
     }
 
-    public void HideBanner() => bannerView?.Hide();
+    public void HideBanner()
+    {
+        bannerWanted = false;
+        bannerView?.Hide();
+    }
 
     public void DestroyBanner()
     {

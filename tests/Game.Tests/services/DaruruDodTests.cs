@@ -259,6 +259,21 @@ public sealed class DaruruDodTests
         Assert.Equal(AdPosition.Top, rig.Overlay.BannerPosition);
     }
 
+    [Fact]
+    public void A_banner_hidden_while_it_loads_stays_hidden_until_it_is_asked_for_again()
+    {
+        using var rig = new AdsRig();
+        rig.Ads.LoadBanner();
+        rig.Ads.HideBanner();
+
+        rig.Seconds(AdsRig.LoadDelay + 0.1f);
+        Assert.Null(rig.Overlay.Banner);
+
+        rig.Ads.LoadBanner();
+        Assert.NotNull(rig.Overlay.Banner);
+        Assert.Single(rig.Local.Adverts.OfType<LocalBanner>());
+    }
+
     private static bool Loaded(AdsRig rig, AdKind kind) => kind switch
     {
         AdKind.Banner => rig.Overlay.Banner != null,
