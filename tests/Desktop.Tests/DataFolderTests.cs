@@ -14,7 +14,8 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
 {
     private const string Store = "preferences.db";
     private const string OtherUser = "65534";
-    private const float PlaySeconds = 6;
+    // long enough for the splash, the pilot's errand in the shop when the stored cash buys a hat, and a run
+    private const float PlaySeconds = 12;
 
     private readonly DirectoryInfo work = Directory.CreateTempSubdirectory("tarnwick-folder-");
     private readonly List<string> mounts = [];

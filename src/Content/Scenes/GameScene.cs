@@ -74,7 +74,12 @@ public static class GameScene
         var start = StartScreen.Build(assets, music, controls);
         var fade = FadeOverlay.Build();
         PausePanel.Build(assets, fade);
-        if (autoplay) start.SceneObject.AddComponent<MenuPilot>().startUI = start;
+        if (autoplay)
+        {
+            var pilot = start.SceneObject.AddComponent<MenuPilot>();
+            pilot.startUI = start;
+            pilot.hats = assets.Wear.Hats;
+        }
         RunScreens(assets, bindings, fade, controls, autoplay);
     }
 

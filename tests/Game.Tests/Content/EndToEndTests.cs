@@ -44,6 +44,24 @@ public sealed class EndToEndTests
     }
 
     [Fact]
+    public void With_the_cash_for_a_hat_the_pilot_buys_it_in_the_shop_wears_it_and_then_runs()
+    {
+        using var host = new GameHost(new GameHostOptions { Seed = 11 });
+        host.Log.WriteToConsole = false;
+        var content = GameContent.Install(host, autoplay: true);
+        using var scope = host.MakeCurrent();
+        var cap = content.Assets.Wear.Hats.wearList[0];
+        Prefs.SetInt("cash_pref", cap.price + 10);
+        host.Scenes.Load(GameContent.SplashScene);
+
+        Seconds(host, 12);
+
+        Assert.True(cap.Unlocked && cap.Equipped);
+        Assert.Equal(cap.name, SceneObject.FindWithTag(Tags.Player)!.GetComponent<RunnerHat>()!.wear?.SceneObject.Name);
+        Assert.True(PlayerData.DistanceInRound > 0);
+    }
+
+    [Fact]
     public void The_start_screen_plays_the_menu_loop_under_a_banner_and_a_run_fades_to_its_own_loops_without_one()
     {
         using var host = new GameHost(new GameHostOptions { Seed = 11 });
