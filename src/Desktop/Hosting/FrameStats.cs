@@ -6,7 +6,7 @@ namespace Tarnwick.Desktop.Hosting;
 
 /// <summary>
 /// Per-frame figures of a run, kept in arrays sized up front so that sampling allocates nothing.
-/// A run longer than the arrays keeps its most recent frames.
+/// A run longer than the arrays keeps its most recent frames. A quiet frame is one that made no scene object, after the first second.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -15,17 +15,26 @@ internal sealed class FrameStats
 
     private readonly float[] workMs;
     private readonly long[] allocatedAfter;
+    private readonly StageTimes stages;
     private readonly Stopwatch wall = new();
     private long frames;
     private long interfaceFrames;
     private long interfaceBytes;
+    private double paintSeconds;
     private int gen0AtStart;
+    private TimeSpan jitAtStart;
+    private long lastAllocated;
+    private long lastObjectsMade;
+    private long quietFrames;
+    private long quietBytes;
+    private long quietFramesAllocating;
 
     public FrameStats(int capacity)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 2);
         workMs = new float[capacity];
         allocatedAfter = new long[capacity];
+        stages = new StageTimes(capacity);
     }
 
     /// <summary>Room for a run of <paramref name="gameSeconds"/>; a window may draw more than 60 frames a game second.</summary>
@@ -39,29 +48,48 @@ internal sealed class FrameStats
     public void Start()
     {
         gen0AtStart = GC.CollectionCount(0);
+        jitAtStart = System.Runtime.JitInfo.GetCompilationTime();
+        lastAllocated = GC.GetAllocatedBytesForCurrentThread();
         wall.Restart();
     }
 
-    /// <summary>Records one finished frame and the update and physics work it took.</summary>
-    public void EndFrame(double workSeconds)
+    /// <summary>
+    /// Records one finished frame, where its time went and what it allocated; <paramref name="objectsMade"/> is the host's count
+    /// of scene objects made so far, which tells a frame that spawned something from one that did not.
+    /// </summary>
+    public void EndFrame(FrameTimes times, long objectsMade)
     {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var slot = (int)(frames % workMs.Length);
-        workMs[slot] = (float)(workSeconds * 1000);
-        allocatedAfter[slot] = GC.GetAllocatedBytesForCurrentThread();
+        workMs[slot] = (float)(times.Work * 1000);
+        allocatedAfter[slot] = allocated;
+        // the painting of the canvases happens inside the drawing, but it is the interface's time
+        var paint = Math.Min(paintSeconds, times.Draw);
+        stages.Record(slot, times with { Interface = times.Interface + paint, Draw = times.Draw - paint });
+        paintSeconds = 0;
+        if (objectsMade == lastObjectsMade && frames >= WarmUpFrames)
+        {
+            quietFrames++;
+            quietBytes += allocated - lastAllocated;
+            if (allocated != lastAllocated) quietFramesAllocating++;
+        }
+        lastAllocated = allocated;
+        lastObjectsMade = objectsMade;
         frames++;
     }
 
     /// <summary>
-    /// Records the bytes one painting of the canvases allocated; the first second's paintings are left out, as fonts
-    /// and buffers settle then.
+    /// Records the bytes and seconds one painting of the canvases took; the first second's paintings are left out of the bytes, as
+    /// fonts and buffers settle then.
     /// </summary>
-    public void AddInterfacePaint(long allocatedBytes)
+    public void AddInterfacePaint(long allocatedBytes, double seconds)
     {
-        if (++interfaceFrames <= InterfaceWarmUpFrames) return;
+        paintSeconds += seconds;
+        if (++interfaceFrames <= WarmUpFrames) return;
         interfaceBytes += allocatedBytes;
     }
 
-    private const int InterfaceWarmUpFrames = 60;
+    private const int WarmUpFrames = 60;
 
     /// <summary>The figures as one JSON object on one line.</summary>
     public string ToJson(float gameSeconds, bool headless, RunTotals totals)
@@ -86,8 +114,14 @@ internal sealed class FrameStats
             json.WriteNumber("frame_ms_p99", Math.Round(Percentile(sorted, 0.99), 4));
             json.WriteNumber("alloc_bytes_per_frame", Math.Round(AllocatedPerFrameInLastHalf(), 1));
             json.WriteNumber("gc_gen0", GC.CollectionCount(0) - gen0AtStart);
-            var painted = interfaceFrames - InterfaceWarmUpFrames;
+            var painted = interfaceFrames - WarmUpFrames;
             json.WriteNumber("ui_paint_alloc_bytes_per_frame", painted > 0 ? Math.Round((double)interfaceBytes / painted, 1) : 0);
+            stages.Write(json, kept);
+            // compiling code met for the first time mid-run: what precompiled code would spare the frames
+            json.WriteNumber("jit_ms", Math.Round((System.Runtime.JitInfo.GetCompilationTime() - jitAtStart).TotalMilliseconds, 1));
+            json.WriteNumber("quiet_frames", quietFrames);
+            json.WriteNumber("quiet_frame_alloc_bytes", quietFrames > 0 ? Math.Round((double)quietBytes / quietFrames, 1) : 0);
+            json.WriteNumber("quiet_frames_allocating", quietFramesAllocating);
             json.WriteNumber("distance", totals.Distance);
             json.WriteNumber("kills", totals.Kills);
             json.WriteNumber("deaths", totals.Deaths);

@@ -12,7 +12,7 @@ internal static class HeadlessRunner
         while (!session.IsOver(seconds))
         {
             host.RunFrame(FrameSeconds);
-            stats?.EndFrame(host.LastFrameWorkSeconds);
+            stats?.EndFrame(host.LastFrameTimes, host.Objects.ObjectsMade);
         }
     }
 }

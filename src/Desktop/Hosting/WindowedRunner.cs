@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Rendering;
@@ -40,8 +41,9 @@ internal static class WindowedRunner
                 Raylib.BeginDrawing();
                 renderer.Draw();
                 var before = GC.GetAllocatedBytesForCurrentThread();
+                var paintStart = Stopwatch.GetTimestamp();
                 renderer.DrawInterface();
-                stats?.AddInterfacePaint(GC.GetAllocatedBytesForCurrentThread() - before);
+                stats?.AddInterfacePaint(GC.GetAllocatedBytesForCurrentThread() - before, Stopwatch.GetElapsedTime(paintStart).TotalSeconds);
                 screenshot?.TakeIfDue(host.Clock.UnscaledTime, session.IsOver(options.RunSeconds), host.Log);
                 Raylib.EndDrawing();
             };
@@ -50,7 +52,7 @@ internal static class WindowedRunner
             while (!Raylib.WindowShouldClose() && !session.IsOver(options.RunSeconds))
             {
                 host.RunFrame(Raylib.GetFrameTime());
-                stats?.EndFrame(host.LastFrameWorkSeconds);
+                stats?.EndFrame(host.LastFrameTimes, host.Objects.ObjectsMade);
                 cursor = ShowPointerOver(host.Rendering.UI, cursor);
             }
             host.Draw = null;

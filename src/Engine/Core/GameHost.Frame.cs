@@ -5,45 +5,56 @@ namespace Engine.Core;
 public sealed partial class GameHost
 {
     private double accumulator;
-    private readonly Stopwatch workWatch = new();
 
     /// <summary>True while <see cref="RunFrame"/> runs.</summary>
     public bool IsInFrame { get; private set; }
 
     /// <summary>Seconds of update and physics work in the last frame, drawing excluded.</summary>
-    public double LastFrameWorkSeconds { get; private set; }
+    public double LastFrameWorkSeconds => LastFrameTimes.Work;
+
+    /// <summary>Where the last frame's time went, stage by stage.</summary>
+    public FrameTimes LastFrameTimes { get; private set; }
 
     /// <summary>Called between the late updates and the end of the frame; the desktop host draws here.</summary>
     public Action? Draw { get; set; }
 
     /// <summary>
-    /// One frame, top to bottom: input, sound time and platform services; fixed physics steps; Start, Update and routines; LateUpdate and cameras;
+    /// One frame, top to bottom: input and its routing to the interface, sound time and platform services; fixed physics steps; Start, Update and routines; LateUpdate and cameras;
     /// draw; end-of-frame routines, destroys and scene loads.
     /// </summary>
     public void RunFrame(float frameSeconds)
     {
         using var scope = MakeCurrent();
         IsInFrame = true;
-        workWatch.Restart();
+        // timestamps, not a stopwatch per stage: a handful of cheap reads, nothing allocated
+        var start = Stopwatch.GetTimestamp();
         var seconds = float.IsFinite(frameSeconds) ? Math.Max(0, frameSeconds) : 0;
         var dt = Math.Min(seconds, MaxFrameTime) * Clock.TimeScale;
         Clock.BeginFrame(seconds, dt);
 
-        // 1. Input; sounds catch up with the time that passed, so updates see which still play; platform services report
+        // 1. Input, then the interface takes the presses it wants before game code sees them
         Input.BeginFrame();
+        var inputRead = Stopwatch.GetTimestamp();
+        Input.RouteToInterface();
+        var routed = Stopwatch.GetTimestamp();
+
+        // sounds catch up with the time that passed, so updates see which still play; platform services report
         Audio.Update(dt);
         Services.Update(dt);
 
         // 2. Physics at a fixed step
         accumulator += dt;
         var steps = 0;
+        long physics = 0;
         while (accumulator >= FixedStep - 1e-6 && steps < MaxStepsPerFrame)
         {
             Clock.BeginFixedStep(FixedStep);
             Objects.StartPending();
             Objects.FixedUpdate();
+            var stepStart = Stopwatch.GetTimestamp();
             Physics.Step(FixedStep);
             Physics.DispatchTriggerEvents();
+            physics += Stopwatch.GetTimestamp() - stepStart;
             Clock.EndFixedStep();
             accumulator -= FixedStep;
             steps++;
@@ -59,19 +70,21 @@ public sealed partial class GameHost
         Objects.LateUpdate();
         Rendering.Cameras.Evaluate(dt, Rendering.MainCamera);
 
-        workWatch.Stop();
-        var work = workWatch.Elapsed.TotalSeconds;
-
         // 5. Draw
+        var drawStart = Stopwatch.GetTimestamp();
         Draw?.Invoke();
+        var drawEnd = Stopwatch.GetTimestamp();
 
         // 6. End of frame: routines waiting for it, deferred destroys, scene loads
-        workWatch.Restart();
         Routines.ResumeEndOfFrame();
         Objects.FlushDestroys();
         Scenes.EndOfFrame();
         Clock.EndFrame();
         IsInFrame = false;
-        LastFrameWorkSeconds = work + workWatch.Elapsed.TotalSeconds;
+        var end = Stopwatch.GetTimestamp();
+        var update = (drawStart - routed) - physics + (end - drawEnd);
+        LastFrameTimes = new FrameTimes(Seconds(inputRead - start), Seconds(physics), Seconds(update), Seconds(routed - inputRead), Seconds(drawEnd - drawStart));
     }
+
+    private static double Seconds(long ticks) => (double)ticks / Stopwatch.Frequency;
 }

@@ -16,6 +16,9 @@ public sealed class ObjectRegistry
 
     internal ObjectRegistry(GameHost host) => this.host = host;
 
+    /// <summary>Scene objects made so far, template copies and scene loads included: a frame that makes none spawned nothing.</summary>
+    public long ObjectsMade { get; internal set; }
+
     /// <summary>True while a template copy is being built; objects made now stay dormant.</summary>
     public bool IsBuildingTemplate => buildDepth > 0;
 

@@ -17,6 +17,7 @@ public sealed partial class SceneObject
         Name = name;
         Transform = new Transform(this);
         IsAlive = !Host.Objects.IsBuildingTemplate;
+        Host.Objects.ObjectsMade++;
         if (parent != null)
         {
             Scene = parent.SceneObject.Scene;

@@ -133,8 +133,10 @@ public sealed partial class InputState
             }
         }
         incoming.Clear();
-        Router?.Route(this);
     }
+
+    /// <summary>Hands this frame's pointer and keys to the interface, which may take them from game code.</summary>
+    internal void RouteToInterface() => Router?.Route(this);
 
     private bool ApplyPointer(InputEvent e)
     {
