@@ -66,8 +66,14 @@ public sealed class MenuPilot : Component
 
     private WearData? HatToBuy() => hats.wearList.Find(h => !h.Unlocked && h.price <= PlayerData.Cash);
 
-    private HatUI? Card(WearData hat) =>
-        startUI.shopAnimator?.GetComponentInChildren<HatsUI>()?.hatUIs.Find(c => c.data == hat);
+    // a loop, not Find with a lambda: the shop is looked at every frame it is open, and the lambda would hold the hat
+    private HatUI? Card(WearData hat)
+    {
+        if (startUI.shopAnimator?.GetComponentInChildren<HatsUI>() is not { } shop) return null;
+        foreach (var card in shop.hatUIs)
+            if (card.data == hat) return card;
+        return null;
+    }
 
     private MissionsUI? Panel() => startUI.missionsAnimator?.GetComponent<MissionsUI>();
 }

@@ -34,7 +34,7 @@ public sealed class Label : Graphic
     {
         if (number == value && ReferenceEquals(Text, numberText)) return;
         number = value;
-        Text = numberText = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Text = numberText = NumberText.Of(value);
     }
 
     private int number;

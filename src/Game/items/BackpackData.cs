@@ -2,7 +2,11 @@ namespace tarnwick;
 
 public sealed class BackpackData : WearData
 {
-    public override string UnlockedKey => "backpack_" + name + "_unlocked";
+    // built once: the shop and the pilot read them every frame the shop is open
+    private string? unlockedKey;
+    private string? equippedKey;
 
-    public override string EquippedKey => "backpack_" + name + "_equipped";
+    public override string UnlockedKey => unlockedKey ??= "backpack_" + name + "_unlocked";
+
+    public override string EquippedKey => equippedKey ??= "backpack_" + name + "_equipped";
 }

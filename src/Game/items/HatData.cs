@@ -2,7 +2,11 @@ namespace tarnwick;
 
 public sealed class HatData : WearData
 {
-    public override string UnlockedKey => "hat_" + name + "_unlocked";
+    // built once: the shop and the pilot read them every frame the shop is open
+    private string? unlockedKey;
+    private string? equippedKey;
 
-    public override string EquippedKey => "hat_" + name + "_equipped";
+    public override string UnlockedKey => unlockedKey ??= "hat_" + name + "_unlocked";
+
+    public override string EquippedKey => equippedKey ??= "hat_" + name + "_equipped";
 }

@@ -19,7 +19,10 @@ public sealed class PowerupData : DataAsset
     /// <summary>How many the player owns.</summary>
     public int Count => Prefs.GetInt(CountKey, 0);
 
-    private string CountKey => "powerup_" + name + "_count";
+    // built once: the stock is read while the shop is open
+    private string? countKey;
+
+    private string CountKey => countKey ??= "powerup_" + name + "_count";
 
     public void Add(int value) => Prefs.SetInt(CountKey, Count + value);
 

@@ -20,9 +20,13 @@ public class WeaponData : DataAsset
     /// <summary>Equipped until something else is stored.</summary>
     public bool equipped;
 
-    public string UnlockedKey => "weapon_" + name + "_unlocked";
+    // built once: they are read while a run goes on
+    private string? unlockedKey;
+    private string? equippedKey;
 
-    public string EquippedKey => "weapon_" + name + "_equipped";
+    public string UnlockedKey => unlockedKey ??= "weapon_" + name + "_unlocked";
+
+    public string EquippedKey => equippedKey ??= "weapon_" + name + "_equipped";
 
     public bool Unlocked => unlock || Prefs.GetInt(UnlockedKey, 0) == 1;
 
