@@ -16,6 +16,7 @@ internal sealed class FrameStats
     private readonly float[] workMs;
     private readonly long[] allocatedAfter;
     private readonly StageTimes stages;
+    private readonly LaunchTimes launch = new();
     private readonly Stopwatch wall = new();
     private long frames;
     private long interfaceFrames;
@@ -55,10 +56,12 @@ internal sealed class FrameStats
 
     /// <summary>
     /// Records one finished frame, where its time went and what it allocated; <paramref name="objectsMade"/> is the host's count
-    /// of scene objects made so far, which tells a frame that spawned something from one that did not.
+    /// of scene objects made so far, which tells a frame that spawned something from one that did not; <paramref name="onStartScreen"/>
+    /// says the frame showed the start screen.
     /// </summary>
-    public void EndFrame(FrameTimes times, long objectsMade)
+    public void EndFrame(FrameTimes times, long objectsMade, bool onStartScreen = false)
     {
+        launch.FrameShown(onStartScreen);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var slot = (int)(frames % workMs.Length);
         workMs[slot] = (float)(times.Work * 1000);
@@ -119,6 +122,7 @@ internal sealed class FrameStats
             stages.Write(json, kept);
             // compiling code met for the first time mid-run: what precompiled code would spare the frames
             json.WriteNumber("jit_ms", Math.Round((System.Runtime.JitInfo.GetCompilationTime() - jitAtStart).TotalMilliseconds, 1));
+            launch.Write(json);
             json.WriteNumber("quiet_frames", quietFrames);
             json.WriteNumber("quiet_frame_alloc_bytes", quietFrames > 0 ? Math.Round((double)quietBytes / quietFrames, 1) : 0);
             json.WriteNumber("quiet_frames_allocating", quietFramesAllocating);

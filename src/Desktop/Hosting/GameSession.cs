@@ -96,6 +96,9 @@ internal sealed class GameSession : IDisposable
     /// </summary>
     public bool IsOver(float seconds) => Host.QuitRequested || Host.Clock.UnscaledTime + HalfFrame >= seconds;
 
+    /// <summary>True once the splash has let the game scene in, whose first screen is the start screen.</summary>
+    public bool ShowsStartScreen => Host.Scenes.Active.BuildIndex == GameContent.GameScene;
+
     public void Dispose() => Host.Dispose();
 
     private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();

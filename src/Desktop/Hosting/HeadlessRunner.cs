@@ -12,7 +12,7 @@ internal static class HeadlessRunner
         while (!session.IsOver(seconds))
         {
             host.RunFrame(FrameSeconds);
-            stats?.EndFrame(host.LastFrameTimes, host.Objects.ObjectsMade);
+            stats?.EndFrame(host.LastFrameTimes, host.Objects.ObjectsMade, session.ShowsStartScreen);
         }
     }
 }

@@ -52,7 +52,7 @@ internal static class WindowedRunner
             while (!Raylib.WindowShouldClose() && !session.IsOver(options.RunSeconds))
             {
                 host.RunFrame(Raylib.GetFrameTime());
-                stats?.EndFrame(host.LastFrameTimes, host.Objects.ObjectsMade);
+                stats?.EndFrame(host.LastFrameTimes, host.Objects.ObjectsMade, session.ShowsStartScreen);
                 cursor = ShowPointerOver(host.Rendering.UI, cursor);
             }
             host.Draw = null;
