@@ -24,13 +24,16 @@ public sealed class GameContent
     /// <summary>The data assets the content made, for tools and tests that place its templates.</summary>
     public GameAssets Assets { get; private set; } = null!;
 
-    /// <summary>Puts everything in place; a zone file that cannot be read stops it with a <see cref="LayoutFileException"/>.</summary>
-    public static GameContent Install(GameHost host, bool autoplay = false)
+    /// <summary>
+    /// Puts everything in place; a zone file that cannot be read stops it with a <see cref="LayoutFileException"/>.
+    /// <paramref name="soundsBeingMade"/> is the sound library started earlier on another thread, if it was; otherwise it is made here.
+    /// </summary>
+    public static GameContent Install(GameHost host, bool autoplay = false, Task<SoundLibrary>? soundsBeingMade = null)
     {
         var content = new GameContent(TrackCatalogue.Load());
         using (host.MakeCurrent())
         {
-            var sounds = SoundLibrary.Build();
+            var sounds = soundsBeingMade?.GetAwaiter().GetResult() ?? SoundLibrary.Build();
             foreach (var clip in sounds.Clips) host.Audio.Prepare(clip);
             var assets = content.Assets = new GameAssets(host, sounds);
             var context = new TrackContext

@@ -6,6 +6,7 @@ using Engine.Services;
 using Engine.Services.Analytics;
 using Tarnwick.Content.Adverts;
 using Tarnwick.Content;
+using Tarnwick.Content.Audio;
 using Tarnwick.Content.Track;
 using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.CommandLine;
@@ -37,6 +38,8 @@ internal sealed class GameSession : IDisposable
     /// </summary>
     public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, TextWriter console, out string? error)
     {
+        // the sounds are synthesised meanwhile: the longest of them takes as long as everything else here
+        var sounds = Task.Run(SoundLibrary.Build);
         var folder = options.DataDir ?? DataFolder.Default();
         var log = new Logger { ConsoleWriter = console };
         IPreferenceStore store;
@@ -75,7 +78,7 @@ internal sealed class GameSession : IDisposable
         try
         {
             // nobody can play a game without a window, so there the pilot always plays
-            content = GameContent.Install(host, options.Autoplay || options.Headless);
+            content = GameContent.Install(host, options.Autoplay || options.Headless, sounds);
         }
         catch (LayoutFileException e)
         {
