@@ -29,7 +29,6 @@ internal static class WindowedRunner
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth ?? DefaultWidth, options.WindowHeight ?? DefaultHeight, "Tarnwick");
-        Raylib.SetTargetFPS(TargetFps);
         Raylib.SetExitKey(KeyboardKey.Null);
 
         var host = session.Host;
@@ -48,12 +47,14 @@ internal static class WindowedRunner
                 Raylib.EndDrawing();
             };
             var cursor = MouseCursor.Default;
+            var pacer = new FramePacer(TargetFps);
             stats?.Start();
             while (!Raylib.WindowShouldClose() && !session.IsOver(options.RunSeconds))
             {
                 host.RunFrame(Raylib.GetFrameTime());
                 stats?.EndFrame(host.LastFrameTimes, host.Objects.ObjectsMade, session.ShowsStartScreen);
                 cursor = ShowPointerOver(host.Rendering.UI, cursor);
+                pacer.WaitForNextFrame();
             }
             host.Draw = null;
         }

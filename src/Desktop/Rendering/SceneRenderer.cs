@@ -6,7 +6,7 @@ using EngineMesh = Engine.Rendering.Mesh;
 namespace Tarnwick.Desktop.Rendering;
 
 /// <summary>
-/// Draws a host's render registry into the current raylib frame: sky, then every visible mesh renderer
+/// Draws a host's render registry into the current raylib frame: sky, then every visible mesh renderer in the view
 /// grouped by mesh (one instanced call per mesh, translucent ones last) with particles as small glowing cubes,
 /// then the text labels and the screen texts; the canvases come last, with their 3D views (<see cref="DrawInterface"/>). Needs an
 /// open window; allocates nothing per frame once every mesh has been seen and the instance arrays have grown.
@@ -42,7 +42,7 @@ internal sealed class SceneRenderer : IDisposable
         if (camera == null || width <= 0 || height <= 0) return;
         var lens = ViewLens.Of(camera);
 
-        CollectInstances(camera.Subject is { } subject ? new SightLine(lens.Position, subject) : default);
+        CollectInstances(camera.Subject is { } subject ? new SightLine(lens.Position, subject) : default, new ViewVolume(lens, width, height));
         BeginMirrored3D(lens, width, height);
         shader.Apply(registry.Settings, lens.Position);
         for (var i = 0; i < batches.Count; i++) batches[i].DrawOpaque(shader.Material);
@@ -65,7 +65,7 @@ internal sealed class SceneRenderer : IDisposable
         shader.Dispose();
     }
 
-    private void CollectInstances(SightLine sight)
+    private void CollectInstances(SightLine sight, ViewVolume volume)
     {
         for (var i = 0; i < batches.Count; i++) batches[i].Clear();
         var meshes = registry.Meshes;
@@ -75,7 +75,7 @@ internal sealed class SceneRenderer : IDisposable
             var color = renderer.Color;
             if (!renderer.Visible || color.A == 0) continue;
             var world = renderer.WorldMatrix;
-            if (color.A == 255 && sight.Crosses(renderer.Mesh, world)) continue;
+            if (!volume.MaySee(renderer.Mesh, world) || (color.A == 255 && sight.Crosses(renderer.Mesh, world))) continue;
             BatchFor(renderer.Mesh).Add(RaylibConvert.Instance(world, color, renderer.Glow), color.A < 255);
         }
         var emitters = registry.Particles;
@@ -85,7 +85,7 @@ internal sealed class SceneRenderer : IDisposable
             for (var p = 0; p < particles.Length; p++)
             {
                 ref readonly var particle = ref particles[p];
-                if (particle.Color.A == 0 || particle.Size <= 0) continue;
+                if (particle.Color.A == 0 || particle.Size <= 0 || !volume.MaySee(particle.Position, new Vector3(particle.Size / 2))) continue;
                 var world = Matrix4x4.CreateScale(particle.Size) * Matrix4x4.CreateTranslation(particle.Position);
                 BatchFor(EngineMesh.Box).Add(RaylibConvert.Instance(world, particle.Color, ParticleGlow), particle.Color.A < 255);
             }

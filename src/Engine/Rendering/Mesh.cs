@@ -66,5 +66,17 @@ public sealed class Mesh
 
     public Vector3 BoundsMax { get; }
 
+    /// <summary>The centre and half-size of the axis-aligned world box that holds this mesh drawn with <paramref name="world"/>.</summary>
+    public (Vector3 Center, Vector3 Extent) WorldBox(in Matrix4x4 world)
+    {
+        var center = Vector3.Transform((BoundsMin + BoundsMax) / 2, world);
+        var half = (BoundsMax - BoundsMin) / 2;
+        var extent = new Vector3(
+            MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
+            MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
+            MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
+        return (center, extent);
+    }
+
     public override string ToString() => Name;
 }

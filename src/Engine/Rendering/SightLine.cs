@@ -26,12 +26,7 @@ public readonly struct SightLine
     public bool Crosses(Mesh mesh, in Matrix4x4 world)
     {
         if (IsEmpty) return false;
-        var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) / 2, world);
-        var half = (mesh.BoundsMax - mesh.BoundsMin) / 2;
-        var extent = new Vector3(
-            MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
-            MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
-            MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
+        var (center, extent) = mesh.WorldBox(world);
         return SegmentMeetsBox(center - extent, center + extent);
     }
 
