@@ -89,6 +89,9 @@ internal sealed class GameSession : IDisposable
             return null;
         }
         using (host.MakeCurrent()) host.Scenes.Load(GameContent.SplashScene);
+        // loading leaves some 14 MB of garbage (zone files read, sounds made, templates built); sweeping it now, in a few
+        // milliseconds, gives play the whole nursery, so the first collection of a run comes minutes later or not at all
+        GC.Collect();
         error = null;
         return new GameSession(host, content);
     }
