@@ -33,8 +33,16 @@ public static class Program
 
         var services = new HostServices();
         using var input = options.Headless ? null : new RaylibInputSource(display);
-        using var session = GameSession.Start(options, input, services, error, out var startError);
-        if (session == null) return Fail(error, startError!);
+        // a window takes as long to open as the game takes to set up, so the game is set up meanwhile on another thread
+        var starting = Task.Run(() => (Session: GameSession.Start(options, input, services, error, out var why), Error: why));
+        if (!options.Headless) WindowedRunner.Open(options);
+        var (started, startError) = starting.GetAwaiter().GetResult();
+        using var session = started;
+        if (session == null)
+        {
+            if (!options.Headless) WindowedRunner.Close();
+            return Fail(error, startError!);
+        }
 
         var stats = options.Stats ? FrameStats.For(options.RunSeconds, options.Headless) : null;
         var exitCode = 0;

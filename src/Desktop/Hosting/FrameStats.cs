@@ -56,12 +56,10 @@ internal sealed class FrameStats
 
     /// <summary>
     /// Records one finished frame, where its time went and what it allocated; <paramref name="objectsMade"/> is the host's count
-    /// of scene objects made so far, which tells a frame that spawned something from one that did not; <paramref name="onStartScreen"/>
-    /// says the frame showed the start screen.
+    /// of scene objects made so far, which tells a frame that spawned something from one that did not.
     /// </summary>
-    public void EndFrame(FrameTimes times, long objectsMade, bool onStartScreen = false)
+    public void EndFrame(FrameTimes times, long objectsMade)
     {
-        launch.FrameShown(onStartScreen);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var slot = (int)(frames % workMs.Length);
         workMs[slot] = (float)(times.Work * 1000);
@@ -80,6 +78,9 @@ internal sealed class FrameStats
         lastObjectsMade = objectsMade;
         frames++;
     }
+
+    /// <summary>Notes that a frame is on the screen, and whether it shows the start screen, for the launch times.</summary>
+    public void FrameShown(bool onStartScreen) => launch.FrameShown(onStartScreen);
 
     /// <summary>
     /// Records the bytes and seconds one painting of the canvases took; the first second's paintings are left out of the bytes, as

@@ -12,7 +12,8 @@ internal static class HeadlessRunner
         while (!session.IsOver(seconds))
         {
             host.RunFrame(FrameSeconds);
-            stats?.EndFrame(host.LastFrameTimes, host.Objects.ObjectsMade, session.ShowsStartScreen);
+            stats?.FrameShown(session.ShowsStartScreen);
+            stats?.EndFrame(host.LastFrameTimes, host.Objects.ObjectsMade);
         }
     }
 }

@@ -21,16 +21,26 @@ internal static class WindowedRunner
     }
 
     /// <summary>
-    /// Opens the window (the caller has checked for a display) and plays until the run's time is up or the
-    /// window is closed. Returns the exit code.
+    /// Opens the window; the caller has checked for a display. It may be opened while the session starts on
+    /// another thread, as the two take about as long.
     /// </summary>
-    public static int Run(DesktopOptions options, GameSession session, FrameStats? stats, TextWriter error)
+    public static void Open(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth ?? DefaultWidth, options.WindowHeight ?? DefaultHeight, "Tarnwick");
         Raylib.SetExitKey(KeyboardKey.Null);
+    }
 
+    /// <summary>Closes a window that <see cref="Run"/> will not play in.</summary>
+    public static void Close() => Raylib.CloseWindow();
+
+    /// <summary>
+    /// Plays in the window <see cref="Open"/> opened until the run's time is up or the window is closed, then closes it.
+    /// Returns the exit code.
+    /// </summary>
+    public static int Run(DesktopOptions options, GameSession session, FrameStats? stats, TextWriter error)
+    {
         var host = session.Host;
         var screenshot = options.ScreenshotPath is { } path ? new Screenshot(path, options.ScreenshotAt ?? 0) : null;
         using (var renderer = new SceneRenderer(host.Rendering, host.Log))
@@ -45,6 +55,7 @@ internal static class WindowedRunner
                 stats?.AddInterfacePaint(GC.GetAllocatedBytesForCurrentThread() - before, Stopwatch.GetElapsedTime(paintStart).TotalSeconds);
                 screenshot?.TakeIfDue(host.Clock.UnscaledTime, session.IsOver(options.RunSeconds), host.Log);
                 Raylib.EndDrawing();
+                stats?.FrameShown(session.ShowsStartScreen);
             };
             var cursor = MouseCursor.Default;
             var pacer = new FramePacer(TargetFps);
@@ -52,7 +63,7 @@ internal static class WindowedRunner
             while (!Raylib.WindowShouldClose() && !session.IsOver(options.RunSeconds))
             {
                 host.RunFrame(Raylib.GetFrameTime());
-                stats?.EndFrame(host.LastFrameTimes, host.Objects.ObjectsMade, session.ShowsStartScreen);
+                stats?.EndFrame(host.LastFrameTimes, host.Objects.ObjectsMade);
                 cursor = ShowPointerOver(host.Rendering.UI, cursor);
                 pacer.WaitForNextFrame();
             }
