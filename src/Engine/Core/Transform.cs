@@ -9,7 +9,8 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = [];
+    // made with the first child: most transforms are leaves, and a run builds tens of thousands of them
+    private List<Transform>? children;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -33,7 +34,7 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public int ChildCount => children.Count;
+    public int ChildCount => children?.Count ?? 0;
 
     /// <summary>Grows each time the world pose of this node changes (its own or an ancestor's).</summary>
     public uint WorldVersion
@@ -62,7 +63,7 @@ public sealed class Transform
         }
     }
 
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) => children != null ? children[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     public Vector3 LocalPosition
     {
@@ -152,9 +153,9 @@ public sealed class Transform
         var wasRoot = Parent == null;
         // the body the colliders below leave must hear of it too
         if (IsColliderPath) host.Physics.PathMoved(this);
-        Parent?.children.Remove(this);
+        Parent?.children?.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent != null) (parent.children ??= []).Add(this);
         SceneObject.OnParentChanged(wasRoot);
 
         if (worldPositionStays)
@@ -176,7 +177,7 @@ public sealed class Transform
 
     internal void RemoveChildOnDestroy(Transform child)
     {
-        children.Remove(child);
+        children?.Remove(child);
         child.Parent = null;
     }
 
@@ -188,6 +189,7 @@ public sealed class Transform
         {
             var name = path.AsSpan()[range];
             Transform? next = null;
+            if (t.children == null) return null;
             foreach (var child in t.children)
             {
                 if (name.SequenceEqual(child.SceneObject.Name))
@@ -213,6 +215,7 @@ public sealed class Transform
     /// <summary>Finds the first descendant with this name, searching depth first.</summary>
     public Transform? FindDeep(string name)
     {
+        if (children == null) return null;
         foreach (var child in children)
         {
             if (child.SceneObject.Name == name) return child;
