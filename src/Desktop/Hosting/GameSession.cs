@@ -40,6 +40,9 @@ internal sealed class GameSession : IDisposable
     {
         // the sounds are synthesised meanwhile: the longest of them takes as long as everything else here
         var sounds = Task.Run(SoundLibrary.Build);
+        // and the physics solver is readied while the store opens; the host's world waits for it
+        var deterministic = options.Seed != null;
+        _ = Task.Run(() => Engine.Physics.PhysicsWorld.Prepare(deterministic));
         var folder = options.DataDir ?? DataFolder.Default();
         var log = new Logger { ConsoleWriter = console };
         IPreferenceStore store;
@@ -64,7 +67,7 @@ internal sealed class GameSession : IDisposable
         {
             Seed = options.Seed,
             // a seeded run repeats exactly, physics included
-            DeterministicPhysics = options.Seed != null,
+            DeterministicPhysics = deterministic,
             Preferences = store,
             Logger = log,
             InputSource = input,

@@ -22,6 +22,12 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly TriggerTracker triggers;
     private bool disposed;
 
+    /// <summary>
+    /// Readies the solver for worlds of this mode, as making the first such world would, so a platform can do it on another
+    /// thread while it loads other things; a world made meanwhile waits for it to finish. Safe from any thread.
+    /// </summary>
+    public static void Prepare(bool deterministic) => SolverWarmup.Ensure(deterministic);
+
     internal PhysicsWorld(GameHost host, bool deterministic)
     {
         SolverWarmup.Ensure(deterministic);
