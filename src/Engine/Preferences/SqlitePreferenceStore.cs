@@ -122,8 +122,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
 
     public void SetAchievement(string id, double progress, DateTime time) => scores.SetAchievement(id, progress, time);
 
-    /// <summary>Waits until every accepted write is committed, or until a commit has failed.</summary>
-    public void Flush() => writer?.Flush();
+    public void BeginGroup() => writer?.Hold();
+
+    public void EndGroup() => writer?.Release();
+
+    public bool Save() => writer?.Flush() ?? false;
 
     public void Dispose() => writer?.Dispose();
 

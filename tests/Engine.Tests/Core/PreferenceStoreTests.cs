@@ -83,10 +83,36 @@ public sealed class PreferenceStoreTests : IDisposable
         // earned after the lock was met, saved after it was released
         store.SetInt("gold_pref", 2);
         WaitFor(() => log.Captured.Any(m => m.Message == "Preferences are saved again."));
-        store.Flush();
+        store.Save();
         using var check = other.CreateCommand();
         check.CommandText = "SELECT group_concat(key || '=' || value, ',') FROM (SELECT * FROM prefs ORDER BY key)";
         Assert.Equal("cash_pref=40,gold_pref=2", check.ExecuteScalar());
+    }
+
+    [Fact]
+    public void HeldWritesStayOffTheFileUntilSavedOrReleasedAndThenArriveTogether()
+    {
+        var path = Path.Combine(folder, SqlitePreferenceStore.FileName);
+        using var store = SqlitePreferenceStore.Open(folder, log);
+        store.SetInt("cash_pref", 500);
+        Assert.True(store.Save());
+
+        store.BeginGroup();
+        store.SetInt("cash_pref", 350);
+        // time enough for the writer, were the price not held
+        Thread.Sleep(50);
+        Assert.Equal(500, Exec(path, "SELECT value FROM prefs WHERE key = 'cash_pref'"));
+        store.SetInt("hat_cap_unlocked", 1);
+        Assert.True(store.Save());
+        Assert.Equal(351, Exec(path, "SELECT sum(value) FROM prefs"));
+
+        // the group goes on holding after a save
+        store.SetInt("gold_pref", 2);
+        Thread.Sleep(50);
+        Assert.Equal(0, Exec(path, "SELECT count(*) FROM prefs WHERE key = 'gold_pref'"));
+        store.EndGroup();
+        Assert.True(store.Save());
+        Assert.Equal(2, Exec(path, "SELECT value FROM prefs WHERE key = 'gold_pref'"));
     }
 
     private static void WaitFor(Func<bool> condition)
