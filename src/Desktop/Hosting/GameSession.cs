@@ -45,8 +45,7 @@ internal sealed class GameSession : IDisposable
             folder = Path.GetFullPath(folder);
             // a folder that cannot exist is the one thing to fix before anything else can be said in the log
             Directory.CreateDirectory(folder);
-            log.OpenFile(Path.Combine(folder, LogFileName));
-            store = SqlitePreferenceStore.Open(folder, log);
+            store = OpenFolder(folder, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException or ArgumentException or NotSupportedException)
         {
@@ -97,6 +96,26 @@ internal sealed class GameSession : IDisposable
     public bool IsOver(float seconds) => Host.QuitRequested || Host.Clock.UnscaledTime + HalfFrame >= seconds;
 
     public void Dispose() => Host.Dispose();
+
+    /// <summary>
+    /// The log file and the store of the folder. A folder that takes nothing new (read-only, full) is said once for both,
+    /// and the game plays on what the store holds without saving.
+    /// </summary>
+    private static IPreferenceStore OpenFolder(string folder, Logger log)
+    {
+        var logPath = Path.Combine(folder, LogFileName);
+        if (DataFolder.WriteFailure(folder) is not { } failure)
+        {
+            log.OpenFile(logPath);
+            return SqlitePreferenceStore.Open(folder, log);
+        }
+        // a missing permission on the folder may still let an existing log grow; a full or read-only disk takes nothing
+        if (failure is UnauthorizedAccessException) log.OpenFile(logPath, quiet: true);
+        var store = SqlitePreferenceStore.OpenUnsaved(folder, log);
+        var logs = log.FilePath == null ? ", and logs to standard error only" : "";
+        log.Error($"The data folder {folder} cannot be written ({FileFailure.Describe(failure)}): the game plays with what it holds but saves no progress this time{logs}.");
+        return store;
+    }
 
     private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();
 }

@@ -68,6 +68,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
             return new SqlitePreferenceStore(null, log, save: false);
         }
         if (File.Exists(path) && !FileKind.IsPlainFile(path)) return SetAside(path, "it is not a plain file", log);
+        // nothing in it to set aside; a journal beside it may still hold every commit, which SQLite then brings back
+        if (File.Exists(path) && IsEmpty(path) && IsEmpty(path + "-wal"))
+            log.Warning($"The preference file {path} is empty, so the game starts with empty preferences.");
         try
         {
             return new SqlitePreferenceStore(Connect(path, SqliteOpenMode.ReadWriteCreate), log, save: true);
@@ -80,6 +83,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
         {
             return Unsaved(path, e, log);
         }
+    }
+
+    /// <summary>
+    /// The store of a folder that nothing can be written in, whose caller has said so: what the file holds, when it can
+    /// be read, for this session only. Nothing is moved aside, since nothing could be.
+    /// </summary>
+    public static SqlitePreferenceStore OpenUnsaved(string folder, Logger log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        var path = Path.Combine(folder, FileName);
+        var plain = File.Exists(path) && FileKind.IsPlainFile(path);
+        return (plain ? ReadOnly(path, busy: false, log) : null) ?? new SqlitePreferenceStore(null, log, save: false);
     }
 
     /// <summary>A store with the same behaviour that lives only in memory.</summary>
@@ -142,7 +157,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
     private void Load(SqliteConnection connection, Logger log)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value FROM prefs";
+        command.CommandText = "SELECT key, kind, value, typeof(value) FROM prefs";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
@@ -190,6 +205,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
         }
     }
 
+    private static bool IsEmpty(string path)
+    {
+        var file = new FileInfo(path);
+        return !file.Exists || file.Length == 0;
+    }
+
     private static SqlitePreferenceStore SetAside(string path, string damage, Logger log)
     {
         var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss}";
@@ -201,7 +222,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"The preference file {path} is damaged ({damage}) and could not be moved aside ({e.Message.TrimEnd('.')}): the game plays with empty preferences and saves nothing.");
+            log.Error($"The preference file {path} is damaged ({damage}) and could not be moved aside ({FileFailure.Describe(e)}): the game plays with empty preferences and saves nothing.");
             return new SqlitePreferenceStore(null, log, save: false);
         }
         log.Error($"The preference file could not be read ({damage}); it was moved to {aside} and the game starts with empty preferences.");
@@ -222,7 +243,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
         var why = StoreFailure.IsBusy(cause)
             ? $"another program is using it: {StoreFailure.Describe(cause)}"
             : StoreFailure.Describe(cause);
-        if (ReadOnly(path, cause, log) is { } store)
+        if (ReadOnly(path, StoreFailure.IsBusy(cause), log) is { } store)
         {
             log.Error($"The preference file {path} cannot be written ({why}): the game plays with the stored values but saves no progress this time.");
             return store;
@@ -231,14 +252,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
         return new SqlitePreferenceStore(null, log, save: false);
     }
 
-    private static SqlitePreferenceStore? ReadOnly(string path, SqliteException cause, Logger log)
+    private static SqlitePreferenceStore? ReadOnly(string path, bool busy, Logger log)
     {
         if (!File.Exists(path)) return null;
         try
         {
             return new SqlitePreferenceStore(Connect(path, SqliteOpenMode.ReadOnly), log, save: false);
         }
-        catch (SqliteException) when (!StoreFailure.IsBusy(cause))
+        catch (SqliteException) when (!busy)
         {
             // a read-only folder cannot hold the journal's index file; nobody writes there, so read the file as it lies
             try
