@@ -10,6 +10,7 @@ using Tarnwick.Content.Track;
 using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Platform;
+using Tarnwick.Desktop.Replay;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -33,9 +34,11 @@ internal sealed class GameSession : IDisposable
     /// <summary>
     /// Opens the data folder, the log file, the preference store and the service settings, builds the host, installs the content and
     /// loads the splash scene. A data folder that cannot be used, or a zone file that cannot be read, gives null
-    /// and the reason in one line. The log's lines go to <paramref name="console"/>.
+    /// and the reason in one line. The log's lines go to <paramref name="console"/>. A recording or replay
+    /// <paramref name="tape"/> sees the store as it opens and may decide whether the pilot plays.
     /// </summary>
-    public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, TextWriter console, out string? error)
+    public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, TextWriter console, out string? error,
+        IFrameTape? tape = null)
     {
         var folder = options.DataDir ?? DataFolder.Default();
         var log = new Logger { ConsoleWriter = console };
@@ -46,7 +49,9 @@ internal sealed class GameSession : IDisposable
             // a folder that cannot exist is the one thing to fix before anything else can be said in the log
             Directory.CreateDirectory(folder);
             log.OpenFile(Path.Combine(folder, LogFileName));
-            store = SqlitePreferenceStore.Open(folder, log);
+            var opened = SqlitePreferenceStore.Open(folder, log);
+            tape?.StoreOpened(folder, opened);
+            store = opened;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException or ArgumentException or NotSupportedException)
         {
@@ -75,7 +80,7 @@ internal sealed class GameSession : IDisposable
         try
         {
             // nobody can play a game without a window, so there the pilot always plays
-            content = GameContent.Install(host, options.Autoplay || options.Headless);
+            content = GameContent.Install(host, tape?.Pilot ?? (options.Autoplay || options.Headless));
         }
         catch (LayoutFileException e)
         {
