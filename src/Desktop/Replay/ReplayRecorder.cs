@@ -21,19 +21,23 @@ internal sealed class ReplayRecorder : IFrameTape, IInputSource
     private RunWatch? watch;
     private float frameSeconds;
 
-    private ReplayRecorder(FileStream file, DesktopOptions options)
+    private ReplayRecorder(FileStream file, DesktopOptions options, bool? pilot)
     {
         this.file = file;
         this.options = options;
+        Pilot = pilot;
     }
 
-    /// <summary>A recorder writing to <paramref name="path"/>, or null with the reason in one line.</summary>
-    public static ReplayRecorder? Open(string path, DesktopOptions options, out string? error)
+    /// <summary>
+    /// A recorder writing to <paramref name="path"/>, or null with the reason in one line. The pilot plays as the
+    /// options say unless <paramref name="pilot"/> says otherwise (a scripted player in a headless run).
+    /// </summary>
+    public static ReplayRecorder? Open(string path, DesktopOptions options, out string? error, bool? pilot = null)
     {
         try
         {
             if (Directory.Exists(path)) throw new IOException("it is a folder");
-            var recorder = new ReplayRecorder(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), options);
+            var recorder = new ReplayRecorder(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), options, pilot);
             error = null;
             return recorder;
         }
@@ -44,7 +48,7 @@ internal sealed class ReplayRecorder : IFrameTape, IInputSource
         }
     }
 
-    public bool? Pilot => null;
+    public bool? Pilot { get; }
 
     public bool Finished => false;
 
@@ -68,7 +72,7 @@ internal sealed class ReplayRecorder : IFrameTape, IInputSource
         }
         var width = options.Headless ? 0 : options.WindowWidth ?? WindowedRunner.DefaultWidth;
         var height = options.Headless ? 0 : options.WindowHeight ?? WindowedRunner.DefaultHeight;
-        start = new ReplayStart(options.Seed!.Value, options.Autoplay || options.Headless, options.Headless, width, height, store.Snapshot(), text);
+        start = new ReplayStart(options.Seed!.Value, Pilot ?? (options.Autoplay || options.Headless), options.Headless, width, height, store.Snapshot(), text);
     }
 
     public void Attach(GameSession session) => watch = new RunWatch(session);

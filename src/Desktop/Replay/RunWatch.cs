@@ -1,3 +1,4 @@
+using tarnwick;
 using Tarnwick.Content;
 using Tarnwick.Desktop.Hosting;
 
@@ -34,7 +35,7 @@ internal sealed class RunWatch(GameSession session)
 
     private static RunFigures Figures(RunTotals totals) => new(totals.Distance, totals.Kills, totals.Cash, totals.Deaths);
 
-    /// <summary>Game time, the random generator, the runner's pose and every total: what two runs in step must share.</summary>
+    /// <summary>Game time, the random generator, the runner's place, the stored progress and every total: what two runs in step must share.</summary>
     private uint Hash()
     {
         var host = session.Host;
@@ -46,7 +47,13 @@ internal sealed class RunWatch(GameSession session)
         hash.Add(host.Random.StateHash);
         using (host.MakeCurrent())
         {
-            if (SceneObject.FindWithTag(tarnwick.Tags.Player) is { } runner) hash.Add(runner.Transform.Position);
+            if (SceneObject.FindWithTag(Tags.Player) is { } runner) hash.Add(runner.Transform.Position);
+            // the stored progress: what the shop and the missions go by
+            hash.Add(PlayerData.Cash);
+            hash.Add(PlayerData.Gold);
+            hash.Add(PlayerData.OverallKills);
+            hash.Add(PlayerData.TotalDistance);
+            hash.Add(PlayerData.BestScore);
         }
         hash.Add(totals.Distance);
         hash.Add(totals.Kills);
