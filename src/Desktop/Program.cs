@@ -36,7 +36,8 @@ public static class Program
         if (tapeError != null) return Fail(error, tapeError);
 
         var services = new HostServices();
-        using var input = options.Headless ? null : new RaylibInputSource(display);
+        // a replay's input is all on its tape; the window's own is not read
+        using var input = options.Headless || options.ReplayPath != null ? null : new RaylibInputSource(display);
         using var session = GameSession.Start(options, tape?.Input(input) ?? input, services, error, out var startError, tape);
         if (session == null) return Fail(error, startError!);
         tape?.Attach(session);

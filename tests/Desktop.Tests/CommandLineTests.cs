@@ -33,16 +33,8 @@ public class CommandLineTests
     [InlineData("it cannot be used with --autoplay", "--replay", "r", "--autoplay")]
     [InlineData("it cannot be used with --data-dir", "--replay", "r", "--data-dir", "d")]
     [InlineData("it cannot be used with --window", "--replay", "r", "--window", "600x800")]
-    public void A_bad_command_line_or_data_folder_gives_one_line_and_exit_code_2(string expected, params string[] args)
-    {
-        var run = InProcess.Run(display: null, args);
-
-        Assert.Equal(2, run.ExitCode);
-        var line = Assert.Single(run.ErrorLines);
-        Assert.StartsWith("tarnwick: ", line, StringComparison.Ordinal);
-        Assert.Contains(expected, line, StringComparison.Ordinal);
-        Assert.Empty(run.Output);
-    }
+    public void A_bad_command_line_or_data_folder_gives_one_line_and_exit_code_2(string expected, params string[] args) =>
+        InProcess.Run(display: null, args).AssertRefused(expected);
 
     [Fact]
     public void Every_option_lands_in_the_options()

@@ -33,6 +33,7 @@ internal static class WindowedRunner
         Raylib.SetExitKey(KeyboardKey.Null);
 
         var host = session.Host;
+        if (tape is ReplayPlayer player) player.Resized = Raylib.SetWindowSize;
         var screenshot = options.ScreenshotPath is { } path ? new Screenshot(path, options.ScreenshotAt ?? 0) : null;
         using (var renderer = new SceneRenderer(host.Rendering, host.Log))
         {

@@ -18,6 +18,9 @@ internal sealed class ReplayPlayer(ReplayFile replay, ScratchFolder folder) : IF
 
     public ReplayFile Replay => replay;
 
+    /// <summary>Told of each recorded resize, so a window can follow the recorded one.</summary>
+    public Action<int, int>? Resized { get; set; }
+
     public bool? Pilot => replay.Start.Pilot;
 
     public bool Finished => played >= replay.Tape.Frames;
@@ -40,6 +43,8 @@ internal sealed class ReplayPlayer(ReplayFile replay, ScratchFolder folder) : IF
     public void Poll(List<InputEvent> events)
     {
         ArgumentNullException.ThrowIfNull(events);
+        foreach (var e in frame)
+            if (e.Kind == InputEventKind.Resize) Resized?.Invoke((int)e.Position.X, (int)e.Position.Y);
         events.AddRange(frame);
         frame.Clear();
     }

@@ -9,7 +9,8 @@ namespace Tarnwick.Desktop.Replay;
 /// <summary>
 /// Records a run: it stands between the platform's input and the host, keeping each frame's time and the events the
 /// platform gave, and at the end writes them with the run's start and its checkpoints to the replay file. The file
-/// is opened at launch, so a path that cannot be written stops the game before it starts.
+/// is opened at launch, so a path that cannot be written stops the game before it starts; a file already there is
+/// replaced only once the run is over.
 /// </summary>
 internal sealed class ReplayRecorder : IFrameTape, IInputSource
 {
@@ -20,6 +21,8 @@ internal sealed class ReplayRecorder : IFrameTape, IInputSource
     private ReplayStart? start;
     private RunWatch? watch;
     private float frameSeconds;
+    private bool made;
+    private bool written;
 
     private ReplayRecorder(FileStream file, DesktopOptions options, bool? pilot)
     {
@@ -37,7 +40,12 @@ internal sealed class ReplayRecorder : IFrameTape, IInputSource
         try
         {
             if (Directory.Exists(path)) throw new IOException("it is a folder");
-            var recorder = new ReplayRecorder(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), options, pilot);
+            var existed = File.Exists(path);
+            // an older file is kept until there is a recording to put in its place
+            var recorder = new ReplayRecorder(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read), options, pilot)
+            {
+                made = !existed,
+            };
             error = null;
             return recorder;
         }
@@ -99,8 +107,10 @@ internal sealed class ReplayRecorder : IFrameTape, IInputSource
         var record = watch!.Record();
         try
         {
+            file.SetLength(0);
             ReplayCodec.Write(file, new ReplayFile(start!, tape.ToTape(), record));
             file.Flush();
+            written = true;
         }
         catch (IOException e)
         {
@@ -111,5 +121,10 @@ internal sealed class ReplayRecorder : IFrameTape, IInputSource
         return exitCode;
     }
 
-    public void Dispose() => file.Dispose();
+    /// <summary>Closes the file; one this recorder made for a run that never ended is removed.</summary>
+    public void Dispose()
+    {
+        file.Dispose();
+        if (made && !written) File.Delete(file.Name);
+    }
 }

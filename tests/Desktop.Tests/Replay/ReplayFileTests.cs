@@ -53,13 +53,7 @@ public sealed class ReplayFileTests : IDisposable
                 break;
         }
 
-        var run = InProcess.Run(null, "--headless", "--replay", path);
-
-        Assert.Equal(2, run.ExitCode);
-        var line = Assert.Single(run.ErrorLines);
-        Assert.StartsWith("tarnwick: ", line, StringComparison.Ordinal);
-        Assert.Contains(expected, line, StringComparison.Ordinal);
-        Assert.Empty(run.Output);
+        InProcess.Run(null, "--headless", "--replay", path).AssertRefused(expected);
     }
 
     [Theory]
@@ -70,13 +64,23 @@ public sealed class ReplayFileTests : IDisposable
         var path = Path.Combine(folder.FullName, name);
         var data = Path.Combine(folder.FullName, "data");
 
-        var run = InProcess.Run(null, "--headless", "--seconds", "1", "--data-dir", data, "--record", path);
+        var line = InProcess.Run(null, "--headless", "--seconds", "1", "--data-dir", data, "--record", path).AssertRefused(expected);
 
-        Assert.Equal(2, run.ExitCode);
-        var line = Assert.Single(run.ErrorLines);
         Assert.StartsWith($"tarnwick: cannot write the replay {path}: ", line, StringComparison.Ordinal);
-        Assert.Contains(expected, line, StringComparison.Ordinal);
         Assert.False(Directory.Exists(data));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_recorded_run_that_cannot_start_leaves_the_file_as_it_was(bool existed)
+    {
+        var path = Path.Combine(folder.FullName, "older.replay");
+        if (existed) File.WriteAllText(path, "an older replay");
+
+        InProcess.Run(null, "--headless", "--data-dir", "/dev/null/tarnwick", "--record", path).AssertRefused("cannot use the data folder");
+
+        Assert.Equal(existed ? "an older replay" : null, File.Exists(path) ? File.ReadAllText(path) : null);
     }
 
     public void Dispose() => folder.Delete(recursive: true);
