@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Tarnwick.Desktop.CommandLine;
 
 namespace Tarnwick.Desktop.Replay;
@@ -31,7 +32,7 @@ internal static class FrameTapes
             error = e.Message;
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException)
         {
             error = $"cannot make a data folder for the replay: {e.Message.TrimEnd('.')}";
             return null;

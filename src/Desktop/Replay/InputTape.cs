@@ -13,6 +13,7 @@ internal sealed class InputTape
     /// <summary>Tenths of a millisecond in a second: a windowed recording rounds its frame times to these.</summary>
     public const float TicksPerSecond = 10_000;
 
+    private const uint NoTime = uint.MaxValue;
     private const int SameTime = 0;
     private const int TicksTime = 1;
     private const int RawTime = 2;
@@ -58,7 +59,7 @@ internal sealed class InputTape
     {
         private readonly MemoryStream stream = new(1 << 16);
         private readonly BinaryWriter writer;
-        private uint lastTime = uint.MaxValue;
+        private uint lastTime = NoTime;
         private long lastTicks;
 
         public Writer() => writer = new BinaryWriter(stream);
@@ -128,7 +129,8 @@ internal sealed class InputTape
     public sealed class Reader(byte[] bytes)
     {
         private readonly BinaryReader reader = new(new MemoryStream(bytes, writable: false));
-        private float lastTime;
+        // as the writer starts, so a first frame can never read as "the same as the last"
+        private float lastTime = BitConverter.UInt32BitsToSingle(NoTime);
         private long lastTicks;
 
         public bool AtEnd => reader.BaseStream.Position == reader.BaseStream.Length;

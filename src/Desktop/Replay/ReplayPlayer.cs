@@ -16,8 +16,6 @@ internal sealed class ReplayPlayer(ReplayFile replay, ScratchFolder folder) : IF
     private RunWatch? watch;
     private int played;
 
-    public ReplayFile Replay => replay;
-
     /// <summary>Told of each recorded resize, so a window can follow the recorded one.</summary>
     public Action<int, int>? Resized { get; set; }
 

@@ -21,12 +21,13 @@ internal sealed class ReplayRecorder : IFrameTape, IInputSource
     private ReplayStart? start;
     private RunWatch? watch;
     private float frameSeconds;
-    private bool made;
+    private readonly bool made;
     private bool written;
 
-    private ReplayRecorder(FileStream file, DesktopOptions options, bool? pilot)
+    private ReplayRecorder(FileStream file, bool made, DesktopOptions options, bool? pilot)
     {
         this.file = file;
+        this.made = made;
         this.options = options;
         Pilot = pilot;
     }
@@ -40,12 +41,9 @@ internal sealed class ReplayRecorder : IFrameTape, IInputSource
         try
         {
             if (Directory.Exists(path)) throw new IOException("it is a folder");
-            var existed = File.Exists(path);
+            var made = !File.Exists(path);
             // an older file is kept until there is a recording to put in its place
-            var recorder = new ReplayRecorder(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read), options, pilot)
-            {
-                made = !existed,
-            };
+            var recorder = new ReplayRecorder(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read), made, options, pilot);
             error = null;
             return recorder;
         }
