@@ -10,6 +10,7 @@ using Tarnwick.Content.Track;
 using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Platform;
+using Tarnwick.Desktop.Replay;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -33,9 +34,11 @@ internal sealed class GameSession : IDisposable
     /// <summary>
     /// Opens the data folder, the log file, the preference store and the service settings, builds the host, installs the content and
     /// loads the splash scene. A data folder that cannot be used, or a zone file that cannot be read, gives null
-    /// and the reason in one line. The log's lines go to <paramref name="console"/>.
+    /// and the reason in one line. The log's lines go to <paramref name="console"/>. A recording or replay
+    /// <paramref name="tape"/> sees the store as it opens and may decide whether the pilot plays.
     /// </summary>
-    public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, TextWriter console, out string? error)
+    public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, TextWriter console, out string? error,
+        IFrameTape? tape = null)
     {
         var folder = options.DataDir ?? DataFolder.Default();
         var log = new Logger { ConsoleWriter = console };
@@ -45,7 +48,9 @@ internal sealed class GameSession : IDisposable
             folder = Path.GetFullPath(folder);
             // a folder that cannot exist is the one thing to fix before anything else can be said in the log
             Directory.CreateDirectory(folder);
-            store = OpenFolder(folder, log);
+            var opened = OpenFolder(folder, log);
+            tape?.StoreOpened(folder, opened);
+            store = opened;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException or ArgumentException or NotSupportedException)
         {
@@ -74,7 +79,7 @@ internal sealed class GameSession : IDisposable
         try
         {
             // nobody can play a game without a window, so there the pilot always plays
-            content = GameContent.Install(host, options.Autoplay || options.Headless);
+            content = GameContent.Install(host, tape?.Pilot ?? (options.Autoplay || options.Headless));
         }
         catch (LayoutFileException e)
         {
@@ -101,7 +106,7 @@ internal sealed class GameSession : IDisposable
     /// The log file and the store of the folder. A folder that takes nothing new (read-only, full) is said once for both,
     /// and the game plays on what the store holds without saving.
     /// </summary>
-    private static IPreferenceStore OpenFolder(string folder, Logger log)
+    private static SqlitePreferenceStore OpenFolder(string folder, Logger log)
     {
         var logPath = Path.Combine(folder, LogFileName);
         if (DataFolder.WriteFailure(folder) is not { } failure)

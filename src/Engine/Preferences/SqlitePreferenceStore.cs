@@ -143,6 +143,24 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
 
     public bool Save() => writer?.Flush() ?? false;
 
+    /// <summary>The values, scores and achievements as they are now, in key order.</summary>
+    public StoreSnapshot Snapshot()
+    {
+        var preferences = new List<StoredPreference>(values.Count);
+        foreach (var (key, v) in values) preferences.Add(new StoredPreference(key, v.Kind, v.Int, v.Float, v.Text));
+        preferences.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return new StoreSnapshot(preferences, scores.AllScores(), [.. scores.Achievements]);
+    }
+
+    /// <summary>Writes a snapshot's values, scores and achievements into this store, as play would have.</summary>
+    public void Restore(StoreSnapshot snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        foreach (var p in snapshot.Preferences) Set(p.Key, new PreferenceValue(p.Kind, p.Int, p.Float, p.Text));
+        foreach (var row in snapshot.Scores) scores.AddScore(row.Leaderboard, row.Score, row.Time);
+        foreach (var row in snapshot.Achievements) scores.SetAchievement(row.Id, row.Progress, row.Time);
+    }
+
     public void Dispose() => writer?.Dispose();
 
     private void Set(string key, PreferenceValue value)

@@ -156,6 +156,36 @@ public sealed class PreferenceStoreTests : IDisposable
         return command.ExecuteScalar() is long count ? count : 0;
     }
 
+    [Fact]
+    public void ASnapshotRestoredIntoAFreshStoreReadsTheSame()
+    {
+        var at = new DateTime(2026, 3, 4, 5, 6, 7, 890, DateTimeKind.Utc);
+        StoreSnapshot taken;
+        using (var store = SqlitePreferenceStore.Open(folder, log))
+        {
+            store.SetString("name", "Ola");
+            store.SetInt("cash_pref", 120);
+            store.SetFloat("_volumeMusic", 0.1f);
+            store.AddScore("best_score", 40, at);
+            store.AddScore("best_score", 90, at.AddDays(1));
+            store.AddScore("kills", 3, at);
+            store.SetAchievement("first_run", 100, at);
+            taken = store.Snapshot();
+        }
+
+        var other = Path.Combine(folder, "other");
+        using (var fresh = SqlitePreferenceStore.Open(other, log)) fresh.Restore(taken);
+        using var reopened = SqlitePreferenceStore.Open(other, log);
+
+        Assert.Equal(["_volumeMusic", "cash_pref", "name"], taken.Preferences.Select(p => p.Key));
+        Assert.Equal(taken.Preferences, reopened.Snapshot().Preferences);
+        Assert.Equal(taken.Scores, reopened.Snapshot().Scores);
+        Assert.Equal(taken.Achievements, reopened.Snapshot().Achievements);
+        Assert.Equal(0.1f, reopened.GetFloat("_volumeMusic"));
+        Assert.Equal([90L, 40L], reopened.Scores("best_score").Select(r => r.Score));
+        Assert.Empty(log.Captured);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
