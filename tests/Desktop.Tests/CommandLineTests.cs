@@ -25,6 +25,8 @@ public class CommandLineTests
     [InlineData("--window needs a size such as 1280x720", "--window", "1280x-720")]
     [InlineData("--window needs a size such as 1280x720", "--window", "90x720")]
     [InlineData("--window needs a window", "--headless", "--window", "1280x720")]
+    [InlineData("--storm needs a whole number as its seed", "--storm", "wild")]
+    [InlineData("--storm needs a value", "--headless", "--storm")]
     [InlineData("cannot use the data folder '/dev/null/tarnwick'", "--headless", "--data-dir", "/dev/null/tarnwick")]
     public void A_bad_command_line_or_data_folder_gives_one_line_and_exit_code_2(string expected, params string[] args)
     {
@@ -41,13 +43,13 @@ public class CommandLineTests
     public void Every_option_lands_in_the_options()
     {
         var result = CommandLineParser.Parse(
-            ["--seconds", "2.5", "--seed", "-7", "--autoplay", "--data-dir", "saves", "--stats", "--screenshot", "f.png", "--at", "1.25", "--window", "1280x720"]);
+            ["--seconds", "2.5", "--seed", "-7", "--autoplay", "--data-dir", "saves", "--stats", "--screenshot", "f.png", "--at", "1.25", "--window", "1280x720", "--storm", "42"]);
 
         Assert.Null(result.Error);
         Assert.Equal(new DesktopOptions
         {
             Seconds = 2.5f, Seed = -7, Autoplay = true, DataDir = "saves", Stats = true, ScreenshotPath = "f.png", ScreenshotAt = 1.25f,
-            WindowWidth = 1280, WindowHeight = 720,
+            WindowWidth = 1280, WindowHeight = 720, Storm = 42,
         }, result.Options);
     }
 
