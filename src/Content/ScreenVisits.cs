@@ -19,12 +19,18 @@ public sealed class ScreenVisits
     ];
 
     private readonly long[] counts = new long[Names.Length];
+    private readonly float[] longest = new float[Names.Length];
 
     public static int KindCount => Names.Length;
 
     public long this[ScreenKind kind] => counts[(int)kind];
 
     public void Add(ScreenKind kind) => counts[(int)kind]++;
+
+    /// <summary>Keeps the longest stretch a screen stayed open, in seconds of real time, so that one nobody could leave shows.</summary>
+    public void StayedOpen(ScreenKind kind, float seconds) => longest[(int)kind] = MathF.Max(longest[(int)kind], seconds);
+
+    public float LongestOpen(ScreenKind kind) => longest[(int)kind];
 
     /// <summary>The name a screen has in the log and the figures.</summary>
     public static string NameOf(ScreenKind kind) => Names[(int)kind];
@@ -34,4 +40,8 @@ public sealed class ScreenVisits
 
     /// <summary>One line for the log: every screen with its count.</summary>
     public string Summary() => string.Join(", ", Enum.GetValues<ScreenKind>().Select(k => $"{NameOf(k)} {counts[(int)k]}"));
+
+    /// <summary>One line for the log: the longest each screen stayed open.</summary>
+    public string LongestSummary() =>
+        string.Join(", ", Enum.GetValues<ScreenKind>().Where(k => counts[(int)k] > 0).Select(k => $"{NameOf(k)} {longest[(int)k]:0.#} s"));
 }

@@ -61,6 +61,7 @@ public static class Program
         session.Host.Log.Info($"Storm: {storm.EventsSent} events in {seconds:0.#} s ({(seconds > 0 ? storm.EventsSent / seconds : 0):0.#} a second); screens opened: {visits.Summary()}.");
         var missing = string.Join(", ", visits.Missing().Select(ScreenVisits.NameOf));
         if (missing.Length > 0) session.Host.Log.Info($"Storm: never reached {missing}.");
+        session.Host.Log.Info($"Storm: longest open: {visits.LongestSummary()}.");
     }
 
     private static int Fail(TextWriter error, string message)

@@ -22,6 +22,7 @@ public sealed class ScreenWatcher : Component
 
     private readonly bool[] showing = new bool[ScreenVisits.KindCount];
     private readonly bool[] shown = new bool[ScreenVisits.KindCount];
+    private readonly float[] openedAt = new float[ScreenVisits.KindCount];
     private int cash;
     private int gold;
 
@@ -53,9 +54,15 @@ public sealed class ScreenWatcher : Component
         Show(ScreenKind.Advert, overlay?.FullScreen != null);
         (cash, gold) = (nowCash, nowGold);
 
+        var now = Host.Clock.UnscaledTime;
         for (var i = 0; i < showing.Length; i++)
         {
-            if (showing[i] && !shown[i]) visits.Add((ScreenKind)i);
+            if (showing[i] && !shown[i])
+            {
+                visits.Add((ScreenKind)i);
+                openedAt[i] = now;
+            }
+            if (showing[i]) visits.StayedOpen((ScreenKind)i, now - openedAt[i]);
             shown[i] = showing[i];
         }
     }
