@@ -80,6 +80,38 @@ public class StormTest(ITestOutputHelper output)
         }
     }
 
+    [Fact]
+    public void The_same_seed_plays_the_same_storm_and_the_log_tells_the_screens_it_opened()
+    {
+        var runs = new[] { Storm(5), Storm(5), Storm(6) };
+
+        Assert.Equal(runs[0].Figures, runs[1].Figures);
+        Assert.NotEqual(runs[0].Figures, runs[2].Figures);
+        Assert.Contains("\"storm_events\":", runs[0].Figures, StringComparison.Ordinal);
+        Assert.DoesNotContain("\"storm_events\":0", runs[0].Figures, StringComparison.Ordinal);
+        Assert.Contains(runs[0].Log, l => l.StartsWith("info: Storm: ", StringComparison.Ordinal) && l.Contains("screens opened: start ", StringComparison.Ordinal));
+    }
+
+    /// <summary>The figures of a short headless storm, less the ones that depend on the machine, and its log.</summary>
+    private static (string Figures, string[] Log) Storm(int seed)
+    {
+        var data = Directory.CreateTempSubdirectory("tarnwick-storm-");
+        try
+        {
+            var text = seed.ToString(CultureInfo.InvariantCulture);
+            var run = InProcess.Run(null, "--headless", "--storm", text, "--seed", text, "--seconds", "20", "--stats", "--data-dir", data.FullName);
+            Assert.Equal(0, run.ExitCode);
+            var figures = System.Text.Json.Nodes.JsonNode.Parse(run.OutputLines[^1])!.AsObject();
+            foreach (var timing in new[] { "wall_seconds", "sim_speed", "fps", "frame_ms_median", "frame_ms_p99", "alloc_bytes_per_frame", "gc_gen0" })
+                figures.Remove(timing);
+            return (figures.ToJsonString(), run.ErrorLines);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     private static float Minutes() =>
         float.TryParse(Environment.GetEnvironmentVariable("TARNWICK_STORM_MINUTES"), NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes) && minutes > 0
             ? minutes
