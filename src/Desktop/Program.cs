@@ -1,3 +1,6 @@
+using Engine.Input;
+using Engine.UI;
+using Tarnwick.Content;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Input;
@@ -36,11 +39,14 @@ public static class Program
         if (tapeError != null) return Fail(error, tapeError);
 
         var services = new HostServices();
+        var storm = options.Storm is { } seed ? new StormInput(seed) : null;
         // a replay's input is all on its tape; the window's own is not read
-        using var input = options.Headless || options.ReplayPath != null ? null : new RaylibInputSource(display);
+        using var window = options.Headless || options.ReplayPath != null ? null : new RaylibInputSource(display);
+        IInputSource? input = window == null ? storm : storm == null ? window : new WindowStormInput(window, storm);
         using var session = GameSession.Start(options, tape?.Input(input) ?? input, services, error, out var startError, tape);
         if (session == null) return Fail(error, startError!);
         tape?.Attach(session);
+        storm?.View = new PressableTargets(session.Host.Rendering.UI);
 
         var stats = options.Stats ? FrameStats.For(options.RunSeconds, options.Headless) : null;
         var exitCode = 0;
@@ -48,9 +54,21 @@ public static class Program
         else exitCode = WindowedRunner.Run(options, session, stats, error, tape);
         if (tape != null) exitCode = tape.Finish(exitCode, output, error);
 
+        if (storm != null) ReportStorm(session, storm);
         // last line of standard output, after everything raylib prints on closing
-        if (stats != null) output.WriteLine(stats.ToJson(session.Host.Clock.Time, options.Headless, session.Content.Totals));
+        if (stats != null)
+            output.WriteLine(stats.ToJson(session.Host.Clock.Time, options.Headless, session.Content.Totals, session.Content.Visits, storm?.EventsSent ?? 0));
         return exitCode;
+    }
+
+    private static void ReportStorm(GameSession session, StormInput storm)
+    {
+        var visits = session.Content.Visits;
+        var seconds = session.Host.Clock.UnscaledTime;
+        session.Host.Log.Info($"Storm: {storm.EventsSent} events in {seconds:0.#} s ({(seconds > 0 ? storm.EventsSent / seconds : 0):0.#} a second); screens opened: {visits.Summary()}.");
+        var missing = string.Join(", ", visits.Missing().Select(ScreenVisits.NameOf));
+        if (missing.Length > 0) session.Host.Log.Info($"Storm: never reached {missing}.");
+        session.Host.Log.Info($"Storm: longest open: {visits.LongestSummary()}.");
     }
 
     private static int Fail(TextWriter error, string message)

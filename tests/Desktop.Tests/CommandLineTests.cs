@@ -25,6 +25,8 @@ public class CommandLineTests
     [InlineData("--window needs a size such as 1280x720", "--window", "1280x-720")]
     [InlineData("--window needs a size such as 1280x720", "--window", "90x720")]
     [InlineData("--window needs a window", "--headless", "--window", "1280x720")]
+    [InlineData("--storm needs a whole number as its seed", "--storm", "wild")]
+    [InlineData("--storm needs a value", "--headless", "--storm")]
     [InlineData("cannot use the data folder '/dev/null/tarnwick'", "--headless", "--data-dir", "/dev/null/tarnwick")]
     [InlineData("--record needs a file name", "--record", " ")]
     [InlineData("--replay plays the recorded run as it was: it cannot be used with --seed", "--replay", "r", "--seed", "4")]
@@ -33,6 +35,7 @@ public class CommandLineTests
     [InlineData("it cannot be used with --autoplay", "--replay", "r", "--autoplay")]
     [InlineData("it cannot be used with --data-dir", "--replay", "r", "--data-dir", "d")]
     [InlineData("it cannot be used with --window", "--replay", "r", "--window", "600x800")]
+    [InlineData("it cannot be used with --storm", "--headless", "--replay", "r", "--storm", "3")]
     public void A_bad_command_line_or_data_folder_gives_one_line_and_exit_code_2(string expected, params string[] args) =>
         InProcess.Run(display: null, args).AssertRefused(expected);
 
@@ -41,13 +44,13 @@ public class CommandLineTests
     {
         var result = CommandLineParser.Parse(
             ["--seconds", "2.5", "--seed", "-7", "--autoplay", "--data-dir", "saves", "--stats", "--screenshot", "f.png", "--at", "1.25", "--window", "1280x720",
-                "--record", "run.replay"]);
+                "--record", "run.replay", "--storm", "42"]);
 
         Assert.Null(result.Error);
         Assert.Equal(new DesktopOptions
         {
             Seconds = 2.5f, Seed = -7, Autoplay = true, DataDir = "saves", Stats = true, ScreenshotPath = "f.png", ScreenshotAt = 1.25f,
-            WindowWidth = 1280, WindowHeight = 720, RecordPath = "run.replay",
+            WindowWidth = 1280, WindowHeight = 720, RecordPath = "run.replay", Storm = 42,
         }, result.Options);
     }
 

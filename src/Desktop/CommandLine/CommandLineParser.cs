@@ -15,6 +15,7 @@ public static class CommandLineParser
           --screenshot FILE     write a PNG of the frame at --at seconds (needs a window)
           --at SECONDS          seconds after launch of the screenshot
           --window WxH          open the window at this size in pixels (default 540x960)
+          --storm SEED          drive the game with a seeded storm of random input (the pilot stays off unless --autoplay)
           --stats               print frame-time and allocation figures as JSON at exit
           --record FILE         write the run (seed, stored progress, frame times, input) to FILE as a replay
           --replay FILE         play a recorded run back exactly (headless or windowed) and check it ends the same
@@ -65,6 +66,11 @@ public static class CommandLineParser
                         return Fail($"--seed needs a whole number, not '{value}'");
                     options = options with { Seed = seed };
                     break;
+                case "--storm":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var storm))
+                        return Fail($"--storm needs a whole number as its seed, not '{value}'");
+                    options = options with { Storm = storm };
+                    break;
                 case "--window":
                     if (!TryReadSize(value, out var width, out var height))
                         return Fail($"--window needs a size such as 1280x720 (each side from {MinWindowSide} to {MaxWindowSide}), not '{value}'");
@@ -102,7 +108,7 @@ public static class CommandLineParser
     }
 
     private static bool IsKnown(string name) => name is "--headless" or "--seconds" or "--seed" or "--autoplay"
-        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window" or "--record" or "--replay";
+        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window" or "--record" or "--replay" or "--storm";
 
     /// <summary>An option that would change what the recording fixed: its seed, length, pilot, store or window.</summary>
     private static string? ReplayConflict(DesktopOptions options) =>
@@ -112,6 +118,7 @@ public static class CommandLineParser
         : options.Autoplay ? "--autoplay"
         : options.DataDir != null ? "--data-dir"
         : options.WindowWidth != null ? "--window"
+        : options.Storm != null ? "--storm"
         : null;
 
     public const int MinWindowSide = 200;

@@ -32,6 +32,9 @@ public sealed record DesktopOptions
 
     public int? WindowHeight { get; init; }
 
+    /// <summary>Seed of a storm of random input driving the game; null leaves the input to the player (or the pilot).</summary>
+    public int? Storm { get; init; }
+
     /// <summary>Print frame-time and allocation figures as one JSON line at exit.</summary>
     public bool Stats { get; init; }
 

@@ -64,7 +64,7 @@ internal sealed class FrameStats
     private const int InterfaceWarmUpFrames = 60;
 
     /// <summary>The figures as one JSON object on one line.</summary>
-    public string ToJson(float gameSeconds, bool headless, RunTotals totals)
+    public string ToJson(float gameSeconds, bool headless, RunTotals totals, ScreenVisits? visits = null, long stormEvents = 0)
     {
         var wallSeconds = wall.Elapsed.TotalSeconds;
         var kept = (int)Math.Min(frames, workMs.Length);
@@ -101,6 +101,11 @@ internal sealed class FrameStats
             json.WriteNumber("protection", totals.ProtectionRuns);
             json.WriteNumber("cash_booster", totals.CashBoosterRuns);
             json.WriteEndObject();
+            // times each screen was opened
+            json.WriteStartObject("screens");
+            foreach (var kind in Enum.GetValues<ScreenKind>()) json.WriteNumber(ScreenVisits.NameOf(kind), visits?[kind] ?? 0);
+            json.WriteEndObject();
+            json.WriteNumber("storm_events", stormEvents);
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());

@@ -78,8 +78,8 @@ internal sealed class GameSession : IDisposable
         GameContent content;
         try
         {
-            // nobody can play a game without a window, so there the pilot always plays
-            content = GameContent.Install(host, tape?.Pilot ?? (options.Autoplay || options.Headless));
+            // nobody can play a game without a window, so there the pilot plays, unless a storm does
+            content = GameContent.Install(host, tape?.Pilot ?? (options.Autoplay || (options.Headless && options.Storm == null)));
         }
         catch (LayoutFileException e)
         {

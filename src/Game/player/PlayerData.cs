@@ -103,6 +103,20 @@ public sealed class PlayerData : DataAsset
         RaiseChange(distanceChangedEvent, nameof(distanceChangedEvent), DistanceInRound);
     }
 
+    /// <summary>
+    /// Adds the round, as far as it went, to the stored figures: its score to the best, its time and distance to the
+    /// totals. Returns its score.
+    /// </summary>
+    public int StoreRound()
+    {
+        var points = EndUI.Score(DistanceInRound, KillsInRound);
+        UpdateBestScore(points);
+        var runner = SceneObject.FindWithTag(Tags.Player)?.GetComponent<Runner>();
+        if (runner != null) UpdateTimePlayed(runner.TimeTraveled);
+        UpdateTotalDistance(DistanceInRound);
+        return points;
+    }
+
     public void ResetRoundData()
     {
         KillsInRound = 0;
