@@ -15,6 +15,7 @@ public static class CommandLineParser
           --screenshot FILE     write a PNG of the frame at --at seconds (needs a window)
           --at SECONDS          seconds after launch of the screenshot
           --window WxH          open the window at this size in pixels (default 540x960)
+          --audio-out FILE      mix the game's sound into a 16-bit WAV file, headless too
           --stats               print frame-time and allocation figures as JSON at exit
           --help                show this text
         """;
@@ -68,6 +69,10 @@ public static class CommandLineParser
                         return Fail($"--window needs a size such as 1280x720 (each side from {MinWindowSide} to {MaxWindowSide}), not '{value}'");
                     options = options with { WindowWidth = width, WindowHeight = height };
                     break;
+                case "--audio-out":
+                    if (string.IsNullOrWhiteSpace(value)) return Fail("--audio-out needs a file name");
+                    options = options with { AudioOut = value };
+                    break;
                 case "--data-dir":
                     if (string.IsNullOrWhiteSpace(value)) return Fail("--data-dir needs a folder");
                     options = options with { DataDir = value };
@@ -94,7 +99,7 @@ public static class CommandLineParser
     }
 
     private static bool IsKnown(string name) => name is "--headless" or "--seconds" or "--seed" or "--autoplay"
-        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window";
+        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window" or "--audio-out";
 
     public const int MinWindowSide = 200;
     public const int MaxWindowSide = 8192;

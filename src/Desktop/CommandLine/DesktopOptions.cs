@@ -32,6 +32,9 @@ public sealed record DesktopOptions
 
     public int? WindowHeight { get; init; }
 
+    /// <summary>Where the mix of everything the game plays goes, as a WAV file; null makes none.</summary>
+    public string? AudioOut { get; init; }
+
     /// <summary>Print frame-time and allocation figures as one JSON line at exit.</summary>
     public bool Stats { get; init; }
 
