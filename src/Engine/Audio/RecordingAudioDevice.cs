@@ -50,6 +50,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
         voice.Loop = loop;
         voice.OneShot = oneShot;
         voice.Played = 0;
+        voice.Mixed = 0;
         voice.Paused = false;
         Record(AudioCallKind.Play, id, voice);
         return id;
@@ -117,11 +118,10 @@ public sealed class RecordingAudioDevice : IAudioDevice
             var block = into.Block(length);
             var from = (float)((double)done / count);
             var to = (float)((double)(done + length) / count);
-            var offset = (double)done / into.SampleRate;
             for (var slot = 0; slot < voices.SlotCount; slot++)
             {
                 if (!voices.TryGetAt(slot, out _, out var voice) || voice.Paused) continue;
-                ClipRenderer.Add(block, into.SampleRate, voice.Clip!, voice.Played + offset * voice.Pitch, voice.Pitch,
+                voice.Mixed = ClipRenderer.Add(block, into.SampleRate, voice.Clip!, voice.Mixed, voice.Pitch,
                     float.Lerp(voice.MixedVolume, voice.Volume, from), float.Lerp(voice.MixedVolume, voice.Volume, to), voice.Loop);
             }
             into.Write(block);
@@ -161,5 +161,8 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
         /// <summary>Seconds of the clip played so far.</summary>
         public double Played;
+
+        /// <summary>Seconds of the clip mixed so far: the mix counts whole samples, so it keeps its own place.</summary>
+        public double Mixed;
     }
 }
