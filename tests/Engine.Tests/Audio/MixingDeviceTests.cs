@@ -141,6 +141,26 @@ public sealed class MixingDeviceTests : IDisposable
         Assert.Equal(44 + 11 * 20 * 2, stream.Length);
     }
 
+    [Fact]
+    public void Mixing_a_frame_allocates_nothing_once_the_voices_are_going()
+    {
+        // a file does not grow in memory the way this test's stream does
+        using var device = new RecordingAudioDevice(mix: new AudioMix(Stream.Null, 44100));
+        var loop = device.Play(Ramp, 0.5f, 1.3f, loop: true, oneShot: false);
+        void Frame(int i)
+        {
+            device.SetVolume(loop, i % 2 * 0.5f);
+            device.Play(Flat, 0.2f, 0.9f, loop: false, oneShot: true);
+            device.Update(1f / 60);
+        }
+        for (var i = 0; i < 20; i++) Frame(i);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) Frame(i);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private void Frames(int count)
     {
         for (var i = 0; i < count; i++) device.Update(Frame);

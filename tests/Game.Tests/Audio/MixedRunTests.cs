@@ -114,6 +114,19 @@ public sealed class MixedRunTests(ITestOutputHelper output)
         AssertGains([1, 0, 0], Gains(menuAgain + 0.5));
     }
 
+    [Fact]
+    public void At_full_volume_no_sample_reaches_full_scale()
+    {
+        using var run = new MixedRun(soundVolume: 1, musicVolume: 1);
+        run.Seconds(RunSeconds);
+
+        var samples = run.Samples();
+        var peak = samples.Max(Math.Abs);
+        output.WriteLine($"peak {Peak(run.Mix)}, before the limiter {run.Mix.PeakBeforeLimiter:F3}, {run.Mix.LimitedCount} samples limited");
+        Assert.Equal(run.Mix.Peak, peak, 4);
+        Assert.InRange(peak, 0.3f, PeakLimiter.Ceiling + 1e-4f);
+    }
+
     private static void AssertGains(double[] expected, double[] gains) =>
         Assert.All(expected.Zip(gains), g => Assert.InRange(g.Second, g.First - 0.03, g.First + 0.03));
 
