@@ -1,6 +1,7 @@
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Input;
+using Tarnwick.Desktop.Replay;
 
 namespace Tarnwick.Desktop;
 
@@ -31,15 +32,21 @@ public static class Program
         if (!options.Headless && !DisplayProbe.CanOpenGlWindow(display))
             return Fail(error, "no display available (set DISPLAY or use --headless)");
 
+        using var tape = FrameTapes.Open(ref options, out var tapeError);
+        if (tapeError != null) return Fail(error, tapeError);
+
         var services = new HostServices();
-        using var input = options.Headless ? null : new RaylibInputSource(display);
-        using var session = GameSession.Start(options, input, services, error, out var startError);
+        // a replay's input is all on its tape; the window's own is not read
+        using var input = options.Headless || options.ReplayPath != null ? null : new RaylibInputSource(display);
+        using var session = GameSession.Start(options, tape?.Input(input) ?? input, services, error, out var startError, tape);
         if (session == null) return Fail(error, startError!);
+        tape?.Attach(session);
 
         var stats = options.Stats ? FrameStats.For(options.RunSeconds, options.Headless) : null;
         var exitCode = 0;
-        if (options.Headless) HeadlessRunner.Run(session, options.RunSeconds, stats);
-        else exitCode = WindowedRunner.Run(options, session, stats, error);
+        if (options.Headless) HeadlessRunner.Run(session, options.RunSeconds, stats, tape);
+        else exitCode = WindowedRunner.Run(options, session, stats, error, tape);
+        if (tape != null) exitCode = tape.Finish(exitCode, output, error);
 
         // last line of standard output, after everything raylib prints on closing
         if (stats != null) output.WriteLine(stats.ToJson(session.Host.Clock.Time, options.Headless, session.Content.Totals));

@@ -40,6 +40,15 @@ public sealed record DesktopOptions
 
     public bool Help { get; init; }
 
-    /// <summary>Game seconds the run lasts: the asked length, else 60 headless, else until the window closes.</summary>
-    public float RunSeconds => Seconds ?? (Headless ? DefaultHeadlessSeconds : float.PositiveInfinity);
+    /// <summary>Where the run is recorded as a replay; null records nothing.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>The replay to play back instead of a new run.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>
+    /// Game seconds the run lasts: the asked length, else 60 headless, else until the window closes. A replay lasts
+    /// as long as its recording.
+    /// </summary>
+    public float RunSeconds => Seconds ?? (Headless && ReplayPath == null ? DefaultHeadlessSeconds : float.PositiveInfinity);
 }

@@ -12,6 +12,7 @@ using Tarnwick.Content.Track;
 using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Platform;
+using Tarnwick.Desktop.Replay;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -35,9 +36,11 @@ internal sealed class GameSession : IDisposable
     /// <summary>
     /// Opens the data folder, the log file, the preference store and the service settings, builds the host, installs the content and
     /// loads the splash scene. A data folder that cannot be used, or a zone file that cannot be read, gives null
-    /// and the reason in one line. The log's lines go to <paramref name="console"/>.
+    /// and the reason in one line. The log's lines go to <paramref name="console"/>. A recording or replay
+    /// <paramref name="tape"/> sees the store as it opens and may decide whether the pilot plays.
     /// </summary>
-    public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, TextWriter console, out string? error)
+    public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, TextWriter console, out string? error,
+        IFrameTape? tape = null)
     {
         var folder = options.DataDir ?? DataFolder.Default();
         var log = new Logger { ConsoleWriter = console };
@@ -47,8 +50,9 @@ internal sealed class GameSession : IDisposable
             folder = Path.GetFullPath(folder);
             // a folder that cannot exist is the one thing to fix before anything else can be said in the log
             Directory.CreateDirectory(folder);
-            log.OpenFile(Path.Combine(folder, LogFileName));
-            store = SqlitePreferenceStore.Open(folder, log);
+            var opened = OpenFolder(folder, log);
+            tape?.StoreOpened(folder, opened);
+            store = opened;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException or ArgumentException or NotSupportedException)
         {
@@ -85,7 +89,7 @@ internal sealed class GameSession : IDisposable
         try
         {
             // nobody can play a game without a window, so there the pilot always plays
-            content = GameContent.Install(host, options.Autoplay || options.Headless);
+            content = GameContent.Install(host, tape?.Pilot ?? (options.Autoplay || options.Headless));
         }
         catch (LayoutFileException e)
         {
@@ -122,6 +126,26 @@ internal sealed class GameSession : IDisposable
             error = $"cannot write the sound to '{path}': {OneLine(e.Message)}";
             return false;
         }
+    }
+
+    /// <summary>
+    /// The log file and the store of the folder. A folder that takes nothing new (read-only, full) is said once for both,
+    /// and the game plays on what the store holds without saving.
+    /// </summary>
+    private static SqlitePreferenceStore OpenFolder(string folder, Logger log)
+    {
+        var logPath = Path.Combine(folder, LogFileName);
+        if (DataFolder.WriteFailure(folder) is not { } failure)
+        {
+            log.OpenFile(logPath);
+            return SqlitePreferenceStore.Open(folder, log);
+        }
+        // a missing permission on the folder may still let an existing log grow; a full or read-only disk takes nothing
+        if (failure is UnauthorizedAccessException) log.OpenFile(logPath, quiet: true);
+        var store = SqlitePreferenceStore.OpenUnsaved(folder, log);
+        var logs = log.FilePath == null ? ", and logs to standard error only" : "";
+        log.Error($"The data folder {folder} cannot be written ({FileFailure.Describe(failure)}): the game plays with what it holds but saves no progress this time{logs}.");
+        return store;
     }
 
     private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Rendering;
+using Tarnwick.Desktop.Replay;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -23,7 +24,7 @@ internal static class WindowedRunner
     /// Opens the window (the caller has checked for a display) and plays until the run's time is up or the
     /// window is closed. Returns the exit code.
     /// </summary>
-    public static int Run(DesktopOptions options, GameSession session, FrameStats? stats, TextWriter error)
+    public static int Run(DesktopOptions options, GameSession session, FrameStats? stats, TextWriter error, IFrameTape? tape = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -32,6 +33,7 @@ internal static class WindowedRunner
         Raylib.SetExitKey(KeyboardKey.Null);
 
         var host = session.Host;
+        if (tape is ReplayPlayer player) player.Resized = Raylib.SetWindowSize;
         var screenshot = options.ScreenshotPath is { } path ? new Screenshot(path, options.ScreenshotAt ?? 0) : null;
         using (var renderer = new SceneRenderer(host.Rendering, host.Log))
         {
@@ -47,9 +49,11 @@ internal static class WindowedRunner
             };
             var cursor = MouseCursor.Default;
             stats?.Start();
-            while (!Raylib.WindowShouldClose() && !session.IsOver(options.RunSeconds))
+            while (!Raylib.WindowShouldClose() && !session.IsOver(options.RunSeconds) && tape is not { Finished: true })
             {
-                host.RunFrame(Raylib.GetFrameTime());
+                var measured = Raylib.GetFrameTime();
+                host.RunFrame(tape?.FrameSeconds(measured) ?? measured);
+                tape?.EndFrame();
                 stats?.EndFrame(host.LastFrameWorkSeconds);
                 cursor = ShowPointerOver(host.Rendering.UI, cursor);
             }

@@ -24,6 +24,8 @@ public sealed partial class GameHost
     {
         using var scope = MakeCurrent();
         IsInFrame = true;
+        // what a frame changes reaches the disk whole: a price is never saved without what it bought
+        Preferences.BeginGroup();
         workWatch.Restart();
         var seconds = float.IsFinite(frameSeconds) ? Math.Max(0, frameSeconds) : 0;
         var dt = Math.Min(seconds, MaxFrameTime) * Clock.TimeScale;
@@ -72,6 +74,7 @@ public sealed partial class GameHost
         Objects.FlushDestroys();
         Scenes.EndOfFrame();
         Clock.EndFrame();
+        Preferences.EndGroup();
         IsInFrame = false;
         LastFrameWorkSeconds = work + workWatch.Elapsed.TotalSeconds;
     }
