@@ -70,5 +70,25 @@ public class HeadlessRunTests
         }
     }
 
+    [Fact]
+    public void A_replay_sounds_sample_for_sample_as_the_run_it_recorded()
+    {
+        var data = Directory.CreateTempSubdirectory("tarnwick-audio-replay-");
+        try
+        {
+            string In(string name) => Path.Combine(data.FullName, name);
+            var recorded = InProcess.Run(display: null, "--headless", "--autoplay", "--seconds", "8", "--seed", "3", "--data-dir", In("store"), "--record", In("run.replay"), "--audio-out", In("recorded.wav"));
+            var replayed = InProcess.Run(display: null, "--headless", "--replay", In("run.replay"), "--audio-out", In("replayed.wav"));
+
+            Assert.Equal((0, 0), (recorded.ExitCode, replayed.ExitCode));
+            Assert.Equal(44 + 8 * 44100 * 2, new FileInfo(In("recorded.wav")).Length);
+            Assert.Equal(File.ReadAllBytes(In("recorded.wav")), File.ReadAllBytes(In("replayed.wav")));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     private static bool RaylibMapped() => File.ReadAllText("/proc/self/maps").Contains("libraylib", StringComparison.Ordinal);
 }
