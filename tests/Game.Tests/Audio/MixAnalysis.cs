@@ -24,14 +24,14 @@ internal static class MixAnalysis
         foreach (var stop in stops)
             if (stop.Call.Voice == call.Voice && stop.At >= at && stop.At < end) end = stop.At;
         if (end <= at) return;
-        ClipRenderer.Add(into.AsSpan((int)at, (int)(end - at)), Rate, call.Clip, 0, call.Pitch, sign * call.Volume, sign * call.Volume, false);
+        Read(into.AsSpan((int)at, (int)(end - at)), call.Clip, 0, call.Pitch, sign * call.Volume, loop: false);
     }
 
     /// <summary>The one-shot's samples at its volume and pitch, at most <paramref name="most"/> of them.</summary>
     public static float[] Render(AudioCall call, int most)
     {
         var samples = new float[Math.Min(most, Length(call))];
-        ClipRenderer.Add(samples, Rate, call.Clip, 0, call.Pitch, call.Volume, call.Volume, false);
+        Read(samples, call.Clip, 0, call.Pitch, call.Volume, loop: false);
         return samples;
     }
 
@@ -90,7 +90,7 @@ internal static class MixAnalysis
                 var play = run.Plays.LastOrDefault(p => p.Call.ClipName == loops[j] && p.At <= at);
                 if (play.Call.Clip == null || run.Stops.Any(s => s.Call.Voice == play.Call.Voice && s.At <= at + window)) continue;
                 var since = at - play.At - (held[first] - held[frames.FindIndex(f => f.At >= play.At)]);
-                ClipRenderer.Add(references[j], Rate, play.Call.Clip, since * (double)play.Call.Pitch / Rate, play.Call.Pitch, 1, 1, loop: true);
+                Read(references[j], play.Call.Clip, since, play.Call.Pitch, 1, loop: true);
                 // frame k's samples, from its start to the next frame's, glide from the volume of frame k-1 to frame k's
                 for (var k = first - 1; k <= last; k++)
                 {
@@ -130,6 +130,25 @@ internal static class MixAnalysis
             }
         }
         return [.. Enumerable.Range(0, n).Select(i => a[i, n] / a[i, i])];
+    }
+
+    /// <summary>
+    /// Adds the clip from <paramref name="from"/> mix samples after its start on, at its pitch and a gain, read here
+    /// rather than by the mixer's own code, so that a fault in how the mixer reads clips shows.
+    /// </summary>
+    private static void Read(Span<float> into, AudioClip clip, long from, float pitch, float gain, bool loop)
+    {
+        var samples = clip.Samples;
+        var step = (double)clip.SampleRate * pitch / Rate;
+        for (var n = 0; n < into.Length; n++)
+        {
+            var position = (from + n) * step;
+            if (loop) position %= samples.Length;
+            else if (position >= samples.Length) return;
+            var i = (int)position;
+            var next = i + 1 < samples.Length ? samples[i + 1] : loop ? samples[0] : samples[i];
+            into[n] += gain * (samples[i] + (next - samples[i]) * (float)(position - i));
+        }
     }
 
     public static double Dot(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
