@@ -16,6 +16,8 @@ public class CommandLineTests
     [InlineData("--seed needs a whole number", "--seed", "--headless")]
     [InlineData("--at needs a number", "--screenshot", "x.png", "--at", "-1")]
     [InlineData("--data-dir needs a folder", "--data-dir", " ")]
+    [InlineData("--audio-out needs a file name", "--audio-out", "")]
+    [InlineData("--audio-out needs a value", "--headless", "--audio-out")]
     [InlineData("--headless is given twice", "--headless", "--headless")]
     [InlineData("--at needs --screenshot", "--at", "1.5")]
     [InlineData("--screenshot needs --at", "--screenshot", "x.png")]
@@ -44,13 +46,13 @@ public class CommandLineTests
     {
         var result = CommandLineParser.Parse(
             ["--seconds", "2.5", "--seed", "-7", "--autoplay", "--data-dir", "saves", "--stats", "--screenshot", "f.png", "--at", "1.25", "--window", "1280x720",
-                "--record", "run.replay", "--storm", "42"]);
+                "--record", "run.replay", "--storm", "42", "--audio-out", "run.wav"]);
 
         Assert.Null(result.Error);
         Assert.Equal(new DesktopOptions
         {
             Seconds = 2.5f, Seed = -7, Autoplay = true, DataDir = "saves", Stats = true, ScreenshotPath = "f.png", ScreenshotAt = 1.25f,
-            WindowWidth = 1280, WindowHeight = 720, RecordPath = "run.replay", Storm = 42,
+            WindowWidth = 1280, WindowHeight = 720, RecordPath = "run.replay", Storm = 42, AudioOut = "run.wav",
         }, result.Options);
     }
 
@@ -71,6 +73,7 @@ public class CommandLineTests
         Assert.StartsWith("usage: tarnwick", run.Output, StringComparison.Ordinal);
         Assert.Contains("--screenshot FILE", run.Output, StringComparison.Ordinal);
         Assert.Contains("--replay FILE", run.Output, StringComparison.Ordinal);
+        Assert.Contains("--audio-out FILE", run.Output, StringComparison.Ordinal);
         Assert.Empty(run.Error);
     }
 }

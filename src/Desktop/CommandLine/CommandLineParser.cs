@@ -16,6 +16,7 @@ public static class CommandLineParser
           --at SECONDS          seconds after launch of the screenshot
           --window WxH          open the window at this size in pixels (default 540x960)
           --storm SEED          drive the game with a seeded storm of random input (the pilot stays off unless --autoplay)
+          --audio-out FILE      mix the game's sound into a 16-bit WAV file, headless too
           --stats               print frame-time and allocation figures as JSON at exit
           --record FILE         write the run (seed, stored progress, frame times, input) to FILE as a replay
           --replay FILE         play a recorded run back exactly (headless or windowed) and check it ends the same
@@ -76,6 +77,10 @@ public static class CommandLineParser
                         return Fail($"--window needs a size such as 1280x720 (each side from {MinWindowSide} to {MaxWindowSide}), not '{value}'");
                     options = options with { WindowWidth = width, WindowHeight = height };
                     break;
+                case "--audio-out":
+                    if (string.IsNullOrWhiteSpace(value)) return Fail("--audio-out needs a file name");
+                    options = options with { AudioOut = value };
+                    break;
                 case "--record" or "--replay":
                     if (string.IsNullOrWhiteSpace(value)) return Fail($"{name} needs a file name");
                     options = name == "--record" ? options with { RecordPath = value } : options with { ReplayPath = value };
@@ -108,7 +113,7 @@ public static class CommandLineParser
     }
 
     private static bool IsKnown(string name) => name is "--headless" or "--seconds" or "--seed" or "--autoplay"
-        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window" or "--record" or "--replay" or "--storm";
+        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window" or "--record" or "--replay" or "--storm" or "--audio-out";
 
     /// <summary>An option that would change what the recording fixed: its seed, length, pilot, store or window.</summary>
     private static string? ReplayConflict(DesktopOptions options) =>

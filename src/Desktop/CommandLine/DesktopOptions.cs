@@ -35,6 +35,9 @@ public sealed record DesktopOptions
     /// <summary>Seed of a storm of random input driving the game; null leaves the input to the player (or the pilot).</summary>
     public int? Storm { get; init; }
 
+    /// <summary>Where the mix of everything the game plays goes, as a WAV file; null makes none.</summary>
+    public string? AudioOut { get; init; }
+
     /// <summary>Print frame-time and allocation figures as one JSON line at exit.</summary>
     public bool Stats { get; init; }
 

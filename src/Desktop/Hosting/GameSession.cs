@@ -1,10 +1,12 @@
 using System.Data.Common;
+using Engine.Audio;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Preferences;
 using Engine.Services;
 using Engine.Services.Analytics;
 using Tarnwick.Content.Adverts;
+using Tarnwick.Content.Audio;
 using Tarnwick.Content;
 using Tarnwick.Content.Track;
 using Tarnwick.Desktop.Audio;
@@ -59,6 +61,14 @@ internal sealed class GameSession : IDisposable
             return null;
         }
 
+        RecordingAudioDevice? mix = null;
+        if (options.AudioOut != null && !TryOpenMix(options.AudioOut, out mix, out error))
+        {
+            store.Dispose();
+            log.Dispose();
+            return null;
+        }
+
         // adverts and analytics are played by the game itself, set up from the data folder's settings
         Platforms.InstallLocal(services, ServiceSettings.Load(folder, log), store as IAnalyticsTable, TownAdverts.Creatives);
         var host = new GameHost(new GameHostOptions
@@ -70,8 +80,8 @@ internal sealed class GameSession : IDisposable
             Logger = log,
             InputSource = input,
             Services = services,
-            // headless runs make no raylib call, so they keep the null device
-            AudioDevice = options.Headless ? null : RaylibAudioDevice.Create(log),
+            // headless runs make no raylib call, so they keep the null device; a mix is made alongside the speakers
+            AudioDevice = options.Headless ? mix : mix == null ? RaylibAudioDevice.Create(log) : new TeeAudioDevice(RaylibAudioDevice.Create(log), mix),
             UrlOpener = new XdgUrlOpener(log),
         });
         log.Info($"Tarnwick starting ({(options.Headless ? "headless" : "windowed")}, data folder {folder}).");
@@ -101,6 +111,22 @@ internal sealed class GameSession : IDisposable
     public bool IsOver(float seconds) => Host.QuitRequested || Host.Clock.UnscaledTime + HalfFrame >= seconds;
 
     public void Dispose() => Host.Dispose();
+
+    private static bool TryOpenMix(string path, out RecordingAudioDevice? mix, out string? error)
+    {
+        try
+        {
+            mix = new RecordingAudioDevice(mix: AudioMix.ToFile(path, SoundLibrary.SampleRate));
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            mix = null;
+            error = $"cannot write the sound to '{path}': {OneLine(e.Message)}";
+            return false;
+        }
+    }
 
     /// <summary>
     /// The log file and the store of the folder. A folder that takes nothing new (read-only, full) is said once for both,

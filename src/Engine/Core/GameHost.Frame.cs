@@ -31,9 +31,10 @@ public sealed partial class GameHost
         var dt = Math.Min(seconds, MaxFrameTime) * Clock.TimeScale;
         Clock.BeginFrame(seconds, dt);
 
-        // 1. Input; sounds catch up with the time that passed, so updates see which still play; platform services report
+        // 1. Input; sounds catch up with the time that passed, so updates see which still play (sound runs in real
+        // time: a pause holds the voices, and the click of a button in the pause panel still plays out); platform services report
         Input.BeginFrame();
-        Audio.Update(dt);
+        Audio.Update(seconds);
         Services.Update(dt);
 
         // 2. Physics at a fixed step
