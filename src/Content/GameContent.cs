@@ -21,6 +21,9 @@ public sealed class GameContent
     /// <summary>Totals over every run of this process, for the desktop host's figures.</summary>
     public RunTotals Totals { get; } = new();
 
+    /// <summary>The screens opened over every run of this process.</summary>
+    public ScreenVisits Visits { get; } = new();
+
     /// <summary>The data assets the content made, for tools and tests that place its templates.</summary>
     public GameAssets Assets { get; private set; } = null!;
 

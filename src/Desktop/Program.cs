@@ -1,6 +1,10 @@
+using Engine.Input;
+using Engine.UI;
+using Tarnwick.Content;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Input;
+using Tarnwick.Desktop.Replay;
 
 namespace Tarnwick.Desktop;
 
@@ -31,10 +35,18 @@ public static class Program
         if (!options.Headless && !DisplayProbe.CanOpenGlWindow(display))
             return Fail(error, "no display available (set DISPLAY or use --headless)");
 
+        using var tape = FrameTapes.Open(ref options, out var tapeError);
+        if (tapeError != null) return Fail(error, tapeError);
+
         var services = new HostServices();
-        using var input = options.Headless ? null : new RaylibInputSource(display);
+        var storm = options.Storm is { } seed ? new StormInput(seed) : null;
+        // a replay's input is all on its tape; the window's own is not read
+        using var window = options.Headless || options.ReplayPath != null ? null : new RaylibInputSource(display);
+        IInputSource? input = window == null ? storm : storm == null ? window : new WindowStormInput(window, storm);
         // a window takes as long to open as the game takes to set up, so the game is set up meanwhile on another thread
-        var starting = Task.Run(() => (Session: GameSession.Start(options, input, services, error, out var why), Error: why));
+        var sessionInput = tape?.Input(input) ?? input;
+        var startOptions = options;
+        var starting = Task.Run(() => (Session: GameSession.Start(startOptions, sessionInput, services, error, out var why, tape), Error: why));
         if (!options.Headless) WindowedRunner.Open(options);
         var (started, startError) = starting.GetAwaiter().GetResult();
         using var session = started;
@@ -43,15 +55,30 @@ public static class Program
             if (!options.Headless) WindowedRunner.Close();
             return Fail(error, startError!);
         }
+        tape?.Attach(session);
+        storm?.View = new PressableTargets(session.Host.Rendering.UI);
 
         var stats = options.Stats ? FrameStats.For(options.RunSeconds, options.Headless) : null;
         var exitCode = 0;
-        if (options.Headless) HeadlessRunner.Run(session, options.RunSeconds, stats);
-        else exitCode = WindowedRunner.Run(options, session, stats, error);
+        if (options.Headless) HeadlessRunner.Run(session, options.RunSeconds, stats, tape);
+        else exitCode = WindowedRunner.Run(options, session, stats, error, tape);
+        if (tape != null) exitCode = tape.Finish(exitCode, output, error);
 
+        if (storm != null) ReportStorm(session, storm);
         // last line of standard output, after everything raylib prints on closing
-        if (stats != null) output.WriteLine(stats.ToJson(session.Host.Clock.Time, options.Headless, session.Content.Totals));
+        if (stats != null)
+            output.WriteLine(stats.ToJson(session.Host.Clock.Time, options.Headless, session.Content.Totals, session.Content.Visits, storm?.EventsSent ?? 0));
         return exitCode;
+    }
+
+    private static void ReportStorm(GameSession session, StormInput storm)
+    {
+        var visits = session.Content.Visits;
+        var seconds = session.Host.Clock.UnscaledTime;
+        session.Host.Log.Info($"Storm: {storm.EventsSent} events in {seconds:0.#} s ({(seconds > 0 ? storm.EventsSent / seconds : 0):0.#} a second); screens opened: {visits.Summary()}.");
+        var missing = string.Join(", ", visits.Missing().Select(ScreenVisits.NameOf));
+        if (missing.Length > 0) session.Host.Log.Info($"Storm: never reached {missing}.");
+        session.Host.Log.Info($"Storm: longest open: {visits.LongestSummary()}.");
     }
 
     private static int Fail(TextWriter error, string message)

@@ -16,6 +16,8 @@ public class CommandLineTests
     [InlineData("--seed needs a whole number", "--seed", "--headless")]
     [InlineData("--at needs a number", "--screenshot", "x.png", "--at", "-1")]
     [InlineData("--data-dir needs a folder", "--data-dir", " ")]
+    [InlineData("--audio-out needs a file name", "--audio-out", "")]
+    [InlineData("--audio-out needs a value", "--headless", "--audio-out")]
     [InlineData("--headless is given twice", "--headless", "--headless")]
     [InlineData("--at needs --screenshot", "--at", "1.5")]
     [InlineData("--screenshot needs --at", "--screenshot", "x.png")]
@@ -25,29 +27,32 @@ public class CommandLineTests
     [InlineData("--window needs a size such as 1280x720", "--window", "1280x-720")]
     [InlineData("--window needs a size such as 1280x720", "--window", "90x720")]
     [InlineData("--window needs a window", "--headless", "--window", "1280x720")]
+    [InlineData("--storm needs a whole number as its seed", "--storm", "wild")]
+    [InlineData("--storm needs a value", "--headless", "--storm")]
     [InlineData("cannot use the data folder '/dev/null/tarnwick'", "--headless", "--data-dir", "/dev/null/tarnwick")]
-    public void A_bad_command_line_or_data_folder_gives_one_line_and_exit_code_2(string expected, params string[] args)
-    {
-        var run = InProcess.Run(display: null, args);
-
-        Assert.Equal(2, run.ExitCode);
-        var line = Assert.Single(run.ErrorLines);
-        Assert.StartsWith("tarnwick: ", line, StringComparison.Ordinal);
-        Assert.Contains(expected, line, StringComparison.Ordinal);
-        Assert.Empty(run.Output);
-    }
+    [InlineData("--record needs a file name", "--record", " ")]
+    [InlineData("--replay plays the recorded run as it was: it cannot be used with --seed", "--replay", "r", "--seed", "4")]
+    [InlineData("it cannot be used with --record", "--replay", "r", "--record", "s")]
+    [InlineData("it cannot be used with --seconds", "--headless", "--replay", "r", "--seconds", "9")]
+    [InlineData("it cannot be used with --autoplay", "--replay", "r", "--autoplay")]
+    [InlineData("it cannot be used with --data-dir", "--replay", "r", "--data-dir", "d")]
+    [InlineData("it cannot be used with --window", "--replay", "r", "--window", "600x800")]
+    [InlineData("it cannot be used with --storm", "--headless", "--replay", "r", "--storm", "3")]
+    public void A_bad_command_line_or_data_folder_gives_one_line_and_exit_code_2(string expected, params string[] args) =>
+        InProcess.Run(display: null, args).AssertRefused(expected);
 
     [Fact]
     public void Every_option_lands_in_the_options()
     {
         var result = CommandLineParser.Parse(
-            ["--seconds", "2.5", "--seed", "-7", "--autoplay", "--data-dir", "saves", "--stats", "--screenshot", "f.png", "--at", "1.25", "--window", "1280x720"]);
+            ["--seconds", "2.5", "--seed", "-7", "--autoplay", "--data-dir", "saves", "--stats", "--screenshot", "f.png", "--at", "1.25", "--window", "1280x720",
+                "--record", "run.replay", "--storm", "42", "--audio-out", "run.wav"]);
 
         Assert.Null(result.Error);
         Assert.Equal(new DesktopOptions
         {
             Seconds = 2.5f, Seed = -7, Autoplay = true, DataDir = "saves", Stats = true, ScreenshotPath = "f.png", ScreenshotAt = 1.25f,
-            WindowWidth = 1280, WindowHeight = 720,
+            WindowWidth = 1280, WindowHeight = 720, RecordPath = "run.replay", Storm = 42, AudioOut = "run.wav",
         }, result.Options);
     }
 
@@ -55,6 +60,7 @@ public class CommandLineTests
     [InlineData(60f, "--headless")]
     [InlineData(4f, "--headless", "--seconds", "4")]
     [InlineData(float.PositiveInfinity)]
+    [InlineData(float.PositiveInfinity, "--headless", "--replay", "r")]
     public void A_run_lasts_the_asked_seconds_else_a_minute_headless_else_until_the_window_closes(float expected, params string[] args) =>
         Assert.Equal(expected, CommandLineParser.Parse(args).Options!.RunSeconds);
 
@@ -66,6 +72,8 @@ public class CommandLineTests
         Assert.Equal(0, run.ExitCode);
         Assert.StartsWith("usage: tarnwick", run.Output, StringComparison.Ordinal);
         Assert.Contains("--screenshot FILE", run.Output, StringComparison.Ordinal);
+        Assert.Contains("--replay FILE", run.Output, StringComparison.Ordinal);
+        Assert.Contains("--audio-out FILE", run.Output, StringComparison.Ordinal);
         Assert.Empty(run.Error);
     }
 }

@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using tarnwick;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Hosting;
 using Xunit.Abstractions;
@@ -7,8 +10,10 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// Data folders as players' machines leave them: each case builds the folder, starts a headless game on it that
-/// plays for a few seconds, and checks the exit, the one message, which files are left and which values the game
-/// read and saved. A stored 120 cash stands for the player's progress.
+/// plays for a few seconds, and checks the exit, the one message, that the start screen came up, which files are left
+/// and which values the game read and saved. A stored 120 cash stands for the player's progress. Cases for a player
+/// who is not the folder's owner run the game as a process of another user; root reads and writes whatever the
+/// modes say.
 /// </summary>
 public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
 {
@@ -25,7 +30,8 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
     /// <param name="Cash">the cash the game plays with, or null when the case cannot look inside the game</param>
     /// <param name="Saves">whether the run's distance reaches the file</param>
     /// <param name="MovedAside">whether a damaged file was set aside</param>
-    public sealed record Expect(int Exit, string? Message, int? Cash, bool Saves, bool MovedAside = false);
+    /// <param name="OtherUser">whether the game runs as a player other than the folder's maker</param>
+    public sealed record Expect(int Exit, string? Message, int? Cash, bool Saves, bool MovedAside = false, bool OtherUser = false);
 
     public static TheoryData<string> Cases => [.. Table.Keys];
 
@@ -33,11 +39,12 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
     {
         ["new folder"] = ((_, _) => null, new(0, null, 0, true)),
         ["healthy store"] = ((_, f) => Healthy(f), new(0, null, 120, true)),
-        ["empty file"] = ((_, f) => Write(f, []), new(0, null, 0, true)),
+        ["empty file"] = ((_, f) => Write(f, []), new(0, "is empty, so the game starts with empty preferences", 0, true)),
         ["random bytes"] = ((_, f) => Write(f, RandomBytes(8192)), new(0, "it was moved to", 0, true, MovedAside: true)),
         ["truncated database"] = ((_, f) => Truncate(f), new(0, "it was moved to", 0, true, MovedAside: true)),
         ["another schema"] = ((_, f) => Exec(f, "CREATE TABLE prefs(a INTEGER, b INTEGER); INSERT INTO prefs VALUES (1, 2);"), new(0, "it was moved to", 0, true, MovedAside: true)),
-        ["wrong value types"] = ((_, f) => Exec(f, Schema + "INSERT INTO prefs VALUES ('cash_pref', 0, 'lots');"), new(0, null, 0, true)),
+        ["wrong value types"] = ((_, f) => Exec(f, Schema + "INSERT INTO prefs VALUES ('cash_pref', 0, 'lots'), ('gold_pref', 0, 3);"), new(0, "'cash_pref' could not be read and was skipped", 0, true)),
+        ["a number stored as text"] = ((_, f) => Exec(f, Schema + "INSERT INTO prefs VALUES ('name', 2, 7), ('cash_pref', 0, 120);"), new(0, "'name' could not be read and was skipped", 120, true)),
         ["null int value"] = ((_, f) => Exec(f, Schema + "INSERT INTO prefs VALUES ('cash_pref', 0, NULL), ('gold_pref', 0, 7);"), new(0, "'cash_pref' could not be read and was skipped", 0, true)),
         ["null text value"] = ((_, f) => Exec(f, Schema + "INSERT INTO prefs VALUES ('name', 2, NULL), ('cash_pref', 0, 120);"), new(0, "'name' could not be read and was skipped", 120, true)),
         ["null key"] = ((_, f) => Exec(f, Loose + "INSERT INTO prefs VALUES (NULL, 0, 5), ('cash_pref', 0, 120);"), new(0, "without a key was skipped", 120, true)),
@@ -49,18 +56,16 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
         ["dangling symlink"] = ((_, f) => Link(f, Path.Combine(f, "gone.db")), new(0, null, 0, true)),
         ["symlink to /dev/null"] = ((_, f) => Link(f, "/dev/null"), new(0, "it is not a plain file", 0, true, MovedAside: true)),
         ["random -wal and -shm"] = ((_, f) => RandomJournal(f), new(0, null, 120, true)),
-        ["read-only folder"] = ((t, f) => t.ReadOnlyMount(f), new(0, "cannot be written", 120, false)),
-        ["full disk"] = ((t, f) => t.FullDisk(f), new(0, "cannot be written", 120, false)),
-    };
-
-    /// <summary>Cases that need a player other than the file's owner: root reads and writes whatever the modes say.</summary>
-    public static TheoryData<string> OtherUserCases => [.. OtherUserTable.Keys];
-
-    private static readonly Dictionary<string, (Func<string, bool> Arrange, Expect Expect)> OtherUserTable = new()
-    {
-        ["unreadable store (mode 000)"] = (UnreadableStore, new(0, "cannot be read", null, false)),
-        ["read-only folder (mode 555) with a writable log"] = (ReadOnlyFolderWritableLog, new(0, "cannot be written", null, false)),
-        ["store owned by another user"] = (StoreOfAnotherUser, new(0, "cannot be written", null, false)),
+        ["read-only folder"] = ((t, f) => t.ReadOnlyMount(f), new(0, "The data folder {0} cannot be written (Read-only file system): the game plays with what it holds but saves no progress this time, and logs to standard error only.", 120, false)),
+        ["full disk"] = ((t, f) => t.FullDisk(f), new(0, "The data folder {0} cannot be written (No space left on device): the game plays with what it holds but saves no progress this time, and logs to standard error only.", 120, false)),
+        ["settings.json not JSON"] = ((_, f) => Settings(f, """{ "adverts": """), new(0, "is damaged (it is not valid JSON at line 1, column 14); the game uses the default settings and leaves the file as it is", 120, true)),
+        ["settings.json with a bad value"] = ((_, f) => Settings(f, """{ "adverts": { "loadDelaySeconds": "soon" } }"""), new(0, "loadDelaySeconds", 120, true)),
+        ["log file is a folder"] = ((_, f) => LogFolder(f), new(0, "tarnwick.log cannot be opened (it is a folder); the log goes on on standard error only.", 120, true)),
+        ["log file on a full device"] = ((_, f) => LogOnFullDevice(f), new(0, "tarnwick.log can no longer be written (No space left on device); the log goes on on standard error only.", 120, true)),
+        ["unreadable store (mode 000)"] = ((_, f) => UnreadableStore(f), new(0, "cannot be read", null, false, OtherUser: true)),
+        ["read-only store (mode 444)"] = ((_, f) => ReadOnlyStore(f), new(0, "cannot be written (the file may not be written)", null, false, OtherUser: true)),
+        ["read-only folder (mode 555) with a writable log"] = ((_, f) => ReadOnlyFolderWritableLog(f), new(0, "{0} cannot be written (permission denied): the game plays with what it holds but saves no progress this time.", null, false, OtherUser: true)),
+        ["store owned by another user"] = ((_, f) => StoreOfAnotherUser(f), new(0, "cannot be written", null, false, OtherUser: true)),
     };
 
     private const string Schema = "CREATE TABLE prefs(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value ANY) STRICT;";
@@ -74,6 +79,8 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
         var (arrange, expect) = Table[name];
         var folder = Path.Combine(work.FullName, "data");
         Directory.CreateDirectory(folder);
+        // the other player reaches the folder through ours
+        if (expect.OtherUser) Shell("chmod", "755", work.FullName);
         byte[]? before;
         using (var held = arrange(this, folder))
         {
@@ -83,37 +90,14 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
                 return;
             }
             before = Snapshot(folder);
-            var (exit, console, cash) = PlayInProcess(folder);
+            var (exit, console, cash, started) = expect.OtherUser ? PlayAsOtherUser(folder) : PlayInProcess(folder);
             output.WriteLine(console);
             Assert.Equal(expect.Exit, exit);
+            Assert.True(started, "the start screen never came up");
             Assert.Equal(expect.Cash, cash);
-            CheckMessage(expect, console);
+            CheckMessage(expect, folder, console);
         }
         // with the other program's lock gone, the file holds the progress only when the game could save it
-        CheckFiles(expect, folder, before);
-        Assert.Equal(expect.Saves, StoredDistance(folder) > 0);
-    }
-
-    [Theory]
-    [MemberData(nameof(OtherUserCases))]
-    public void The_game_starts_for_a_player_who_may_not_write_the_folder(string name)
-    {
-        var (arrange, expect) = OtherUserTable[name];
-        var folder = Path.Combine(work.FullName, "data");
-        Directory.CreateDirectory(folder);
-        // the player reaches the folder through ours
-        Shell("chmod", "755", work.FullName);
-        if (!arrange(folder))
-        {
-            output.WriteLine("SKIPPED: only root can leave a file owned by another user");
-            return;
-        }
-        var before = Snapshot(folder);
-        var asUser = IsRoot ? OtherUser : null;
-        var (exit, _, console) = GameProcess.Run(null, ["--headless", "--seconds", "6", "--data-dir", folder], TimeSpan.FromSeconds(60), asUser);
-        output.WriteLine(console);
-        Assert.Equal(expect.Exit, exit);
-        CheckMessage(expect, console);
         CheckFiles(expect, folder, before);
         Assert.Equal(expect.Saves, StoredDistance(folder) > 0);
     }
@@ -125,31 +109,43 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
         work.Delete(recursive: true);
     }
 
-    private static (int Exit, string Console, int? Cash) PlayInProcess(string folder)
+    private static (int Exit, string Console, int? Cash, bool Started) PlayInProcess(string folder)
     {
         using var console = new StringWriter();
         var options = new DesktopOptions { Headless = true, DataDir = folder };
         using var session = GameSession.Start(options, null, new HostServices(), console, out var error);
-        if (session == null) return (2, console + error, null);
+        if (session == null) return (2, console + error, null, false);
         // what it starts with: the run itself picks up cash boxes
         var cash = session.Host.Preferences.GetInt("cash_pref");
-        HeadlessRunner.Run(session, PlaySeconds, null);
+        var started = false;
+        while (!session.IsOver(PlaySeconds))
+        {
+            session.Host.RunFrame(HeadlessRunner.FrameSeconds);
+            started |= session.Host.Scenes.Active.Roots.FirstOrDefault(r => r.Name == "Start Screen")?.GetComponent<StartUI>() is { currentState: StartUI.State.Start };
+        }
         // closing is when the store says what it could not save: take those lines too
         session.Dispose();
-        return (0, console.ToString(), cash);
+        return (0, console.ToString(), cash, started);
     }
 
-    /// <summary>One error line saying what happened, or none; never an exception's trace.</summary>
-    private static void CheckMessage(Expect expect, string console)
+    /// <summary>The game as its own process, run by the other player when we are root; only a run's distance shows it passed the start screen.</summary>
+    private static (int Exit, string Console, int? Cash, bool Started) PlayAsOtherUser(string folder)
     {
-        var errors = console.Split('\n').Where(l => l.StartsWith("error:", StringComparison.Ordinal) || l.StartsWith("tarnwick:", StringComparison.Ordinal)).ToList();
+        var (exit, stats, console) = GameProcess.Run(null, ["--headless", "--seconds", "8", "--stats", "--data-dir", folder], TimeSpan.FromSeconds(60), IsRoot ? OtherUser : null);
+        return (exit, console, null, Regex.Match(stats, "\"distance\":([1-9][0-9]*)").Success);
+    }
+
+    /// <summary>Exactly one line saying what happened ({0} stands for the folder), or none; never an exception's trace.</summary>
+    private static void CheckMessage(Expect expect, string folder, string console)
+    {
+        var said = console.Split('\n').Where(l => l.StartsWith("error:", StringComparison.Ordinal) || l.StartsWith("warning:", StringComparison.Ordinal) || l.StartsWith("tarnwick:", StringComparison.Ordinal)).ToList();
         Assert.DoesNotContain("   at ", console, StringComparison.Ordinal);
         if (expect.Message == null)
         {
-            Assert.Empty(errors);
+            Assert.Empty(said);
             return;
         }
-        Assert.Contains(errors, l => l.Contains(expect.Message, StringComparison.Ordinal));
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, expect.Message, folder), Assert.Single(said), StringComparison.Ordinal);
     }
 
     /// <summary>A healthy file is never renamed, nor its contents lost; a damaged one is set aside whole.</summary>
@@ -305,34 +301,64 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
         return null;
     }
 
+    private static IDisposable? Settings(string folder, string text)
+    {
+        Healthy(folder);
+        File.WriteAllText(Path.Combine(folder, "settings.json"), text);
+        return null;
+    }
+
+    private static IDisposable? LogFolder(string folder)
+    {
+        Healthy(folder);
+        Directory.CreateDirectory(Path.Combine(folder, "tarnwick.log"));
+        return null;
+    }
+
+    private static IDisposable? LogOnFullDevice(string folder)
+    {
+        Healthy(folder);
+        File.CreateSymbolicLink(Path.Combine(folder, "tarnwick.log"), "/dev/full");
+        return null;
+    }
+
     private static bool IsRoot => Environment.UserName == "root";
 
-    private static bool UnreadableStore(string folder)
+    private static IDisposable? UnreadableStore(string folder)
     {
         Healthy(folder);
         Shell("chmod", "777", folder);
         Shell("chmod", "000", Path.Combine(folder, Store));
-        return true;
+        return null;
     }
 
-    private static bool ReadOnlyFolderWritableLog(string folder)
+    /// <summary>The player's own folder and file, the file made read-only.</summary>
+    private static IDisposable? ReadOnlyStore(string folder)
+    {
+        Healthy(folder);
+        if (IsRoot) Shell("chown", "-R", OtherUser, folder);
+        Shell("chmod", "444", Path.Combine(folder, Store));
+        return null;
+    }
+
+    private static IDisposable? ReadOnlyFolderWritableLog(string folder)
     {
         Healthy(folder);
         var log = Path.Combine(folder, "tarnwick.log");
         File.WriteAllText(log, "");
         if (IsRoot) Shell("chown", OtherUser, log);
         Shell("chmod", "555", folder);
-        return true;
+        return null;
     }
 
     /// <summary>As a run with sudo leaves it: the player's folder, root's file in it.</summary>
-    private static bool StoreOfAnotherUser(string folder)
+    private static IDisposable? StoreOfAnotherUser(string folder)
     {
-        if (!IsRoot) return false;
+        if (!IsRoot) return new Skipped("only root can leave a file owned by another user");
         Healthy(folder);
         Shell("chmod", "644", Path.Combine(folder, Store));
         Shell("chown", OtherUser, folder);
-        return true;
+        return null;
     }
 
     private IDisposable ReadOnlyMount(string folder)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Desktop.Tests;
 
@@ -8,12 +9,14 @@ internal sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly Task<string> stdout;
     private readonly Task<string> stderr;
+    private readonly StringBuilder errorLines = new();
+    private bool errorsEnded;
 
     private GameProcess(Process process)
     {
         this.process = process;
         stdout = process.StandardOutput.ReadToEndAsync();
-        stderr = process.StandardError.ReadToEndAsync();
+        stderr = ReadErrors(process.StandardError);
     }
 
     /// <summary>Starts the game with <paramref name="args"/>; <paramref name="display"/> null leaves DISPLAY unset.</summary>
@@ -48,10 +51,52 @@ internal sealed class GameProcess : IDisposable
         return (process.ExitCode, stdout.Result.Replace("\r", "", StringComparison.Ordinal), stderr.Result.Replace("\r", "", StringComparison.Ordinal));
     }
 
+    /// <summary>Waits for a line of standard error holding <paramref name="fragment"/>; false when the game ended or the time ran out first.</summary>
+    public bool WaitForErrorLine(string fragment, TimeSpan limit)
+    {
+        var waited = Stopwatch.StartNew();
+        lock (errorLines)
+        {
+            while (!errorLines.ToString().Contains(fragment, StringComparison.Ordinal))
+            {
+                var left = limit - waited.Elapsed;
+                if (errorsEnded || left <= TimeSpan.Zero) return false;
+                Monitor.Wait(errorLines, left);
+            }
+            return true;
+        }
+    }
+
+    /// <summary>Ends the game with SIGKILL, so none of its own code runs, and gives back what it had printed to standard error.</summary>
+    public string KillHard()
+    {
+        if (!process.HasExited) process.Kill();
+        process.WaitForExit();
+        return stderr.Result.Replace("\r", "", StringComparison.Ordinal);
+    }
+
     public void Dispose()
     {
         if (!process.HasExited) process.Kill();
         process.Dispose();
+    }
+
+    private async Task<string> ReadErrors(StreamReader reader)
+    {
+        while (await reader.ReadLineAsync() is { } line)
+        {
+            lock (errorLines)
+            {
+                errorLines.Append(line).Append('\n');
+                Monitor.PulseAll(errorLines);
+            }
+        }
+        lock (errorLines)
+        {
+            errorsEnded = true;
+            Monitor.PulseAll(errorLines);
+            return errorLines.ToString();
+        }
     }
 
     /// <summary>The dotnet executable running these tests, so the game runs on the same runtime.</summary>

@@ -42,5 +42,53 @@ public class HeadlessRunTests
         }
     }
 
+    [Fact]
+    public void Audio_out_mixes_a_headless_run_into_a_wav_as_long_as_its_seconds_and_a_file_it_cannot_make_is_one_line()
+    {
+        var data = Directory.CreateTempSubdirectory("tarnwick-audio-out-");
+        try
+        {
+            var wav = Path.Combine(data.FullName, "run.wav");
+            var run = InProcess.Run(display: null, "--headless", "--autoplay", "--seconds", "2.5", "--seed", "5", "--data-dir", data.FullName, "--audio-out", wav);
+
+            Assert.Equal(0, run.ExitCode);
+            var bytes = File.ReadAllBytes(wav);
+            Assert.Equal(44 + 2.5 * 44100 * 2, bytes.Length);
+            Assert.Equal(bytes.Length - 44, BitConverter.ToInt32(bytes, 40));
+            // the splash is silent, then the start screen's music comes in
+            Assert.Contains(bytes.Skip(44 + 2 * 44100 * 2), b => b != 0);
+
+            var bad = InProcess.Run(display: null, "--headless", "--seconds", "1", "--data-dir", data.FullName, "--audio-out", Path.Combine(wav, "x.wav"));
+            Assert.Equal(2, bad.ExitCode);
+            Assert.StartsWith($"tarnwick: cannot write the sound to '{Path.Combine(wav, "x.wav")}': ", Assert.Single(bad.ErrorLines), StringComparison.Ordinal);
+            Assert.Equal(bytes, File.ReadAllBytes(wav));
+            Assert.True(File.Exists(Path.Combine(data.FullName, "preferences.db")));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_replay_sounds_sample_for_sample_as_the_run_it_recorded()
+    {
+        var data = Directory.CreateTempSubdirectory("tarnwick-audio-replay-");
+        try
+        {
+            string In(string name) => Path.Combine(data.FullName, name);
+            var recorded = InProcess.Run(display: null, "--headless", "--autoplay", "--seconds", "8", "--seed", "3", "--data-dir", In("store"), "--record", In("run.replay"), "--audio-out", In("recorded.wav"));
+            var replayed = InProcess.Run(display: null, "--headless", "--replay", In("run.replay"), "--audio-out", In("replayed.wav"));
+
+            Assert.Equal((0, 0), (recorded.ExitCode, replayed.ExitCode));
+            Assert.Equal(44 + 8 * 44100 * 2, new FileInfo(In("recorded.wav")).Length);
+            Assert.Equal(File.ReadAllBytes(In("recorded.wav")), File.ReadAllBytes(In("replayed.wav")));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     private static bool RaylibMapped() => File.ReadAllText("/proc/self/maps").Contains("libraylib", StringComparison.Ordinal);
 }

@@ -9,6 +9,17 @@ internal sealed record InProcess(int ExitCode, string Output, string Error)
 
     public string[] OutputLines => Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
+    /// <summary>Checks that the game refused to start: exit code 2, nothing on standard output and one error line holding <paramref name="expected"/>.</summary>
+    public string AssertRefused(string expected)
+    {
+        Assert.Equal(2, ExitCode);
+        var line = Assert.Single(ErrorLines);
+        Assert.StartsWith("tarnwick: ", line, StringComparison.Ordinal);
+        Assert.Contains(expected, line, StringComparison.Ordinal);
+        Assert.Empty(Output);
+        return line;
+    }
+
     public static InProcess Run(string? display, params string[] args)
     {
         using var output = new StringWriter();

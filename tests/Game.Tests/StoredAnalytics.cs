@@ -9,7 +9,7 @@ internal static class StoredAnalytics
 {
     public static List<AnalyticsEvent> Read(SqlitePreferenceStore store, string folder)
     {
-        store.Flush();
+        store.Save();
         using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, SqlitePreferenceStore.FileName)};Mode=ReadOnly;Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();

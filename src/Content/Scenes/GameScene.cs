@@ -73,18 +73,19 @@ public static class GameScene
         var controls = VirtualButtons.Build(assets);
         var start = StartScreen.Build(assets, music, controls);
         var fade = FadeOverlay.Build();
-        PausePanel.Build(assets, fade);
+        var pause = PausePanel.Build(assets, fade);
         if (autoplay)
         {
             var pilot = start.SceneObject.AddComponent<MenuPilot>();
             pilot.startUI = start;
             pilot.hats = assets.Wear.Hats;
         }
-        RunScreens(assets, bindings, fade, controls, autoplay);
+        var (gameOver, end) = RunScreens(assets, bindings, fade, controls, autoplay);
+        ScreenWatcher.Attach(bindings, content.Visits, start, pause, gameOver, end);
     }
 
     /// <summary>The HUD, the game-over and end screens and the adverts, and the pilot that works them.</summary>
-    private static void RunScreens(GameAssets assets, SceneObject bindings, FadeUI fade, SceneObject controls, bool autoplay)
+    private static (GameOverUI GameOver, EndUI End) RunScreens(GameAssets assets, SceneObject bindings, FadeUI fade, SceneObject controls, bool autoplay)
     {
         HudScreen.Build(assets, bindings);
         var end = EndScreen.Build(assets, fade);
@@ -97,6 +98,7 @@ public static class GameScene
         Bind.Listen(bindings, assets.ServicesLoggedIn, achievements.OnLoggedIn);
         Bind.Listen(bindings, assets.UIGameOver, _ => gameOver.SceneObject.SetActive(true));
         if (autoplay) ScreenPilot.Attach(bindings, gameOver, end, advert);
+        return (gameOver, end);
     }
 
     /// <summary>The three music loops, all playing from the start, and the selecter that fades one in at a time.</summary>

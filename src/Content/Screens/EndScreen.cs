@@ -14,6 +14,7 @@ public static class EndScreen
     public static EndUI Build(GameAssets assets, FadeUI fade)
     {
         var canvas = Canvas.Create("End", SortOrder);
+        Clicks(canvas, assets);
         // the game-over screen opens it
         canvas.SceneObject.SetActive(false);
         var panel = Card(canvas.Transform, "Run Over", new Vector2(0.5f), new Vector2(0, 60), new Vector2(900, 1000));

@@ -14,6 +14,7 @@ public static class GameOverScreen
     public static GameOverUI Build(GameAssets assets, FadeUI fade, SceneObject endScreen, SceneObject virtualControls)
     {
         var canvas = Canvas.Create("Game Over", SortOrder);
+        Clicks(canvas, assets);
         // a death opens it
         canvas.SceneObject.SetActive(false);
         var ui = canvas.SceneObject.AddComponent<GameOverUI>();

@@ -32,6 +32,7 @@ public static class HudScreen
     public static Canvas Build(GameAssets assets, SceneObject bindings)
     {
         var canvas = Canvas.Create("HUD");
+        Clicks(canvas, assets);
         var root = canvas.Transform;
         // nothing of the run shows on the start screen
         var group = canvas.SceneObject.AddComponent<CanvasGroup>();

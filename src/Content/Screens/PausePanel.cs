@@ -1,8 +1,8 @@
 using Engine.Rendering;
 using Engine.UI;
 using tarnwick;
-using Tarnwick.Content.Audio;
 using Tarnwick.Content.Scenes;
+using static Tarnwick.Content.Screens.Widgets;
 
 namespace Tarnwick.Content.Screens;
 
@@ -12,10 +12,10 @@ public static class PausePanel
     public static PauseUI Build(GameAssets assets, FadeUI fade)
     {
         var canvas = Canvas.Create("Pause", sortOrder: 20);
-        canvas.ClickSound = assets.Sounds[SoundNames.ButtonClick];
-        canvas.SceneObject.AddComponent<ClickVolume>().options = assets.Options;
+        Clicks(canvas, assets);
         var pause = canvas.SceneObject.AddComponent<PauseUI>();
         pause.fade = fade;
+        pause.playerData = assets.PlayerData;
 
         // the dimmed screen takes every press, so nothing under it moves
         var shade = RectTransform.Create("Pause Shade", canvas.Transform).Stretch();

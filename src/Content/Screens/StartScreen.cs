@@ -2,8 +2,8 @@ using Engine.Rendering;
 using Engine.UI;
 using tarnwick;
 using Tarnwick.Content.Art;
-using Tarnwick.Content.Audio;
 using Tarnwick.Content.Scenes;
+using static Tarnwick.Content.Screens.Widgets;
 
 namespace Tarnwick.Content.Screens;
 
@@ -22,8 +22,7 @@ public static class StartScreen
     public static StartUI Build(GameAssets assets, MusicSelecter music, SceneObject virtualControls)
     {
         var canvas = Canvas.Create("Start Screen", sortOrder: 5);
-        canvas.ClickSound = assets.Sounds[SoundNames.ButtonClick];
-        canvas.SceneObject.AddComponent<ClickVolume>().options = assets.Options;
+        Clicks(canvas, assets);
         var ui = canvas.SceneObject.AddComponent<StartUI>();
         ui.levelEvent = assets.LevelEvent;
         ui.powerups = [assets.Protection, assets.CashBooster];

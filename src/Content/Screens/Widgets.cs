@@ -3,6 +3,8 @@ using Engine.Rendering;
 using Engine.UI;
 using tarnwick;
 using Tarnwick.Content.Art;
+using Tarnwick.Content.Audio;
+using Tarnwick.Content.Scenes;
 
 namespace Tarnwick.Content.Screens;
 
@@ -19,6 +21,13 @@ public static class Widgets
 
     /// <summary>Seconds a panel's show and hide clips take.</summary>
     public const float PanelSeconds = 0.35f;
+
+    /// <summary>Every button of the canvas clicks, at the sound-effect volume of the options.</summary>
+    public static void Clicks(Canvas canvas, GameAssets assets)
+    {
+        canvas.ClickSound = assets.Sounds[SoundNames.ButtonClick];
+        canvas.SceneObject.AddComponent<ClickVolume>().options = assets.Options;
+    }
 
     public static RectTransform Box(Transform parent, string name, ImageShape shape, Color color, Vector2 anchor, Vector2 position, Vector2 size)
     {

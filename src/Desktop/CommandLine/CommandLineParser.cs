@@ -15,7 +15,11 @@ public static class CommandLineParser
           --screenshot FILE     write a PNG of the frame at --at seconds (needs a window)
           --at SECONDS          seconds after launch of the screenshot
           --window WxH          open the window at this size in pixels (default 540x960)
+          --storm SEED          drive the game with a seeded storm of random input (the pilot stays off unless --autoplay)
+          --audio-out FILE      mix the game's sound into a 16-bit WAV file, headless too
           --stats               print frame-time and allocation figures as JSON at exit
+          --record FILE         write the run (seed, stored progress, frame times, input) to FILE as a replay
+          --replay FILE         play a recorded run back exactly (headless or windowed) and check it ends the same
           --help                show this text
         """;
 
@@ -63,10 +67,23 @@ public static class CommandLineParser
                         return Fail($"--seed needs a whole number, not '{value}'");
                     options = options with { Seed = seed };
                     break;
+                case "--storm":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var storm))
+                        return Fail($"--storm needs a whole number as its seed, not '{value}'");
+                    options = options with { Storm = storm };
+                    break;
                 case "--window":
                     if (!TryReadSize(value, out var width, out var height))
                         return Fail($"--window needs a size such as 1280x720 (each side from {MinWindowSide} to {MaxWindowSide}), not '{value}'");
                     options = options with { WindowWidth = width, WindowHeight = height };
+                    break;
+                case "--audio-out":
+                    if (string.IsNullOrWhiteSpace(value)) return Fail("--audio-out needs a file name");
+                    options = options with { AudioOut = value };
+                    break;
+                case "--record" or "--replay":
+                    if (string.IsNullOrWhiteSpace(value)) return Fail($"{name} needs a file name");
+                    options = name == "--record" ? options with { RecordPath = value } : options with { ReplayPath = value };
                     break;
                 case "--data-dir":
                     if (string.IsNullOrWhiteSpace(value)) return Fail("--data-dir needs a folder");
@@ -88,13 +105,26 @@ public static class CommandLineParser
         if (options.ScreenshotAt != null && options.ScreenshotPath == null) return Fail("--at needs --screenshot FILE");
         if (options.WindowWidth != null && options.Headless) return Fail("--window needs a window; it cannot be used with --headless");
         if (options.ScreenshotPath != null && options.Headless) return Fail("--screenshot needs a window; it cannot be used with --headless");
+        if (options.ReplayPath != null && ReplayConflict(options) is { } other)
+            return Fail($"--replay plays the recorded run as it was: it cannot be used with {other}");
         if (options.ScreenshotAt > options.RunSeconds)
             return Fail($"--at {Format(options.ScreenshotAt.Value)} is after the end of the run (--seconds {Format(options.RunSeconds)})");
         return new Result(options, null);
     }
 
     private static bool IsKnown(string name) => name is "--headless" or "--seconds" or "--seed" or "--autoplay"
-        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window";
+        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window" or "--record" or "--replay" or "--storm" or "--audio-out";
+
+    /// <summary>An option that would change what the recording fixed: its seed, length, pilot, store or window.</summary>
+    private static string? ReplayConflict(DesktopOptions options) =>
+        options.RecordPath != null ? "--record"
+        : options.Seed != null ? "--seed"
+        : options.Seconds != null ? "--seconds"
+        : options.Autoplay ? "--autoplay"
+        : options.DataDir != null ? "--data-dir"
+        : options.WindowWidth != null ? "--window"
+        : options.Storm != null ? "--storm"
+        : null;
 
     public const int MinWindowSide = 200;
     public const int MaxWindowSide = 8192;

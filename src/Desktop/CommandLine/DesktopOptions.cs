@@ -32,11 +32,26 @@ public sealed record DesktopOptions
 
     public int? WindowHeight { get; init; }
 
+    /// <summary>Seed of a storm of random input driving the game; null leaves the input to the player (or the pilot).</summary>
+    public int? Storm { get; init; }
+
+    /// <summary>Where the mix of everything the game plays goes, as a WAV file; null makes none.</summary>
+    public string? AudioOut { get; init; }
+
     /// <summary>Print frame-time and allocation figures as one JSON line at exit.</summary>
     public bool Stats { get; init; }
 
     public bool Help { get; init; }
 
-    /// <summary>Game seconds the run lasts: the asked length, else 60 headless, else until the window closes.</summary>
-    public float RunSeconds => Seconds ?? (Headless ? DefaultHeadlessSeconds : float.PositiveInfinity);
+    /// <summary>Where the run is recorded as a replay; null records nothing.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>The replay to play back instead of a new run.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>
+    /// Game seconds the run lasts: the asked length, else 60 headless, else until the window closes. A replay lasts
+    /// as long as its recording.
+    /// </summary>
+    public float RunSeconds => Seconds ?? (Headless && ReplayPath == null ? DefaultHeadlessSeconds : float.PositiveInfinity);
 }

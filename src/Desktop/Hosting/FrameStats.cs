@@ -30,6 +30,13 @@ internal sealed class FrameStats
     private long quietBytes;
     private long quietFramesAllocating;
 
+    /// <summary>The keys whose values depend on the machine and the moment rather than on the run: comparing two runs leaves them out.</summary>
+    public static IReadOnlyList<string> MachineKeys { get; } =
+    [
+        "wall_seconds", "sim_speed", "fps", "frame_ms_median", "frame_ms_p99", "alloc_bytes_per_frame", "gc_gen0", .. StageTimes.Keys,
+        "jit_ms", "launch_to_first_frame_ms", "launch_to_start_ms", "quiet_frame_alloc_bytes", "quiet_frames_allocating",
+    ];
+
     public FrameStats(int capacity)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 2);
@@ -96,7 +103,7 @@ internal sealed class FrameStats
     private const int WarmUpFrames = 60;
 
     /// <summary>The figures as one JSON object on one line.</summary>
-    public string ToJson(float gameSeconds, bool headless, RunTotals totals)
+    public string ToJson(float gameSeconds, bool headless, RunTotals totals, ScreenVisits? visits = null, long stormEvents = 0)
     {
         var wallSeconds = wall.Elapsed.TotalSeconds;
         var kept = (int)Math.Min(frames, workMs.Length);
@@ -140,6 +147,11 @@ internal sealed class FrameStats
             json.WriteNumber("protection", totals.ProtectionRuns);
             json.WriteNumber("cash_booster", totals.CashBoosterRuns);
             json.WriteEndObject();
+            // times each screen was opened
+            json.WriteStartObject("screens");
+            foreach (var kind in Enum.GetValues<ScreenKind>()) json.WriteNumber(ScreenVisits.NameOf(kind), visits?[kind] ?? 0);
+            json.WriteEndObject();
+            json.WriteNumber("storm_events", stormEvents);
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());

@@ -1,16 +1,18 @@
 using System.Data.Common;
+using Engine.Audio;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Preferences;
 using Engine.Services;
 using Engine.Services.Analytics;
 using Tarnwick.Content.Adverts;
-using Tarnwick.Content;
 using Tarnwick.Content.Audio;
+using Tarnwick.Content;
 using Tarnwick.Content.Track;
 using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Platform;
+using Tarnwick.Desktop.Replay;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -34,9 +36,11 @@ internal sealed class GameSession : IDisposable
     /// <summary>
     /// Opens the data folder, the log file, the preference store and the service settings, builds the host, installs the content and
     /// loads the splash scene. A data folder that cannot be used, or a zone file that cannot be read, gives null
-    /// and the reason in one line. The log's lines go to <paramref name="console"/>.
+    /// and the reason in one line. The log's lines go to <paramref name="console"/>. A recording or replay
+    /// <paramref name="tape"/> sees the store as it opens and may decide whether the pilot plays.
     /// </summary>
-    public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, TextWriter console, out string? error)
+    public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, TextWriter console, out string? error,
+        IFrameTape? tape = null)
     {
         // the sounds are synthesised meanwhile: the longest of them takes as long as everything else here
         var sounds = Task.Run(SoundLibrary.Build);
@@ -51,13 +55,22 @@ internal sealed class GameSession : IDisposable
             folder = Path.GetFullPath(folder);
             // a folder that cannot exist is the one thing to fix before anything else can be said in the log
             Directory.CreateDirectory(folder);
-            log.OpenFile(Path.Combine(folder, LogFileName));
-            store = SqlitePreferenceStore.Open(folder, log);
+            var opened = OpenFolder(folder, log);
+            tape?.StoreOpened(folder, opened);
+            store = opened;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException or ArgumentException or NotSupportedException)
         {
             log.Dispose();
             error = $"cannot use the data folder '{folder}': {OneLine(e.Message)}";
+            return null;
+        }
+
+        RecordingAudioDevice? mix = null;
+        if (options.AudioOut != null && !TryOpenMix(options.AudioOut, out mix, out error))
+        {
+            store.Dispose();
+            log.Dispose();
             return null;
         }
 
@@ -72,16 +85,16 @@ internal sealed class GameSession : IDisposable
             Logger = log,
             InputSource = input,
             Services = services,
-            // headless runs make no raylib call, so they keep the null device
-            AudioDevice = options.Headless ? null : RaylibAudioDevice.Create(log),
+            // headless runs make no raylib call, so they keep the null device; a mix is made alongside the speakers
+            AudioDevice = options.Headless ? mix : mix == null ? RaylibAudioDevice.Create(log) : new TeeAudioDevice(RaylibAudioDevice.Create(log), mix),
             UrlOpener = new XdgUrlOpener(log),
         });
         log.Info($"Tarnwick starting ({(options.Headless ? "headless" : "windowed")}, data folder {folder}).");
         GameContent content;
         try
         {
-            // nobody can play a game without a window, so there the pilot always plays
-            content = GameContent.Install(host, options.Autoplay || options.Headless, sounds);
+            // nobody can play a game without a window, so there the pilot plays, unless a storm does
+            content = GameContent.Install(host, tape?.Pilot ?? (options.Autoplay || (options.Headless && options.Storm == null)), sounds);
         }
         catch (LayoutFileException e)
         {
@@ -109,6 +122,42 @@ internal sealed class GameSession : IDisposable
     public bool ShowsStartScreen => Host.Scenes.Active.BuildIndex == GameContent.GameScene;
 
     public void Dispose() => Host.Dispose();
+
+    private static bool TryOpenMix(string path, out RecordingAudioDevice? mix, out string? error)
+    {
+        try
+        {
+            mix = new RecordingAudioDevice(mix: AudioMix.ToFile(path, SoundLibrary.SampleRate));
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            mix = null;
+            error = $"cannot write the sound to '{path}': {OneLine(e.Message)}";
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The log file and the store of the folder. A folder that takes nothing new (read-only, full) is said once for both,
+    /// and the game plays on what the store holds without saving.
+    /// </summary>
+    private static SqlitePreferenceStore OpenFolder(string folder, Logger log)
+    {
+        var logPath = Path.Combine(folder, LogFileName);
+        if (DataFolder.WriteFailure(folder) is not { } failure)
+        {
+            log.OpenFile(logPath);
+            return SqlitePreferenceStore.Open(folder, log);
+        }
+        // a missing permission on the folder may still let an existing log grow; a full or read-only disk takes nothing
+        if (failure is UnauthorizedAccessException) log.OpenFile(logPath, quiet: true);
+        var store = SqlitePreferenceStore.OpenUnsaved(folder, log);
+        var logs = log.FilePath == null ? ", and logs to standard error only" : "";
+        log.Error($"The data folder {folder} cannot be written ({FileFailure.Describe(failure)}): the game plays with what it holds but saves no progress this time{logs}.");
+        return store;
+    }
 
     private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();
 }

@@ -12,6 +12,10 @@ internal sealed class StageTimes
 
     private readonly float[][] ms;
 
+    /// <summary>Every key <see cref="Write"/> writes.</summary>
+    public static IEnumerable<string> Keys =>
+        Names.Select(n => n + "_ms").Concat(Names.Select(n => "p99_" + n + "_ms")).Append("p99_frame_total_ms");
+
     public StageTimes(int capacity) => ms = Array.ConvertAll(Names, _ => new float[capacity]);
 
     public void Record(int slot, FrameTimes times)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Rendering;
+using Tarnwick.Desktop.Replay;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -39,9 +40,10 @@ internal static class WindowedRunner
     /// Plays in the window <see cref="Open"/> opened until the run's time is up or the window is closed, then closes it.
     /// Returns the exit code.
     /// </summary>
-    public static int Run(DesktopOptions options, GameSession session, FrameStats? stats, TextWriter error)
+    public static int Run(DesktopOptions options, GameSession session, FrameStats? stats, TextWriter error, IFrameTape? tape = null)
     {
         var host = session.Host;
+        if (tape is ReplayPlayer player) player.Resized = Raylib.SetWindowSize;
         var screenshot = options.ScreenshotPath is { } path ? new Screenshot(path, options.ScreenshotAt ?? 0) : null;
         using (var renderer = new SceneRenderer(host.Rendering, host.Log))
         {
@@ -60,9 +62,11 @@ internal static class WindowedRunner
             var cursor = MouseCursor.Default;
             var pacer = new FramePacer(TargetFps);
             stats?.Start();
-            while (!Raylib.WindowShouldClose() && !session.IsOver(options.RunSeconds))
+            while (!Raylib.WindowShouldClose() && !session.IsOver(options.RunSeconds) && tape is not { Finished: true })
             {
-                host.RunFrame(Raylib.GetFrameTime());
+                var measured = Raylib.GetFrameTime();
+                host.RunFrame(tape?.FrameSeconds(measured) ?? measured);
+                tape?.EndFrame();
                 stats?.EndFrame(host.LastFrameTimes, host.Objects.ObjectsMade);
                 cursor = ShowPointerOver(host.Rendering.UI, cursor);
                 pacer.WaitForNextFrame();

@@ -31,8 +31,8 @@ public sealed class AudioSystem : IDisposable
         Device.ResumeAll();
     }
 
-    /// <summary>At the start of each frame: voices catch up with the frame's time, so updates see which still play.</summary>
-    internal void Update(float deltaTime) => Device.Update(deltaTime);
+    /// <summary>At the start of each frame: voices catch up with the frame's real time, so updates see which still play.</summary>
+    internal void Update(float frameSeconds) => Device.Update(frameSeconds);
 
     public void Dispose() => Device.Dispose();
 }

@@ -29,6 +29,9 @@ public interface IAudioDevice : IDisposable
     /// <summary>False once the voice has been stopped or has played to its end.</summary>
     bool IsPlaying(int voice);
 
-    /// <summary>Called once at the start of every frame with the frame's game time: streams are fed, finished voices freed.</summary>
+    /// <summary>
+    /// Called once at the start of every frame with the time the frame really took (sound goes on while game time stands
+    /// still: a pause holds voices itself): streams are fed, finished voices freed.
+    /// </summary>
     void Update(float deltaTime);
 }

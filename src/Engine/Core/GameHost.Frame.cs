@@ -26,6 +26,8 @@ public sealed partial class GameHost
     {
         using var scope = MakeCurrent();
         IsInFrame = true;
+        // what a frame changes reaches the disk whole: a price is never saved without what it bought
+        Preferences.BeginGroup();
         // timestamps, not a stopwatch per stage: a handful of cheap reads, nothing allocated
         var start = Stopwatch.GetTimestamp();
         var seconds = float.IsFinite(frameSeconds) ? Math.Max(0, frameSeconds) : 0;
@@ -38,8 +40,9 @@ public sealed partial class GameHost
         Input.RouteToInterface();
         var routed = Stopwatch.GetTimestamp();
 
-        // sounds catch up with the time that passed, so updates see which still play; platform services report
-        Audio.Update(dt);
+        // sounds catch up with the time that passed, so updates see which still play (sound runs in real time: a pause
+        // holds the voices, and the click of a button in the pause panel still plays out); platform services report
+        Audio.Update(seconds);
         Services.Update(dt);
 
         // 2. Physics at a fixed step
@@ -80,6 +83,7 @@ public sealed partial class GameHost
         Objects.FlushDestroys();
         Scenes.EndOfFrame();
         Clock.EndFrame();
+        Preferences.EndGroup();
         IsInFrame = false;
         var end = Stopwatch.GetTimestamp();
         var update = (drawStart - routed) - physics + (end - drawEnd);

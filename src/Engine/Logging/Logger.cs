@@ -35,8 +35,11 @@ public sealed class Logger : IDisposable
     /// <summary>The log file messages go to, while it can be written.</summary>
     public string? FilePath => file == null ? null : filePath;
 
-    /// <summary>Also writes messages to this file (appending), creating its folder; without it when it cannot be opened.</summary>
-    public void OpenFile(string path)
+    /// <summary>
+    /// Also writes messages to this file (appending), creating its folder; without it when it cannot be opened, saying so
+    /// unless <paramref name="quiet"/> (the caller has said it already).
+    /// </summary>
+    public void OpenFile(string path, bool quiet = false)
     {
         CloseFile();
         filePath = path;
@@ -47,7 +50,7 @@ public sealed class Logger : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GiveUpFile("cannot be opened", e);
+            if (!quiet) GiveUpFile("cannot be opened", e);
         }
     }
 
@@ -109,7 +112,7 @@ public sealed class Logger : IDisposable
         {
             // the text that did not reach the disk is lost with it
         }
-        if (WriteToConsole) ConsoleWriter.WriteLine(Format(LogLevel.Error, $"The log file {filePath} {what} ({e.Message.TrimEnd('.')}); the log goes on on standard error only."));
+        if (WriteToConsole) ConsoleWriter.WriteLine(Format(LogLevel.Error, $"The log file {filePath} {what} ({(Directory.Exists(filePath) ? "it is a folder" : FileFailure.Describe(e))}); the log goes on on standard error only."));
     }
 
     private static string Format(LogLevel level, string message) => level switch

@@ -6,7 +6,7 @@ namespace Engine.Preferences;
 /// Whether a path, followed through its links, is a plain file. .NET tells files only from folders, and SQLite
 /// opening a pipe or a device for reading waits forever, so the store asks before it reads.
 /// </summary>
-internal static class FileKind
+public static class FileKind
 {
     private const int CurrentFolder = -100;
     private const uint WantType = 1;

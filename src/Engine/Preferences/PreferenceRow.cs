@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Engine.Preferences;
 
-/// <summary>The kind and value of one stored row, or null when the row holds no value of a kind we know.</summary>
+/// <summary>
+/// The kind and value of one stored row (key, kind, value, typeof(value)), or null when the row holds no value of a
+/// kind we know, or a value not of its kind: SQLite would read the text 'lots' as the number 0.
+/// </summary>
 internal static class PreferenceRow
 {
     public static PreferenceValue? Read(SqliteDataReader reader)
@@ -11,11 +14,12 @@ internal static class PreferenceRow
         try
         {
             var kind = (PreferenceKind)reader.GetInt64(1);
+            var type = reader.GetString(3);
             return kind switch
             {
-                PreferenceKind.Int => new PreferenceValue(kind, reader.GetInt64(2), 0, null),
-                PreferenceKind.Float => new PreferenceValue(kind, 0, reader.GetDouble(2), null),
-                PreferenceKind.String => new PreferenceValue(kind, 0, 0, reader.GetString(2)),
+                PreferenceKind.Int when type == "integer" => new PreferenceValue(kind, reader.GetInt64(2), 0, null),
+                PreferenceKind.Float when type is "real" or "integer" => new PreferenceValue(kind, 0, reader.GetDouble(2), null),
+                PreferenceKind.String when type == "text" => new PreferenceValue(kind, 0, 0, reader.GetString(2)),
                 _ => null,
             };
         }

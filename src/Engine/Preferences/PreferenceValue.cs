@@ -1,6 +1,6 @@
 namespace Engine.Preferences;
 
-internal enum PreferenceKind
+public enum PreferenceKind
 {
     Int = 0,
     Float = 1,

@@ -8,6 +8,8 @@ namespace Engine.Preferences;
 /// <summary>
 /// Commits queued writes on its own thread, one transaction per batch; a null value deletes the key. Analytics
 /// events are appended to their table in the same transactions.
+/// Writes made while held (the host holds them through each frame) are committed together once released, so a
+/// purchase never reaches the disk as its price without its item.
 /// A commit that fails (a lock held by another program, a full disk) keeps its batch and is tried again a little
 /// later, so what the player earns once the file can be written again is saved; closing tries one last time.
 /// </summary>
@@ -27,6 +29,11 @@ internal sealed class PreferenceWriter : IDisposable
     private readonly Queue<StoredRow> rows = new();
     private readonly List<StoredRow> rowBatch = [];
     private int pending;
+    // how many entries at the front of each queue may be committed; the rest wait for Release
+    private int releasedKeys;
+    private int releasedEvents;
+    private int releasedRows;
+    private bool holding;
     private bool stopping;
     private bool failing;
 
@@ -44,6 +51,8 @@ internal sealed class PreferenceWriter : IDisposable
         {
             queue.Enqueue((key, value));
             pending++;
+            if (holding) return;
+            releasedKeys++;
             Monitor.PulseAll(gate);
         }
     }
@@ -54,6 +63,8 @@ internal sealed class PreferenceWriter : IDisposable
         {
             events.Enqueue(analyticsEvent);
             pending++;
+            if (holding) return;
+            releasedEvents++;
             Monitor.PulseAll(gate);
         }
     }
@@ -65,16 +76,36 @@ internal sealed class PreferenceWriter : IDisposable
         {
             rows.Enqueue(row);
             pending++;
+            if (holding) return;
+            releasedRows++;
             Monitor.PulseAll(gate);
         }
     }
 
-    /// <summary>Waits until every accepted write is committed, or until a commit has failed.</summary>
-    public void Flush()
+    /// <summary>Keeps the writes that follow from the disk until <see cref="Release"/>.</summary>
+    public void Hold()
+    {
+        lock (gate) holding = true;
+    }
+
+    /// <summary>Lets every write accepted so far be committed, in one transaction when the thread is idle.</summary>
+    public void Release()
     {
         lock (gate)
         {
+            holding = false;
+            ReleaseQueued();
+        }
+    }
+
+    /// <summary>Commits every accepted write, held ones included, and waits for it; false when a commit has failed.</summary>
+    public bool Flush()
+    {
+        lock (gate)
+        {
+            ReleaseQueued();
             while (pending > 0 && !failing) Monitor.Wait(gate);
+            return pending == 0;
         }
     }
 
@@ -84,6 +115,7 @@ internal sealed class PreferenceWriter : IDisposable
         {
             if (stopping) return;
             stopping = true;
+            ReleaseQueued();
             Monitor.PulseAll(gate);
         }
         thread.Join();
@@ -114,10 +146,10 @@ internal sealed class PreferenceWriter : IDisposable
             bool last;
             lock (gate)
             {
-                while (queue.Count == 0 && batch.Count == 0 && events.Count == 0 && eventBatch.Count == 0 && rows.Count == 0 && rowBatch.Count == 0 && !stopping) Monitor.Wait(gate);
-                while (queue.Count > 0) batch.Add(queue.Dequeue());
-                while (events.Count > 0) eventBatch.Add(events.Dequeue());
-                while (rows.Count > 0) rowBatch.Add(rows.Dequeue());
+                while (releasedKeys + releasedEvents + releasedRows == 0 && batch.Count + eventBatch.Count + rowBatch.Count == 0 && !stopping) Monitor.Wait(gate);
+                for (; releasedKeys > 0; releasedKeys--) batch.Add(queue.Dequeue());
+                for (; releasedEvents > 0; releasedEvents--) eventBatch.Add(events.Dequeue());
+                for (; releasedRows > 0; releasedRows--) rowBatch.Add(rows.Dequeue());
                 if (batch.Count == 0 && eventBatch.Count == 0 && rowBatch.Count == 0) return;
                 last = stopping;
             }
@@ -172,6 +204,15 @@ internal sealed class PreferenceWriter : IDisposable
                 Monitor.PulseAll(gate);
             }
         }
+    }
+
+    private void ReleaseQueued()
+    {
+        if (releasedKeys == queue.Count && releasedEvents == events.Count && releasedRows == rows.Count) return;
+        releasedKeys = queue.Count;
+        releasedEvents = events.Count;
+        releasedRows = rows.Count;
+        Monitor.PulseAll(gate);
     }
 
     /// <summary>Keeps the failed batch for the next try; false when there is no next try because the store is closing.</summary>

@@ -16,4 +16,6 @@ public static class Prefs
     public static void SetString(string key, string value) => GameHost.Current.Preferences.SetString(key, value);
 
     public static bool HasKey(string key) => GameHost.Current.Preferences.HasKey(key);
+
+    public static bool Save() => GameHost.Current.Preferences.Save();
 }

@@ -51,6 +51,14 @@ internal sealed class ScoreTables : IScoreTable
 
     public IReadOnlyList<ScoreRow> Scores(string leaderboard) => boards.TryGetValue(leaderboard, out var rows) ? rows : [];
 
+    /// <summary>Every stored score, board by board in name order, best first within a board.</summary>
+    public List<ScoreRow> AllScores()
+    {
+        var all = new List<ScoreRow>();
+        foreach (var board in boards.Keys.Order(StringComparer.Ordinal)) all.AddRange(boards[board]);
+        return all;
+    }
+
     public void AddScore(string leaderboard, long score, DateTime time)
     {
         if (writer == null || !ours) return;

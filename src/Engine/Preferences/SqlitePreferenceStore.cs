@@ -68,6 +68,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
             return new SqlitePreferenceStore(null, log, save: false);
         }
         if (File.Exists(path) && !FileKind.IsPlainFile(path)) return SetAside(path, "it is not a plain file", log);
+        // nothing in it to set aside; a journal beside it may still hold every commit, which SQLite then brings back
+        if (File.Exists(path) && IsEmpty(path) && IsEmpty(path + "-wal"))
+            log.Warning($"The preference file {path} is empty, so the game starts with empty preferences.");
         try
         {
             return new SqlitePreferenceStore(Connect(path, SqliteOpenMode.ReadWriteCreate), log, save: true);
@@ -80,6 +83,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
         {
             return Unsaved(path, e, log);
         }
+    }
+
+    /// <summary>
+    /// The store of a folder that nothing can be written in, whose caller has said so: what the file holds, when it can
+    /// be read, for this session only. Nothing is moved aside, since nothing could be.
+    /// </summary>
+    public static SqlitePreferenceStore OpenUnsaved(string folder, Logger log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        var path = Path.Combine(folder, FileName);
+        var plain = File.Exists(path) && FileKind.IsPlainFile(path);
+        return (plain ? ReadOnly(path, busy: false, log) : null) ?? new SqlitePreferenceStore(null, log, save: false);
     }
 
     /// <summary>A store with the same behaviour that lives only in memory.</summary>
@@ -122,8 +137,29 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
 
     public void SetAchievement(string id, double progress, DateTime time) => scores.SetAchievement(id, progress, time);
 
-    /// <summary>Waits until every accepted write is committed, or until a commit has failed.</summary>
-    public void Flush() => writer?.Flush();
+    public void BeginGroup() => writer?.Hold();
+
+    public void EndGroup() => writer?.Release();
+
+    public bool Save() => writer?.Flush() ?? false;
+
+    /// <summary>The values, scores and achievements as they are now, in key order.</summary>
+    public StoreSnapshot Snapshot()
+    {
+        var preferences = new List<StoredPreference>(values.Count);
+        foreach (var (key, v) in values) preferences.Add(new StoredPreference(key, v.Kind, v.Int, v.Float, v.Text));
+        preferences.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return new StoreSnapshot(preferences, scores.AllScores(), [.. scores.Achievements]);
+    }
+
+    /// <summary>Writes a snapshot's values, scores and achievements into this store, as play would have.</summary>
+    public void Restore(StoreSnapshot snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        foreach (var p in snapshot.Preferences) Set(p.Key, new PreferenceValue(p.Kind, p.Int, p.Float, p.Text));
+        foreach (var row in snapshot.Scores) scores.AddScore(row.Leaderboard, row.Score, row.Time);
+        foreach (var row in snapshot.Achievements) scores.SetAchievement(row.Id, row.Progress, row.Time);
+    }
 
     public void Dispose() => writer?.Dispose();
 
@@ -139,7 +175,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
     private void Load(SqliteConnection connection, Logger log)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value FROM prefs";
+        command.CommandText = "SELECT key, kind, value, typeof(value) FROM prefs";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
@@ -187,6 +223,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
         }
     }
 
+    private static bool IsEmpty(string path)
+    {
+        var file = new FileInfo(path);
+        return !file.Exists || file.Length == 0;
+    }
+
     private static SqlitePreferenceStore SetAside(string path, string damage, Logger log)
     {
         var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss}";
@@ -198,7 +240,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"The preference file {path} is damaged ({damage}) and could not be moved aside ({e.Message.TrimEnd('.')}): the game plays with empty preferences and saves nothing.");
+            log.Error($"The preference file {path} is damaged ({damage}) and could not be moved aside ({FileFailure.Describe(e)}): the game plays with empty preferences and saves nothing.");
             return new SqlitePreferenceStore(null, log, save: false);
         }
         log.Error($"The preference file could not be read ({damage}); it was moved to {aside} and the game starts with empty preferences.");
@@ -219,7 +261,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
         var why = StoreFailure.IsBusy(cause)
             ? $"another program is using it: {StoreFailure.Describe(cause)}"
             : StoreFailure.Describe(cause);
-        if (ReadOnly(path, cause, log) is { } store)
+        if (ReadOnly(path, StoreFailure.IsBusy(cause), log) is { } store)
         {
             log.Error($"The preference file {path} cannot be written ({why}): the game plays with the stored values but saves no progress this time.");
             return store;
@@ -228,14 +270,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
         return new SqlitePreferenceStore(null, log, save: false);
     }
 
-    private static SqlitePreferenceStore? ReadOnly(string path, SqliteException cause, Logger log)
+    private static SqlitePreferenceStore? ReadOnly(string path, bool busy, Logger log)
     {
         if (!File.Exists(path)) return null;
         try
         {
             return new SqlitePreferenceStore(Connect(path, SqliteOpenMode.ReadOnly), log, save: false);
         }
-        catch (SqliteException) when (!StoreFailure.IsBusy(cause))
+        catch (SqliteException) when (!busy)
         {
             // a read-only folder cannot hold the journal's index file; nobody writes there, so read the file as it lies
             try

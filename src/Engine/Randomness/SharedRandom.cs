@@ -22,6 +22,9 @@ public sealed class SharedRandom
     /// </summary>
     public bool IsFixedSeed { get; }
 
+    /// <summary>The generator's state folded into one number: two generators that will draw the same sequence give the same value.</summary>
+    public uint StateHash => s0 ^ BitRotate(s1, 8) ^ BitRotate(s2, 16) ^ BitRotate(s3, 24);
+
     public void Reseed(int seed)
     {
         // splitmix32 spreads the seed over the state so nearby seeds give unrelated sequences

@@ -33,7 +33,7 @@ public sealed record ServiceSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Unreadable(path, e.Message.TrimEnd('.'), log);
+            return Unreadable(path, FileFailure.Describe(e), log);
         }
         return SettingsReader.Read(text, path, log);
     }

@@ -98,7 +98,12 @@ public sealed partial class UISystem
             if (node.ScrollView is { } list) list.ShowInView(rect.Rect);
     }
 
-    private bool IsCandidate(Selectable s) => s.Navigable && s.CanInteract && widgets.Contains(s.RectTransform);
+    // a widget under another canvas (an advert over a panel) cannot be clicked, so neither may the keys reach it
+    private bool IsCandidate(Selectable s) => s.Navigable && s.CanInteract && widgets.Contains(s.RectTransform) && !UnderAnotherCanvas(s.RectTransform);
+
+    /// <summary>True when a press at the widget's centre would land on a canvas drawn over the widget's own.</summary>
+    private bool UnderAnotherCanvas(RectTransform widget) =>
+        HitTest(widget.Rect.Center) is { } hit && !ReferenceEquals(hit.Transform.Root, widget.Transform.Root);
 
     private bool IsDefault(Selectable s)
     {

@@ -68,6 +68,19 @@ public sealed class PlayerData : DataAsset
         RaiseChange(cashChangedEvent, nameof(cashChangedEvent), Cash);
     }
 
+    /// <summary>
+    /// Takes the price and makes the stored change of <paramref name="give"/> in one commit, and only once both are on disk
+    /// says so in the log, so a purchase the player is shown as done survives the game being killed. False when the cash is short.
+    /// </summary>
+    public bool Buy(string item, int price, Action give)
+    {
+        if (Cash < price) return false;
+        AddCash(-price);
+        give();
+        if (Prefs.Save()) Log.Info($"Bought the {item} for {price} cash; {Cash} cash left.");
+        return true;
+    }
+
     public void AddGold(int amount)
     {
         Prefs.SetInt(GoldKey, Gold + amount);
@@ -88,6 +101,20 @@ public sealed class PlayerData : DataAsset
         if (MaxDistance < amount) Prefs.SetInt(MaxDistanceKey, amount);
         DistanceInRound = amount;
         RaiseChange(distanceChangedEvent, nameof(distanceChangedEvent), DistanceInRound);
+    }
+
+    /// <summary>
+    /// Adds the round, as far as it went, to the stored figures: its score to the best, its time and distance to the
+    /// totals. Returns its score.
+    /// </summary>
+    public int StoreRound()
+    {
+        var points = EndUI.Score(DistanceInRound, KillsInRound);
+        UpdateBestScore(points);
+        var runner = SceneObject.FindWithTag(Tags.Player)?.GetComponent<Runner>();
+        if (runner != null) UpdateTimePlayed(runner.TimeTraveled);
+        UpdateTotalDistance(DistanceInRound);
+        return points;
     }
 
     public void ResetRoundData()

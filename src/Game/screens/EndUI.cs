@@ -46,14 +46,9 @@ public sealed class EndUI : Component
     {
         var killsInRound = playerData.KillsInRound;
         var distanceInRound = PlayerData.DistanceInRound;
-        var points = Score(distanceInRound, killsInRound);
         kills.SetNumber(killsInRound);
         distance.SetNumber(distanceInRound);
-        score.SetNumber(points);
-        PlayerData.UpdateBestScore(points);
-        var runner = SceneObject.FindWithTag(Tags.Player)?.GetComponent<Runner>();
-        if (runner != null) PlayerData.UpdateTimePlayed(runner.TimeTraveled);
-        PlayerData.UpdateTotalDistance(distanceInRound);
+        score.SetNumber(playerData.StoreRound());
         animator?.SetTrigger(ShowKey);
         DirizeVudevaroz.LogZombieKilledInRoundEvent(killsInRound);
         DirizeVudevaroz.LogDistanceInRoundEvent(distanceInRound);

@@ -18,9 +18,7 @@ public class HatUI : Component
 
     public virtual void Buy()
     {
-        if (PlayerData.Cash < data.price) return;
-        playerData.AddCash(-data.price);
-        data.Unlock();
+        if (!playerData.Buy(data.name, data.price, data.Unlock)) return;
         Refresh();
         Equip();
     }

@@ -16,6 +16,7 @@ public sealed class PauseUI : Component
     public Animator panel = null!;
     public Button resume = null!;
     public FadeUI? fade;
+    public PlayerData? playerData;
 
     private bool running;
     private bool hadFocus = true;
@@ -54,11 +55,15 @@ public sealed class PauseUI : Component
         StartRoutine(HideLater(), nameof(HideLater));
     }
 
-    /// <summary>Ends the run and goes back to the start screen.</summary>
+    /// <summary>Ends the run, which still counts in the figures as far as it went, and goes back to the start screen.</summary>
     public void Quit()
     {
         if (!IsPaused) return;
         running = false;
+        // else the longest run could be longer than all the distance ever run, and its score never the best;
+        // the world stops first, so the fade to the start screen adds no metres the figures never hear of
+        GameManager.Instance?.StopMove();
+        playerData?.StoreRound();
         CarryOn();
         if (fade != null) fade.FadeIn(true);
         else Host.Scenes.Load(Host.Scenes.Active.BuildIndex);

@@ -21,9 +21,8 @@ public sealed class PowerupUI : Component
 
     public void Buy()
     {
-        if (PlayerData.Cash < data.price) return;
-        playerData.AddCash(-data.price);
-        AddPowerup();
+        if (!playerData.Buy(data.name, data.price, () => data.Add(1))) return;
+        powerupsUI.Refresh();
     }
 
     public void WatchAd()

@@ -55,7 +55,7 @@ public sealed class StartUI : Component
         currentState = State.None;
         tapToStart.Interactable = false;
         StartRoutine(DeactivateUI(SceneObject));
-        startAnimator.SetTrigger(Hide);
+        Trigger(startAnimator, Hide);
         levelEvent.Raise(LevelEvents.LevelStarted);
         DaruruDod.Instance.DestroyBanner();
         if (PlayerData.ControlsType == ControlsType.Virtual) virtualControls?.SetActive(true);
@@ -89,7 +89,7 @@ public sealed class StartUI : Component
         DaruruDod.Instance.HideBanner();
         shopAnimator.SceneObject.SetActive(true);
         currentState = State.Shop;
-        startAnimator.SetTrigger(Hide);
+        Trigger(startAnimator, Hide);
         Open(shopAnimator);
     }
 
@@ -97,7 +97,7 @@ public sealed class StartUI : Component
     {
         optionsAnimator.SceneObject.SetActive(true);
         currentState = State.Options;
-        startAnimator.SetTrigger(Hide);
+        Trigger(startAnimator, Hide);
         Open(optionsAnimator);
         DaruruDod.Instance.HideBanner();
     }
@@ -106,7 +106,7 @@ public sealed class StartUI : Component
     {
         statisticsAnimator.SceneObject.SetActive(true);
         currentState = State.Statistics;
-        startAnimator.SetTrigger(Hide);
+        Trigger(startAnimator, Hide);
         statistics.Open();
         Open(statisticsAnimator);
         DaruruDod.Instance.HideBanner();
@@ -117,7 +117,7 @@ public sealed class StartUI : Component
         if (missionsAnimator == null) return;
         missionsAnimator.SceneObject.SetActive(true);
         currentState = State.Missions;
-        startAnimator.SetTrigger(Hide);
+        Trigger(startAnimator, Hide);
         Open(missionsAnimator);
         DaruruDod.Instance.HideBanner();
     }
@@ -151,23 +151,37 @@ public sealed class StartUI : Component
         if (panel == null || currentState == State.None) return;
         panel.SceneObject.SetActive(true);
         currentState = state;
-        startAnimator.SetTrigger(Hide);
+        Trigger(startAnimator, Hide);
         Open(panel);
         DaruruDod.Instance.HideBanner();
     }
 
     private void Open(Animator panel)
     {
-        panel.SetTrigger(Show);
+        // a panel closed less than a second ago is back: its switching off must not hide it from the player
+        StopRoutine(OffLater(panel));
+        Trigger(panel, Show);
         if (panel.GetComponent<PanelFocus>()?.first is { } first) Host.Rendering.UI.Focus(first);
     }
 
     private void Close(Animator? panel)
     {
         if (panel == null) return;
-        panel.SetTrigger(Hide);
-        StartRoutine(DeactivateUI(panel.SceneObject));
+        Trigger(panel, Hide);
+        StartRoutine(DeactivateUI(panel.SceneObject), OffLater(panel));
     }
+
+    /// <summary>
+    /// Sets show or hide and clears the other: with both pending the animator plays them in its own order, and a
+    /// panel could end hidden while it is the one the player is on.
+    /// </summary>
+    private static void Trigger(Animator panel, int trigger)
+    {
+        panel.ResetTrigger(trigger == Show ? Hide : Show);
+        panel.SetTrigger(trigger);
+    }
+
+    private static string OffLater(Animator panel) => "off " + panel.SceneObject.Name;
 
     private static IEnumerator DeactivateUI(SceneObject panel)
     {

@@ -17,9 +17,7 @@ public class WeaponUI : Component
 
     public virtual void Buy()
     {
-        if (PlayerData.Cash < data.price) return;
-        playerData.AddCash(-data.price);
-        data.Unlock();
+        if (!playerData.Buy(data.name, data.price, data.Unlock)) return;
         Refresh();
         weaponsUI.Refresh();
         buyShotgunEvent?.Raise(true);

@@ -83,10 +83,36 @@ public sealed class PreferenceStoreTests : IDisposable
         // earned after the lock was met, saved after it was released
         store.SetInt("gold_pref", 2);
         WaitFor(() => log.Captured.Any(m => m.Message == "Preferences are saved again."));
-        store.Flush();
+        store.Save();
         using var check = other.CreateCommand();
         check.CommandText = "SELECT group_concat(key || '=' || value, ',') FROM (SELECT * FROM prefs ORDER BY key)";
         Assert.Equal("cash_pref=40,gold_pref=2", check.ExecuteScalar());
+    }
+
+    [Fact]
+    public void HeldWritesStayOffTheFileUntilSavedOrReleasedAndThenArriveTogether()
+    {
+        var path = Path.Combine(folder, SqlitePreferenceStore.FileName);
+        using var store = SqlitePreferenceStore.Open(folder, log);
+        store.SetInt("cash_pref", 500);
+        Assert.True(store.Save());
+
+        store.BeginGroup();
+        store.SetInt("cash_pref", 350);
+        // time enough for the writer, were the price not held
+        Thread.Sleep(50);
+        Assert.Equal(500, Exec(path, "SELECT value FROM prefs WHERE key = 'cash_pref'"));
+        store.SetInt("hat_cap_unlocked", 1);
+        Assert.True(store.Save());
+        Assert.Equal(351, Exec(path, "SELECT sum(value) FROM prefs"));
+
+        // the group goes on holding after a save
+        store.SetInt("gold_pref", 2);
+        Thread.Sleep(50);
+        Assert.Equal(0, Exec(path, "SELECT count(*) FROM prefs WHERE key = 'gold_pref'"));
+        store.EndGroup();
+        Assert.True(store.Save());
+        Assert.Equal(2, Exec(path, "SELECT value FROM prefs WHERE key = 'gold_pref'"));
     }
 
     private static void WaitFor(Func<bool> condition)
@@ -128,6 +154,36 @@ public sealed class PreferenceStoreTests : IDisposable
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return command.ExecuteScalar() is long count ? count : 0;
+    }
+
+    [Fact]
+    public void ASnapshotRestoredIntoAFreshStoreReadsTheSame()
+    {
+        var at = new DateTime(2026, 3, 4, 5, 6, 7, 890, DateTimeKind.Utc);
+        StoreSnapshot taken;
+        using (var store = SqlitePreferenceStore.Open(folder, log))
+        {
+            store.SetString("name", "Ola");
+            store.SetInt("cash_pref", 120);
+            store.SetFloat("_volumeMusic", 0.1f);
+            store.AddScore("best_score", 40, at);
+            store.AddScore("best_score", 90, at.AddDays(1));
+            store.AddScore("kills", 3, at);
+            store.SetAchievement("first_run", 100, at);
+            taken = store.Snapshot();
+        }
+
+        var other = Path.Combine(folder, "other");
+        using (var fresh = SqlitePreferenceStore.Open(other, log)) fresh.Restore(taken);
+        using var reopened = SqlitePreferenceStore.Open(other, log);
+
+        Assert.Equal(["_volumeMusic", "cash_pref", "name"], taken.Preferences.Select(p => p.Key));
+        Assert.Equal(taken.Preferences, reopened.Snapshot().Preferences);
+        Assert.Equal(taken.Scores, reopened.Snapshot().Scores);
+        Assert.Equal(taken.Achievements, reopened.Snapshot().Achievements);
+        Assert.Equal(0.1f, reopened.GetFloat("_volumeMusic"));
+        Assert.Equal([90L, 40L], reopened.Scores("best_score").Select(r => r.Score));
+        Assert.Empty(log.Captured);
     }
 
     public void Dispose()

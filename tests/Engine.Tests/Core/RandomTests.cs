@@ -49,6 +49,20 @@ public class RandomTests
     }
 
     [Fact]
+    public void TheStateHashIsEqualExactlyWhileTwoGeneratorsDrawAlike()
+    {
+        var a = new SharedRandom(11);
+        var b = new SharedRandom(11);
+        Assert.Equal(a.StateHash, b.StateHash);
+
+        a.NextUInt();
+        Assert.NotEqual(a.StateHash, b.StateHash);
+        b.NextUInt();
+        Assert.Equal(a.StateHash, b.StateHash);
+        Assert.NotEqual(a.StateHash, new SharedRandom(12).StateHash);
+    }
+
+    [Fact]
     public void OnlyAChosenSeedIsFixed()
     {
         using var seeded = new GameHost(new GameHostOptions { Seed = 3 });

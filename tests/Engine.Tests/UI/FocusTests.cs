@@ -119,4 +119,28 @@ public sealed class FocusTests : IDisposable
     }
 
     public void Dispose() => ui.Dispose();
+
+    [Fact]
+    public void Buttons_under_a_canvas_drawn_over_them_cannot_be_reached_by_the_keys()
+    {
+        ui.Key(Key.Down);
+        ui.Frames(1);
+        Assert.Same(a, ui.UI.Focused);
+        var over = Canvas.Create("Over", sortOrder: 10);
+        RectTransform.Create("Shade", over.Transform).Stretch().SceneObject.AddComponent<Image>();
+        var close = ui.Button("close", new Vector2(700, 1500), new Vector2(200, 100), clicks, over.Transform);
+        ui.Frames(1);
+
+        Assert.Null(ui.UI.Focused);
+        ui.Key(Key.Enter);
+        ui.Frames(1);
+        ui.Key(Key.Up);
+        ui.Key(Key.Tab);
+        ui.Frames(1);
+        ui.Key(Key.Space);
+        ui.Frames(1);
+
+        Assert.Equal(["close"], clicks);
+        Assert.Same(close, ui.UI.Focused);
+    }
 }

@@ -156,7 +156,7 @@ public sealed class RunLoopTests : IDisposable
         Assert.True(pack.PrizeTaken);
         Assert.Equal(content.Assets.Missions.missionPacks[1].mission1.description, Find(start, "Mission 1").GetComponent<MissionUI>()!.text.Text);
 
-        store.Flush();
+        store.Save();
         Assert.Equal(PlayerData.BestScore, Assert.Single(store.Scores(PlayerData.BestScoreLeaderboardId)).Score);
         Assert.Contains(store.Achievements, a => a.Id == "first_km");
     }

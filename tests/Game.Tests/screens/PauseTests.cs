@@ -71,6 +71,22 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
+    public void A_run_quit_from_the_pause_panel_counts_in_the_figures_as_far_as_it_went()
+    {
+        var (total, best, played) = (PlayerData.TotalDistance, PlayerData.BestScore, PlayerData.TimePlayed);
+        rig.Key(Key.Escape);
+        var distance = PlayerData.DistanceInRound;
+        rig.Press("QUIT TO START");
+        rig.Seconds(0.25f);
+        Assert.Equal(distance, PlayerData.DistanceInRound);
+        rig.Seconds(1);
+
+        Assert.Equal(total + distance, PlayerData.TotalDistance);
+        Assert.True(PlayerData.BestScore >= Math.Max(best, distance));
+        Assert.True(PlayerData.TimePlayed > played);
+    }
+
+    [Fact]
     public void The_keys_work_the_pause_panel_not_the_runner()
     {
         var runner = SceneObject.FindWithTag(Tags.Player)!.GetComponent<Runner>()!;

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Input;
 using Engine.Preferences;
 using Engine.UI;
@@ -18,6 +19,45 @@ public sealed class StartScreenTests : IDisposable
         Assert.Equal("0", rig.Start.bestScore.Text);
         Assert.NotNull(rig.Overlay.Banner);
         Assert.True(rig.Object("Banner Strip").ActiveSelf);
+    }
+
+    public static TheoryData<string, StartUI.State> QuickChanges => new()
+    {
+        // calls in one frame, "/" a third of a second between them
+        { "options", StartUI.State.Options },
+        { "options / start", StartUI.State.Start },
+        { "leaderboard / start options start", StartUI.State.Start },
+        { "options / start leaderboard start", StartUI.State.Start },
+        { "leaderboard / start / leaderboard", StartUI.State.Leaderboard },
+        { "options / start / options", StartUI.State.Options },
+        { "options / start options", StartUI.State.Options },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickChanges))]
+    public void Panels_changed_faster_than_they_slide_end_with_the_last_one_shown(string steps, StartUI.State expected)
+    {
+        var ui = rig.Start;
+        var panels = new Dictionary<string, (Action Open, Animator Panel)>
+        {
+            ["start"] = (ui.OpenStart, ui.startAnimator),
+            ["options"] = (ui.OpenOptions, ui.optionsAnimator),
+            ["leaderboard"] = (ui.OpenLeaderboard, ui.leaderboardAnimator!),
+        };
+        foreach (var step in steps.Split(' '))
+        {
+            if (step == "/") rig.Seconds(0.33f);
+            else panels[step].Open();
+        }
+        rig.Seconds(2);
+
+        Assert.Equal(expected, ui.currentState);
+        foreach (var (name, (_, panel)) in panels)
+        {
+            var shown = name == expected.ToString().ToLowerInvariant();
+            Assert.True(shown == (panel.SceneObject.ActiveInHierarchy && panel.GetComponent<CanvasGroup>()!.Alpha > 0.99f),
+                $"{name}: active {panel.SceneObject.ActiveInHierarchy}, alpha {panel.GetComponent<CanvasGroup>()!.Alpha}");
+        }
     }
 
     [Theory]
