@@ -16,6 +16,12 @@ public sealed class ObjectRegistry
 
     internal ObjectRegistry(GameHost host) => this.host = host;
 
+    /// <summary>Scene objects made and not yet destroyed, dormant template copies included.</summary>
+    public int LiveObjects { get; private set; }
+
+    /// <summary>Components that get a per-frame callback.</summary>
+    public int TickingCount => ticking.Count - holes;
+
     /// <summary>True while a template copy is being built; objects made now stay dormant.</summary>
     public bool IsBuildingTemplate => buildDepth > 0;
 
@@ -144,6 +150,10 @@ public sealed class ObjectRegistry
         target.DetachFromScene();
         target.MarkDestroyed();
     }
+
+    internal void OnObjectMade() => LiveObjects++;
+
+    internal void OnObjectDestroyed() => LiveObjects--;
 
     internal void BeginBuild() => buildDepth++;
 

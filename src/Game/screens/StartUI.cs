@@ -136,6 +136,7 @@ public sealed class StartUI : Component
         Open(startAnimator);
         bestScore.SetNumber(PlayerData.BestScore);
         DaruruDod.Instance.LoadBanner();
+        StartRoutine(CountWhenSettled());
     }
 
     protected override void OnEnable() => music?.PlayMusicMenu();
@@ -182,6 +183,15 @@ public sealed class StartUI : Component
     }
 
     private static string OffLater(Animator panel) => "off " + panel.SceneObject.Name;
+
+    /// <summary>The census a second in, once the new scene's bodies are in the physics world and the old ones gone.</summary>
+    private IEnumerator CountWhenSettled()
+    {
+        yield return new WaitForSeconds(CensusAfterSeconds);
+        Host.Log.Info(Census.Line(Host));
+    }
+
+    private const float CensusAfterSeconds = 1;
 
     private static IEnumerator DeactivateUI(SceneObject panel)
     {
