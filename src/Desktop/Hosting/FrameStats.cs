@@ -20,6 +20,9 @@ internal sealed class FrameStats
     private long interfaceFrames;
     private long interfaceBytes;
     private int gen0AtStart;
+    private int gen1AtStart;
+    private int gen2AtStart;
+    private ExitFigures? exit;
 
     public FrameStats(int capacity)
     {
@@ -39,6 +42,8 @@ internal sealed class FrameStats
     public void Start()
     {
         gen0AtStart = GC.CollectionCount(0);
+        gen1AtStart = GC.CollectionCount(1);
+        gen2AtStart = GC.CollectionCount(2);
         wall.Restart();
     }
 
@@ -62,6 +67,9 @@ internal sealed class FrameStats
     }
 
     private const int InterfaceWarmUpFrames = 60;
+
+    /// <summary>Takes the memory figures and live counts of the line, as the run ends and before anything is freed.</summary>
+    public void TakeExitFigures(GameHost host, Rendering.TextureTally? textures) => exit = ExitFigures.Take(host, textures);
 
     /// <summary>The figures as one JSON object on one line.</summary>
     public string ToJson(float gameSeconds, bool headless, RunTotals totals, ScreenVisits? visits = null, long stormEvents = 0)
@@ -106,6 +114,9 @@ internal sealed class FrameStats
             foreach (var kind in Enum.GetValues<ScreenKind>()) json.WriteNumber(ScreenVisits.NameOf(kind), visits?[kind] ?? 0);
             json.WriteEndObject();
             json.WriteNumber("storm_events", stormEvents);
+            json.WriteNumber("gc_gen1", GC.CollectionCount(1) - gen1AtStart);
+            json.WriteNumber("gc_gen2", GC.CollectionCount(2) - gen2AtStart);
+            exit?.Write(json);
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());

@@ -17,5 +17,6 @@ internal static class HeadlessRunner
             tape?.EndFrame();
             stats?.EndFrame(host.LastFrameWorkSeconds);
         }
+        stats?.TakeExitFigures(host, null);
     }
 }

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Tarnwick.Desktop.CommandLine;
+using Tarnwick.Desktop.Platform;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Desktop.Replay;
 
@@ -26,6 +27,7 @@ internal static class WindowedRunner
     /// </summary>
     public static int Run(DesktopOptions options, GameSession session, FrameStats? stats, TextWriter error, IFrameTape? tape = null)
     {
+        NativeHeap.MapLargeBlocksApart();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth ?? DefaultWidth, options.WindowHeight ?? DefaultHeight, "Tarnwick");
@@ -57,6 +59,7 @@ internal static class WindowedRunner
                 stats?.EndFrame(host.LastFrameWorkSeconds);
                 cursor = ShowPointerOver(host.Rendering.UI, cursor);
             }
+            stats?.TakeExitFigures(host, renderer.Textures);
             host.Draw = null;
         }
         Raylib.CloseWindow();

@@ -184,14 +184,14 @@ public sealed class StartUI : Component
 
     private static string OffLater(Animator panel) => "off " + panel.SceneObject.Name;
 
-    /// <summary>The census a second in, once the new scene's bodies are in the physics world and the old ones gone.</summary>
+    /// <summary>The census half a second in: the new scene's bodies are in the physics world and no panel is open yet.</summary>
     private IEnumerator CountWhenSettled()
     {
         yield return new WaitForSeconds(CensusAfterSeconds);
         Host.Log.Info(Census.Line(Host));
     }
 
-    private const float CensusAfterSeconds = 1;
+    private const float CensusAfterSeconds = 0.5f;
 
     private static IEnumerator DeactivateUI(SceneObject panel)
     {

@@ -9,14 +9,17 @@ namespace tarnwick;
 /// </summary>
 public static class Census
 {
+    private const long Mebi = 1 << 20;
+
     public static string Line(GameHost host)
     {
         var receivers = 0;
         foreach (var asset in host.Assets.All)
             if (asset is IChannel channel) receivers += channel.ReceiverCount;
         var adverts = Platforms.Advertising(host) is LocalAdvertising local ? local.Adverts.Count : 0;
-        return $"Live: {host.Census()}, channel receivers {receivers}, advert callbacks {DaruruDod.Instance.CallbackCount}, " +
-            $"adverts {adverts}, managed heap {GC.GetTotalMemory(false) / (1 << 20)} MiB, " +
+        return $"Live at {host.Clock.UnscaledTime:0} s: {host.Census()}, channel receivers {receivers}, " +
+            $"advert callbacks {DaruruDod.Instance.CallbackCount}, adverts {adverts}, " +
+            $"resident {Environment.WorkingSet / Mebi} MiB, managed heap {GC.GetTotalMemory(false) / Mebi} MiB, " +
             $"collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}";
     }
 }
