@@ -102,7 +102,8 @@ public class StormTest(ITestOutputHelper output)
             var run = InProcess.Run(null, "--headless", "--storm", text, "--seed", text, "--seconds", "20", "--stats", "--data-dir", data.FullName);
             Assert.Equal(0, run.ExitCode);
             var figures = System.Text.Json.Nodes.JsonNode.Parse(run.OutputLines[^1])!.AsObject();
-            foreach (var timing in new[] { "wall_seconds", "sim_speed", "fps", "frame_ms_median", "frame_ms_p99", "alloc_bytes_per_frame", "gc_gen0" })
+            foreach (var timing in new[] { "wall_seconds", "sim_speed", "fps", "frame_ms_median", "frame_ms_p99", "alloc_bytes_per_frame", "gc_gen0",
+                         "gc_gen1", "gc_gen2", "rss_mib", "rss_peak_mib", "native_heap_mib", "native_heap_free_mib", "gc_heap_mib" })
                 figures.Remove(timing);
             return (figures.ToJsonString(), run.ErrorLines);
         }
