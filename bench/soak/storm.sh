@@ -1,10 +1,11 @@
 #!/bin/bash
 # storm.sh WINDOW SECONDS: random key presses, clicks, drags, wheel turns and resizes on one X window
-# (DISPLAY must be the window's). SEED repeats a storm; NORESIZE=1 leaves the window's size alone.
+# (DISPLAY must be the window's). SEED repeats a storm; NORESIZE=1 leaves the window's size alone (no F11 either).
 # Esc is left out: on the start screen it quits the game.
 RANDOM=${SEED:-1}
 win=$1; end=$(( $(date +%s) + $2 ))
-keys=(Left Right Up Down space Return Tab p a d w s F11 BackSpace)
+keys=(Left Right Up Down space Return Tab p a d w s BackSpace)
+[ -n "$NORESIZE" ] || keys+=(F11)
 while [ "$(date +%s)" -lt $end ]; do
   case $((RANDOM % 10)) in
     0|1|2|3) xdotool key --window "$win" "${keys[$((RANDOM % ${#keys[@]}))]}" ;;
