@@ -23,6 +23,9 @@ internal sealed class FrameStats
     private long interfaceBytes;
     private double paintSeconds;
     private int gen0AtStart;
+    private int gen1AtStart;
+    private int gen2AtStart;
+    private ExitFigures? exit;
     private TimeSpan jitAtStart;
     private long lastAllocated;
     private long lastObjectsMade;
@@ -35,6 +38,7 @@ internal sealed class FrameStats
     [
         "wall_seconds", "sim_speed", "fps", "frame_ms_median", "frame_ms_p99", "alloc_bytes_per_frame", "gc_gen0", .. StageTimes.Keys,
         "jit_ms", "launch_to_first_frame_ms", "launch_to_start_ms", "quiet_frame_alloc_bytes", "quiet_frames_allocating",
+        "gc_gen1", "gc_gen2", "rss_mib", "rss_peak_mib", "native_heap_mib", "native_heap_free_mib", "gc_heap_mib",
     ];
 
     public FrameStats(int capacity)
@@ -58,6 +62,8 @@ internal sealed class FrameStats
         gen0AtStart = GC.CollectionCount(0);
         jitAtStart = System.Runtime.JitInfo.GetCompilationTime();
         lastAllocated = GC.GetAllocatedBytesForCurrentThread();
+        gen1AtStart = GC.CollectionCount(1);
+        gen2AtStart = GC.CollectionCount(2);
         wall.Restart();
     }
 
@@ -101,6 +107,9 @@ internal sealed class FrameStats
     }
 
     private const int WarmUpFrames = 60;
+
+    /// <summary>Takes the memory figures and live counts of the line, as the run ends and before anything is freed.</summary>
+    public void TakeExitFigures(GameHost host, Rendering.TextureTally? textures) => exit = ExitFigures.Take(host, textures);
 
     /// <summary>The figures as one JSON object on one line.</summary>
     public string ToJson(float gameSeconds, bool headless, RunTotals totals, ScreenVisits? visits = null, long stormEvents = 0)
@@ -152,6 +161,9 @@ internal sealed class FrameStats
             foreach (var kind in Enum.GetValues<ScreenKind>()) json.WriteNumber(ScreenVisits.NameOf(kind), visits?[kind] ?? 0);
             json.WriteEndObject();
             json.WriteNumber("storm_events", stormEvents);
+            json.WriteNumber("gc_gen1", GC.CollectionCount(1) - gen1AtStart);
+            json.WriteNumber("gc_gen2", GC.CollectionCount(2) - gen2AtStart);
+            exit?.Write(json);
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());

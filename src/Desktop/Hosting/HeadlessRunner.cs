@@ -18,5 +18,6 @@ internal static class HeadlessRunner
             stats?.FrameShown(session.ShowsStartScreen);
             stats?.EndFrame(host.LastFrameTimes, host.Objects.ObjectsMade);
         }
+        stats?.TakeExitFigures(host, null);
     }
 }

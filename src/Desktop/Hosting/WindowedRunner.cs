@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Tarnwick.Desktop.CommandLine;
+using Tarnwick.Desktop.Platform;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Desktop.Replay;
 
@@ -27,6 +28,7 @@ internal static class WindowedRunner
     /// </summary>
     public static void Open(DesktopOptions options)
     {
+        NativeHeap.MapLargeBlocksApart();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth ?? DefaultWidth, options.WindowHeight ?? DefaultHeight, "Tarnwick");
@@ -71,6 +73,7 @@ internal static class WindowedRunner
                 cursor = ShowPointerOver(host.Rendering.UI, cursor);
                 pacer.WaitForNextFrame();
             }
+            stats?.TakeExitFigures(host, renderer.Textures);
             host.Draw = null;
         }
         Raylib.CloseWindow();

@@ -19,10 +19,12 @@ internal sealed unsafe class FontSet : IDisposable
 
     private readonly Font[] fonts;
     private readonly bool ownFonts;
+    private readonly TextureTally textures;
     private byte[] utf8 = new byte[256];
 
-    public FontSet(string fontPath, Logger log)
+    public FontSet(string fontPath, Logger log, TextureTally textures)
     {
+        this.textures = textures;
         if (!File.Exists(fontPath))
         {
             log.Warning($"The font {fontPath} is missing; texts use raylib's built-in font.");
@@ -31,12 +33,12 @@ internal sealed unsafe class FontSet : IDisposable
         }
         var codepoints = Codepoints();
         fonts = new Font[AtlasSizes.Length];
-        for (var i = 0; i < fonts.Length; i++) fonts[i] = Load(fontPath, AtlasSizes[i], codepoints);
+        for (var i = 0; i < fonts.Length; i++) fonts[i] = textures.Counted(Load(fontPath, AtlasSizes[i], codepoints));
         ownFonts = true;
     }
 
     /// <summary>The game's font as shipped beside the executable.</summary>
-    public static FontSet Shipped(Logger log) => new(Path.Combine(AppContext.BaseDirectory, "Fonts", FontFile), log);
+    public static FontSet Shipped(Logger log, TextureTally textures) => new(Path.Combine(AppContext.BaseDirectory, "Fonts", FontFile), log, textures);
 
     /// <summary>Width and height of <paramref name="text"/> drawn <paramref name="size"/> pixels high.</summary>
     public Vector2 Measure(ReadOnlySpan<char> text, float size)
@@ -53,7 +55,7 @@ internal sealed unsafe class FontSet : IDisposable
     public void Dispose()
     {
         if (!ownFonts) return;
-        foreach (var font in fonts) Raylib.UnloadFont(font);
+        foreach (var font in fonts) textures.Unload(font);
     }
 
     /// <summary>The smallest atlas that is not blown up by more than half, else the largest.</summary>

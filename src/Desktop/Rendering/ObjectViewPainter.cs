@@ -11,7 +11,7 @@ namespace Tarnwick.Desktop.Rendering;
 /// changed, and only while some of it is on screen, so still views cost one textured quad each. Textures of views
 /// gone for a few seconds are freed. Allocates nothing per frame once every view and mesh has been seen.
 /// </summary>
-internal sealed class ObjectViewPainter(LitShader shader, RenderSettings settings) : IDisposable
+internal sealed class ObjectViewPainter(LitShader shader, RenderSettings settings, TextureTally textures) : IDisposable
 {
     private const float FieldOfView = 30;
     private const int ForgetAfterFrames = 300;
@@ -38,8 +38,8 @@ internal sealed class ObjectViewPainter(LitShader shader, RenderSettings setting
             picture.SeenFrame = frame;
             if (picture.Texture.Id == 0 || picture.Texture.Texture.Width != width || picture.Texture.Texture.Height != height)
             {
-                if (picture.Texture.Id != 0) Raylib.UnloadRenderTexture(picture.Texture);
-                picture.Texture = Raylib.LoadRenderTexture(width, height);
+                textures.Unload(picture.Texture);
+                picture.Texture = textures.LoadRenderTexture(width, height);
                 Raylib.SetTextureFilter(picture.Texture.Texture, TextureFilter.Bilinear);
                 picture.Version = view.Version - 1;
             }
@@ -63,7 +63,7 @@ internal sealed class ObjectViewPainter(LitShader shader, RenderSettings setting
 
     public void Dispose()
     {
-        foreach (var picture in pictures.Values) Raylib.UnloadRenderTexture(picture.Texture);
+        foreach (var picture in pictures.Values) textures.Unload(picture.Texture);
         pictures.Clear();
         for (var i = 0; i < batches.Count; i++) batches[i].Dispose();
     }
@@ -114,7 +114,7 @@ internal sealed class ObjectViewPainter(LitShader shader, RenderSettings setting
             if (frame - picture.SeenFrame >= ForgetAfterFrames) gone.Add(view);
         foreach (var view in gone)
         {
-            Raylib.UnloadRenderTexture(pictures[view].Texture);
+            textures.Unload(pictures[view].Texture);
             pictures.Remove(view);
         }
         gone.Clear();

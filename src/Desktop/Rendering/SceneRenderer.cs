@@ -27,11 +27,13 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(RenderRegistry registry, Logger log)
     {
         this.registry = registry;
-        fonts = FontSet.Shipped(log);
+        fonts = FontSet.Shipped(log, Textures);
         labels = new LabelPainter(fonts);
-        views = new ObjectViewPainter(shader, registry.Settings);
-        ui = new UiPainter(registry.UI, fonts, views);
+        views = new ObjectViewPainter(shader, registry.Settings, Textures);
+        ui = new UiPainter(registry.UI, fonts, views, Textures);
     }
+
+    public TextureTally Textures { get; } = new();
 
     /// <summary>Draws the frame between BeginDrawing and EndDrawing.</summary>
     public void Draw()

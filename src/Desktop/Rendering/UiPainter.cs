@@ -11,7 +11,7 @@ namespace Tarnwick.Desktop.Rendering;
 /// texture and laid over the frame at its alpha, so its children do not show the panel through them. Allocates
 /// nothing per frame once the window's size has settled.
 /// </summary>
-internal sealed class UiPainter(UISystem ui, FontSet fonts, ObjectViewPainter views) : IDisposable
+internal sealed class UiPainter(UISystem ui, FontSet fonts, ObjectViewPainter views, TextureTally textures) : IDisposable
 {
     private const float LineSpacing = 1.15f;
     private const int MaxLines = 32;
@@ -42,10 +42,7 @@ internal sealed class UiPainter(UISystem ui, FontSet fonts, ObjectViewPainter vi
         DrawFocus();
     }
 
-    public void Dispose()
-    {
-        if (layer.Id != 0) Raylib.UnloadRenderTexture(layer);
-    }
+    public void Dispose() => textures.Unload(layer);
 
     private void DrawWidget(RectTransform w)
     {
@@ -96,8 +93,8 @@ internal sealed class UiPainter(UISystem ui, FontSet fonts, ObjectViewPainter vi
     private void EnsureLayer(int width, int height)
     {
         if (layer.Id != 0 && layer.Texture.Width == width && layer.Texture.Height == height) return;
-        if (layer.Id != 0) Raylib.UnloadRenderTexture(layer);
-        layer = Raylib.LoadRenderTexture(width, height);
+        textures.Unload(layer);
+        layer = textures.LoadRenderTexture(width, height);
     }
 
     /// <summary>A colour as drawn: inside a fading group's layer, without the group's own fade.</summary>

@@ -85,6 +85,14 @@ public sealed partial class GameHost : IDisposable
     /// <summary>Grows whenever the world pose of any transform of this host changes; lets physics skip a scan when nothing moved.</summary>
     internal uint PoseVersion;
 
+    /// <summary>What the host keeps alive now; cheap enough for a log line, not meant for every frame.</summary>
+    public HostCensus Census()
+    {
+        var (bodies, shapes, contacts) = Physics.Census();
+        return new HostCensus(Objects.LiveObjects, Objects.TickingCount, Routines.Count, bodies, shapes, contacts,
+            Rendering.Meshes.Count, Rendering.UI.Widgets.Count);
+    }
+
     /// <summary>Makes this host current on the calling thread until the returned scope is disposed.</summary>
     public HostScope MakeCurrent()
     {

@@ -17,7 +17,13 @@ public sealed class ObjectRegistry
     internal ObjectRegistry(GameHost host) => this.host = host;
 
     /// <summary>Scene objects made so far, template copies and scene loads included: a frame that makes none spawned nothing.</summary>
-    public long ObjectsMade { get; internal set; }
+    public long ObjectsMade { get; private set; }
+
+    /// <summary>Scene objects made and not yet destroyed, dormant template copies included.</summary>
+    public int LiveObjects { get; private set; }
+
+    /// <summary>Components that get a per-frame callback.</summary>
+    public int TickingCount => ticking.Count - holes;
 
     /// <summary>True while a template copy is being built; objects made now stay dormant.</summary>
     public bool IsBuildingTemplate => buildDepth > 0;
@@ -147,6 +153,14 @@ public sealed class ObjectRegistry
         target.DetachFromScene();
         target.MarkDestroyed();
     }
+
+    internal void OnObjectMade()
+    {
+        LiveObjects++;
+        ObjectsMade++;
+    }
+
+    internal void OnObjectDestroyed() => LiveObjects--;
 
     internal void BeginBuild() => buildDepth++;
 

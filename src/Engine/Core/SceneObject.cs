@@ -14,10 +14,10 @@ public sealed partial class SceneObject
     public SceneObject(string name = "Object", Transform? parent = null)
     {
         Host = GameHost.Current;
+        Host.Objects.OnObjectMade();
         Name = name;
         Transform = new Transform(this);
         IsAlive = !Host.Objects.IsBuildingTemplate;
-        Host.Objects.ObjectsMade++;
         if (parent != null)
         {
             Scene = parent.SceneObject.Scene;
@@ -232,6 +232,7 @@ public sealed partial class SceneObject
     internal void MarkDestroyed()
     {
         for (var i = Transform.ChildCount - 1; i >= 0; i--) Transform.GetChild(i).SceneObject.MarkDestroyed();
+        if (!IsDestroyed) Host.Objects.OnObjectDestroyed();
         IsDestroyed = true;
     }
 

@@ -69,6 +69,10 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public bool GetLayerCollision(int a, int b) => layers.Get(a, b);
 
+    /// <summary>Bodies (the world's fixed anchor left out), shapes and contacts in the simulation now.</summary>
+    internal (int Bodies, int Shapes, int Contacts) Census() =>
+        disposed ? default : (world.RigidBodies.Count - 1, world.DynamicTree.Proxies.Count, world.RawData.Contacts.Length);
+
     /// <summary>One fixed step: pick up what moved, simulate, write dynamic poses back, find trigger contacts.</summary>
     internal void Step(float seconds)
     {

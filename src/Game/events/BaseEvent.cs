@@ -3,7 +3,7 @@
 /// A receiver must not change this list while the channel is raising it; the change stays, but the raise stops
 /// with an <see cref="InvalidOperationException"/> before the next receiver.
 /// </summary>
-public abstract class BaseEvent<T> : DataAsset
+public abstract class BaseEvent<T> : DataAsset, IChannel
 {
     private readonly List<IMessageEvent<T>> messages = [];
 
@@ -12,6 +12,8 @@ public abstract class BaseEvent<T> : DataAsset
 
     /// <summary>The receivers in the order they are called.</summary>
     public IReadOnlyList<IMessageEvent<T>> Messages => messages;
+
+    public int ReceiverCount => messages.Count;
 
     /// <summary>Appends the receiver unless it is registered already.</summary>
     public void Add(IMessageEvent<T> msg)

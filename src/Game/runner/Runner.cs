@@ -20,6 +20,12 @@ public sealed class Runner : Component, IUnitHit
     public const int StepRight = 1;
     public const float GroundCastOffset = 0.05f;
 
+    /// <summary>
+    /// Below this height the runner has left the town through a gap nothing covers: he dies there, or he would fall
+    /// for ever with the track gone and the run would never end.
+    /// </summary>
+    public const float LostBelow = -20;
+
     public int hp = 3;
     public Transform trackLeft = null!;
     public Transform trackCener = null!;
@@ -299,6 +305,7 @@ public sealed class Runner : Component, IUnitHit
     protected override void FixedUpdate()
     {
         state?.PhysicsUpdate();
+        if (myTransform.Position.Y < LostBelow && CurrentState is not (CharacterStates.Die or CharacterStates.Respawn)) SetState(CharacterStates.Die);
         positionVariable.RuntimeValue = myTransform.Position;
         TrackPosition();
         CalculateDistance();

@@ -136,6 +136,7 @@ public sealed class StartUI : Component
         Open(startAnimator);
         bestScore.SetNumber(PlayerData.BestScore);
         DaruruDod.Instance.LoadBanner();
+        StartRoutine(CountWhenSettled());
     }
 
     protected override void OnEnable() => music?.PlayMusicMenu();
@@ -182,6 +183,15 @@ public sealed class StartUI : Component
     }
 
     private static string OffLater(Animator panel) => "off " + panel.SceneObject.Name;
+
+    /// <summary>The census half a second in: the new scene's bodies are in the physics world and no panel is open yet.</summary>
+    private IEnumerator CountWhenSettled()
+    {
+        yield return new WaitForSeconds(CensusAfterSeconds);
+        Host.Log.Info(Census.Line(Host));
+    }
+
+    private const float CensusAfterSeconds = 0.5f;
 
     private static IEnumerator DeactivateUI(SceneObject panel)
     {

@@ -86,6 +86,11 @@ public sealed partial class DaruruDod
         }
     }
 
+    /// <summary>Callbacks the screens have registered on the lists above.</summary>
+    public int CallbackCount =>
+        extraLiveAction.Count + extraLiveActionClosed.Count + extraLiveActionFailed.Count + freeCashAction.Count +
+        powerupAction.Count + interstitialClosed.Count;
+
     private string RewardedAdUnitId => settings.RewardedUnitId;
 
     private string InterstitialAdUnitId => settings.InterstitialUnitId;
@@ -180,11 +185,11 @@ public sealed partial class DaruruDod
         interstitialClosed.Invoke();
     }
 
-    private void CreateAndLoadExtraLiveAd() => rewardedAdExtraLive = CreateAndLoadRewardedAd(RewardedAdUnitId);
+    private void CreateAndLoadExtraLiveAd() => rewardedAdExtraLive = CreateAndLoadRewardedAd(RewardedAdUnitId, rewardedAdExtraLive);
 
-    private void CreateAndLoadMoneyForAd() => rewardedAdMoneyForAd = CreateAndLoadRewardedAd(RewardedAdUnitId);
+    private void CreateAndLoadMoneyForAd() => rewardedAdMoneyForAd = CreateAndLoadRewardedAd(RewardedAdUnitId, rewardedAdMoneyForAd);
 
-    private void CreateAndLoadPowerupAd() => rewardedAdPowerup = CreateAndLoadRewardedAd(RewardedAdUnitId);
+    private void CreateAndLoadPowerupAd() => rewardedAdPowerup = CreateAndLoadRewardedAd(RewardedAdUnitId, rewardedAdPowerup);
 
     private void CreateAndLoad(AdType type)
     {
@@ -202,8 +207,10 @@ public sealed partial class DaruruDod
         }
     }
 
-    private IRewardedAd CreateAndLoadRewardedAd(string addId)
+    /// <summary>A fresh advert for a slot; the one it replaces is destroyed, or the platform would keep every advert ever watched.</summary>
+    private IRewardedAd CreateAndLoadRewardedAd(string addId, IRewardedAd? replaced)
     {
+        replaced?.Destroy();
         var advert = sdk.CreateRewarded(addId);
         advert.Loaded += HandleRewardedAdLoaded;
         advert.FailedToLoad += HandleRewardedAdFailedToLoad;

@@ -1,3 +1,5 @@
+using Engine.Physics;
+
 namespace Engine.Tests.Core;
 
 public class TemplateAndSceneTests
@@ -51,6 +53,50 @@ public class TemplateAndSceneTests
         Assert.True(Vector3.Distance(Vector3.UnitX, copy.Transform.Forward) < 1e-4f, copy.Transform.Forward.ToString());
         Assert.True(Vector3.Distance(new Vector3(1, 0, 2), copy.Transform.Position) < 1e-4f, copy.Transform.Position.ToString());
         Assert.Same(parent.Transform, copy.Transform.Parent);
+    }
+
+    [Fact]
+    public void TheCensusCountsWhatAReloadedSceneBringsBackAndNoMore()
+    {
+        using var t = new TestHost();
+        t.Host.Scenes.Register(1, "Game", () =>
+        {
+            var crate = new SceneObject("crate");
+            new SceneObject("lid", crate.Transform).AddComponent<BoxCollider>();
+            crate.AddComponent<BoxCollider>();
+            crate.AddComponent<Rigidbody>();
+            var spinning = false;
+            crate.AddComponent(new Probe
+            {
+                OnUpdate = p =>
+                {
+                    if (spinning) return;
+                    spinning = true;
+                    p.StartRoutine(Forever());
+                },
+            });
+        });
+
+        t.Host.Scenes.Load(1);
+        t.Frames(3);
+        var first = t.Host.Census();
+        for (var i = 0; i < 3; i++)
+        {
+            t.Host.Scenes.Load(1);
+            t.Frames(3);
+        }
+
+        Assert.Equal((2, 1, 1, 1, 2), (first.Objects, first.Ticking, first.Routines, first.Bodies, first.Shapes));
+        Assert.Equal(first, t.Host.Census());
+        SceneObject.Destroy(t.Host.Scenes.Active.Roots[0]);
+        t.Frames(3);
+        var gone = t.Host.Census();
+        Assert.Equal((0, 0, 0, 0, 0), (gone.Objects, gone.Ticking, gone.Routines, gone.Bodies, gone.Shapes));
+    }
+
+    private static IEnumerator<object?> Forever()
+    {
+        while (true) yield return null;
     }
 
     [Fact]

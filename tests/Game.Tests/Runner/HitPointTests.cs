@@ -26,6 +26,19 @@ public sealed class HitPointTests : IDisposable
     }
 
     [Fact]
+    public void ARunnerFallenFarBelowTheTownDiesOnceRatherThanFallingForEver()
+    {
+        scene.Running();
+        scene.Floor.SetActive(false);
+        scene.Wait(1);
+        Assert.Equal(CharacterStates.Fall, Runner.CurrentState);
+
+        scene.Wait(5);
+        Assert.Equal(CharacterStates.Die, Runner.CurrentState);
+        Assert.Single(scene.GameOvers.Values);
+    }
+
+    [Fact]
     public void ARunnerAlreadyDeadIsNotKilledAgain()
     {
         scene.Running();

@@ -67,6 +67,7 @@ public sealed class DaruruDodTests
     {
         using var rig = new AdsRig();
         rig.Seconds(AdsRig.LoadDelay + 0.1f);
+        var adverts = rig.Local.Adverts.Count;
 
         rig.Ads.Show(type);
         rig.Seconds(1);
@@ -85,6 +86,8 @@ public sealed class DaruruDodTests
         Assert.False(rig.Ads.IsRewardedAdLoaded(type));
         rig.Seconds(AdsRig.LoadDelay + 0.1f);
         Assert.True(rig.Ads.IsRewardedAdLoaded(type));
+        // the watched advert made way for the fresh one rather than staying with the platform
+        Assert.Equal(adverts, rig.Local.Adverts.Count);
     }
 
     [Theory]
