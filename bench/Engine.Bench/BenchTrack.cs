@@ -5,7 +5,7 @@ namespace Engine.Bench;
 /// <summary>
 /// A live track like the game's: chunk roots 20 m long laid along +z, each holding a floor, two walls and
 /// obstacles (some nested two levels down, two of every thirty are item triggers) and visual nodes without
-/// shapes, a few dynamic crates riding on the chunks and a dynamic runner standing at the origin. Every root slides toward -z each frame and is
+/// shapes, a few dynamic crates riding on the chunks, a dynamic runner standing at the origin and a camera. Every root slides toward -z each frame and is
 /// laid again at the far end once it is 40 m behind.
 /// </summary>
 internal sealed class BenchTrack
@@ -22,6 +22,7 @@ internal sealed class BenchTrack
     public const int VisualsPerChunk = 40;
 
     private readonly Transform[] roots;
+    private readonly Transform camera;
 
     public BenchTrack(int colliders)
     {
@@ -67,6 +68,7 @@ internal sealed class BenchTrack
             var crate = Box(roots[i + 1], new Vector3(3.5f, 0.5f, 5 + i), new Vector3(0.5f, 0.5f, 0.5f), Obstacle);
             crate.AddComponent<Rigidbody>().Mass = 5;
         }
+        camera = new SceneObject("camera").Transform;
         var runner = new SceneObject("runner") { Layer = Player };
         var capsule = runner.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.3f;
@@ -87,6 +89,14 @@ internal sealed class BenchTrack
         position.Z -= StepPerFrame;
         if (position.Z < -2 * ChunkLength) position.Z += roots.Length * ChunkLength;
         root.Position = position;
+    }
+
+    /// <summary>Nudges the camera, a root without shapes, as the game moves it (and bones) between queries.</summary>
+    public void MoveCamera()
+    {
+        var position = camera.Position;
+        position.X = position.X > 0 ? -0.01f : 0.01f;
+        camera.Position = position;
     }
 
     private static SceneObject Box(Transform parent, Vector3 localPosition, Vector3 size, int layer, bool trigger = false)

@@ -4,7 +4,7 @@ using Engine.Physics;
 namespace Engine.Bench;
 
 /// <summary>
-/// The physics work of a running game: the runner's 14-ray collision fan, a zombie's 14 m look for the runner
+/// The physics work of a running game: the runner's 14-ray collision fan (also right after the camera moved), a zombie's 14 m look for the runner
 /// (a layer holding one shape), one frame's pose synchronisation and physics step with every chunk root moved,
 /// and a whole frame as the game does it (each root moves and is followed by a fan, then the step).
 /// </summary>
@@ -54,6 +54,15 @@ public class TrackPhysicsBenchmarks
     public bool RayFan()
     {
         using var scope = host.MakeCurrent();
+        return CastFan(host.Physics);
+    }
+
+    /// <summary>One collision check after a node without shapes moved: what the queries see is unchanged.</summary>
+    [Benchmark]
+    public bool RayFanAfterCameraMoves()
+    {
+        using var scope = host.MakeCurrent();
+        track.MoveCamera();
         return CastFan(host.Physics);
     }
 

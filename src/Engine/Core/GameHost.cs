@@ -82,8 +82,11 @@ public sealed partial class GameHost : IDisposable
     /// <summary>Asks the platform to close the game once the current frame is over.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Grows whenever the world pose of any transform of this host changes; lets physics skip a scan when nothing moved.</summary>
+    /// <summary>Grows whenever the world pose of any transform of this host changes; a node checks its world version once per change.</summary>
     internal uint PoseVersion;
+
+    /// <summary>Grows whenever a transform that a body or collider hangs on moves; physics skips its scan while it stays the same.</summary>
+    internal uint PhysicsPoseVersion;
 
     /// <summary>What the host keeps alive now; cheap enough for a log line, not meant for every frame.</summary>
     public HostCensus Census()

@@ -53,6 +53,15 @@ public sealed class Transform
     /// <summary>A collider hangs at or below this node under the body it belongs to: local moves are reported to the physics.</summary>
     internal bool IsColliderPath { get; set; }
 
+    /// <summary>A body or collider hangs at or below this node, so its moves can change what the physics holds. Never cleared: a stale mark only costs a scan.</summary>
+    internal bool FeedsPhysics { get; private set; }
+
+    /// <summary>Marks this node and its ancestors; a marked node's ancestors are always marked, so the walk stops at the first one.</summary>
+    internal void MarkFeedsPhysics()
+    {
+        for (var t = this; t != null && !t.FeedsPhysics; t = t.Parent) t.FeedsPhysics = true;
+    }
+
     public Transform Root
     {
         get
@@ -156,6 +165,7 @@ public sealed class Transform
         Parent?.children?.Remove(this);
         Parent = parent;
         if (parent != null) (parent.children ??= []).Add(this);
+        if (FeedsPhysics) parent?.MarkFeedsPhysics();
         SceneObject.OnParentChanged(wasRoot);
 
         if (worldPositionStays)
@@ -245,6 +255,7 @@ public sealed class Transform
     private void Invalidate()
     {
         ownStamp = ++host.PoseVersion;
+        if (FeedsPhysics) host.PhysicsPoseVersion++;
         if (IsColliderPath) host.Physics.PathMoved(this);
     }
 

@@ -148,6 +148,7 @@ public sealed partial class PhysicsWorld
     {
         var jitter = world.CreateRigidBody();
         var anchor = rigidbody.Transform;
+        anchor.MarkFeedsPhysics();
         PhysicsBody body;
         if (rigidbody.IsKinematic)
         {
@@ -244,6 +245,7 @@ public sealed partial class PhysicsWorld
 
     private void Attach(Collider collider, PhysicsBody body)
     {
+        collider.Transform.MarkFeedsPhysics();
         ReadWorldPose(collider, out var center, out var rotation, out var scale);
         if (collider.ContactId == 0) collider.ContactId = ++nextContactId;
         var shape = new ColliderShape(collider, collider.CreatePrimitive(scale), scale, body.IsSimulated ? 0 : FatMargin, collider.ContactId)

@@ -35,7 +35,8 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Brings every shape to where its transform now is. Costs one comparison when nothing moved since the last call,
+    /// Brings every shape to where its transform now is. Costs one comparison when no node that a body or collider
+    /// hangs on moved since the last call (cameras, bones and scenery without colliders moving between queries cost nothing),
     /// otherwise one version check per body; a posed body whose anchor only slid costs a few comparisons more, and
     /// only bodies with something moved against their anchor, or drifted out of their fat boxes, read their shapes.
     /// </summary>
@@ -43,7 +44,7 @@ public sealed partial class PhysicsWorld
     {
         if (disposed) return;
         FlushStructure();
-        if (!poseDirty && host.PoseVersion == syncedPoseVersion) return;
+        if (!poseDirty && host.PhysicsPoseVersion == syncedPoseVersion) return;
         poseDirty = false;
         SyncBodies();
         if (reattach.Count > 0)
@@ -57,7 +58,7 @@ public sealed partial class PhysicsWorld
             reattach.Clear();
         }
         WakeTouching();
-        syncedPoseVersion = host.PoseVersion;
+        syncedPoseVersion = host.PhysicsPoseVersion;
     }
 
     private void SyncBodies()
