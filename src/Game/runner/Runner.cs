@@ -305,7 +305,12 @@ public sealed class Runner : Component, IUnitHit
     protected override void FixedUpdate()
     {
         state?.PhysicsUpdate();
-        if (myTransform.Position.Y < LostBelow && CurrentState is not (CharacterStates.Die or CharacterStates.Respawn)) SetState(CharacterStates.Die);
+        if (myTransform.Position.Y < LostBelow && CurrentState is not (CharacterStates.Die or CharacterStates.Respawn))
+        {
+            // the track should never let him through: say so, so a long soak shows it
+            Log.Warning($"{Name} (Runner) fell below the town at {distanceTraveled} m in state {CurrentState}, and the run ends there.");
+            SetState(CharacterStates.Die);
+        }
         positionVariable.RuntimeValue = myTransform.Position;
         TrackPosition();
         CalculateDistance();
