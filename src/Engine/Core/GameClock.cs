@@ -7,9 +7,11 @@ namespace Engine.Core;
 /// </summary>
 public sealed class GameClock
 {
-    private float frameTime;
+    // summed in double: a float sum of frame times drifts by seconds within two hours, and the step clock the other way
+    private double frameTime;
     private float frameDelta;
-    private float fixedTime;
+    private double fixedTime;
+    private double unscaledTime;
     private float timeScale = 1;
 
     /// <summary>How fast game time runs against the frame time: 1 normal, 0 stands still (paused).</summary>
@@ -23,7 +25,7 @@ public sealed class GameClock
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Sum of <see cref="UnscaledDeltaTime"/> since the host started.</summary>
-    public float UnscaledTime { get; private set; }
+    public float UnscaledTime => (float)unscaledTime;
 
     /// <summary>Seconds of game time since the host started.</summary>
     public float Time { get; private set; }
@@ -41,10 +43,10 @@ public sealed class GameClock
     internal void BeginFrame(float seconds, float dt)
     {
         UnscaledDeltaTime = seconds;
-        UnscaledTime += seconds;
+        unscaledTime += seconds;
         frameDelta = dt;
         frameTime += dt;
-        Time = frameTime;
+        Time = (float)frameTime;
         DeltaTime = dt;
     }
 
@@ -52,14 +54,14 @@ public sealed class GameClock
     {
         fixedTime += step;
         InFixedStep = true;
-        Time = fixedTime;
+        Time = (float)fixedTime;
         DeltaTime = step;
     }
 
     internal void EndFixedStep()
     {
         InFixedStep = false;
-        Time = frameTime;
+        Time = (float)frameTime;
         DeltaTime = frameDelta;
     }
 

@@ -83,12 +83,15 @@ internal static class MixAnalysis
             while (last + 1 < frames.Count && frames[last + 1].At <= at + window) last++;
             if (first == 0 || last + 1 >= frames.Count || Enumerable.Range(first - 1, last - first + 2).Any(k => frames[k].Paused)) continue;
             if (run.Plays.Any(p => loops.Contains(p.Call.ClipName) && p.At > at - window && p.At < at + window)) continue;
+            // a loop that stops inside the window is heard only up to its stop: the model has no part-window loops
+            if (loops.Any(name => run.Plays.LastOrDefault(p => p.Call.ClipName == name && p.At <= at) is { Call.Clip: not null } open
+                    && run.Stops.Any(s => s.Call.Voice == open.Call.Voice && s.At > at && s.At <= at + window))) continue;
             Array.Clear(model);
             for (var j = 0; j < loops.Count; j++)
             {
                 Array.Clear(references[j]);
                 var play = run.Plays.LastOrDefault(p => p.Call.ClipName == loops[j] && p.At <= at);
-                if (play.Call.Clip == null || run.Stops.Any(s => s.Call.Voice == play.Call.Voice && s.At <= at + window)) continue;
+                if (play.Call.Clip == null || run.Stops.Any(s => s.Call.Voice == play.Call.Voice && s.At <= at)) continue;
                 var since = at - play.At - (held[first] - held[frames.FindIndex(f => f.At >= play.At)]);
                 Read(references[j], play.Call.Clip, since, play.Call.Pitch, 1, loop: true);
                 // frame k's samples, from its start to the next frame's, glide from the volume of frame k-1 to frame k's

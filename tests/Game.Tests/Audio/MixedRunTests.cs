@@ -68,7 +68,8 @@ public sealed class MixedRunTests(ITestOutputHelper output)
             var (lag, share, gain) = Find(alone, sound, Samples(20), -Samples(10), Samples(60));
             var latency = Milliseconds(lag);
             worst = (Math.Max(worst.Latency, latency), Math.Min(worst.Share, share), Math.Abs(gain - 1) > Math.Abs(worst.Gain - 1) ? gain : worst.Gain);
-            if (latency is < 0 or > MostLatency || share < 0.5 || gain is < 0.7 or > 1.1)
+            // a sound may land on a louder voice that is not a one-shot, which stays in the mix, and still be heard
+            if (latency is < 0 or > MostLatency || share < 1 / 3.0 || gain is < 0.7 or > 1.1)
                 faults.Add($"{when}: {play.Call.ClipName} found {latency:F1} ms on, {share:P0} of the mix there, at {gain:F2} of its volume");
         }
 
@@ -76,7 +77,7 @@ public sealed class MixedRunTests(ITestOutputHelper output)
         output.WriteLine($"events: {string.Join(", ", run.Events.Where(e => Sounds.ContainsKey(e.Name)).GroupBy(e => e.Name).Select(g => $"{g.Key} {g.Count()}"))}");
         output.WriteLine($"worst latency {worst.Latency:F2} ms, smallest share {worst.Share:P1}, furthest gain {worst.Gain:F3}");
         output.WriteLine($"peak {Peak(run.Mix)}, before the limiter {run.Mix.PeakBeforeLimiter:F3}, {run.Mix.LimitedCount} samples limited");
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
         Assert.Equal(Sounds.Keys.Order(), heard.Order());
     }
 
