@@ -5,7 +5,7 @@ public enum ScreenKind
 {
     Start, Options, Statistics, Missions, Leaderboard, Achievements,
     Shop, ShopMelee, ShopGuns, ShopHats, ShopBackpacks, ShopPowerups, ShopPurchase,
-    Pause, GameOver, ContinueByAdvert, ContinueByGold, End, Advert,
+    Pause, GameOver, ContinueByAdvert, ContinueByGold, End, Advert, Quit,
 }
 
 /// <summary>How many times each screen was opened (or each thing done) over every run of the process.</summary>
@@ -15,7 +15,7 @@ public sealed class ScreenVisits
     [
         "start", "options", "stats", "missions", "leaderboard", "achievements",
         "shop", "shop_melee", "shop_guns", "shop_hats", "shop_backpacks", "shop_powerups", "shop_purchase",
-        "pause", "game_over", "continue_advert", "continue_gold", "end", "advert",
+        "pause", "game_over", "continue_advert", "continue_gold", "end", "advert", "quit",
     ];
 
     private readonly long[] counts = new long[Names.Length];

@@ -69,7 +69,9 @@ public sealed class ScreenWatcher : Component
 
     private void WatchStart(StartUI.State state, bool spent)
     {
-        Show(ScreenKind.Start, state == StartUI.State.Start);
+        // the quit card lies over the start panel, which stays open under it
+        Show(ScreenKind.Start, state is StartUI.State.Start or StartUI.State.Quitting);
+        Show(ScreenKind.Quit, state == StartUI.State.Quitting);
         Show(ScreenKind.Options, state == StartUI.State.Options);
         Show(ScreenKind.Statistics, state == StartUI.State.Statistics);
         Show(ScreenKind.Missions, state == StartUI.State.Missions);

@@ -13,6 +13,7 @@ public static class AdvertScreen
     public static FullScreenAdUI Build()
     {
         var canvas = Canvas.Create("Advert", SortOrder);
+        Settles(canvas);
         var card = RectTransform.Create("Card", canvas.Transform).Stretch();
         var background = card.SceneObject.AddComponent<Image>();
         // the business's sign, lighter than its colour, under its name and line

@@ -38,6 +38,7 @@ public static class StartScreen
         ShopScreen.Build(canvas.Transform, assets, ui.OpenStart, out var shop);
         ui.shopAnimator = shop;
         BannerStrip.Build();
+        QuitCard.Build(assets, ui);
         return ui;
     }
 

@@ -15,6 +15,7 @@ public static class Widgets
     public static readonly Color Paper = Color.Hex(0xF6F1E6);
     public static readonly Color Go = Color.Hex(0x3FA45B);
     public static readonly Color Calm = Color.Hex(0x3F74C9);
+    public static readonly Color Danger = Color.Hex(0xC8453A);
     public static readonly Color Shade = new(20, 22, 30, 170);
     public static readonly Color Gold = new(255, 190, 30);
     public static readonly Color GoldDetail = new(170, 110, 10);
@@ -22,12 +23,19 @@ public static class Widgets
     /// <summary>Seconds a panel's show and hide clips take.</summary>
     public const float PanelSeconds = 0.35f;
 
-    /// <summary>Every button of the canvas clicks, at the sound-effect volume of the options.</summary>
+    /// <summary>
+    /// Every button of the canvas clicks, at the sound-effect volume of the options, and takes no press while its
+    /// panel slides in: a tap meant for the card that was there before is not taken by the one now there.
+    /// </summary>
     public static void Clicks(Canvas canvas, GameAssets assets)
     {
+        Settles(canvas);
         canvas.ClickSound = assets.Sounds[SoundNames.ButtonClick];
         canvas.SceneObject.AddComponent<ClickVolume>().options = assets.Options;
     }
+
+    /// <summary>The canvas's widgets take no press for as long as a panel takes to slide in.</summary>
+    public static void Settles(Canvas canvas) => canvas.SettleSeconds = PanelSeconds;
 
     public static RectTransform Box(Transform parent, string name, ImageShape shape, Color color, Vector2 anchor, Vector2 position, Vector2 size)
     {

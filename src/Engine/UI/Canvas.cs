@@ -15,6 +15,12 @@ public sealed class Canvas : Component
     /// <summary>Focused when the keyboard or a pad first moves focus while none is shown (else the first widget).</summary>
     public Selectable? DefaultSelection { get; set; }
 
+    /// <summary>
+    /// Seconds a widget of this canvas takes no click, tap or key press once it comes into view or becomes pressable
+    /// (its panel opens, a card replaces another): a press meant for what was there before is not taken by it.
+    /// </summary>
+    public float SettleSeconds { get; set; }
+
     /// <summary>Played by a button of this canvas that has no click sound of its own.</summary>
     public AudioClip? ClickSound { get; set; }
 

@@ -24,6 +24,23 @@ public abstract class Selectable : Component
     /// <summary>True when it can be pressed now: interactable, under no group that forbids it, laid out this frame.</summary>
     public bool CanInteract => Interactable && IsActiveAndEnabled && RectTransform.Interactable && RectTransform.Alpha > 0;
 
+    /// <summary>Unscaled seconds at which it last became pressable, and the frame it last was (kept by the layout).</summary>
+    internal float PressableSince { get; private set; }
+
+    private int lastPressableFrame = int.MinValue;
+    private float settleSeconds;
+
+    /// <summary>Notes that the layout found it pressable in this frame, under a canvas that lets it settle that long.</summary>
+    internal void SeenPressable(int frame, float now, float settle)
+    {
+        if (lastPressableFrame < frame - 1) PressableSince = now;
+        lastPressableFrame = frame;
+        settleSeconds = settle;
+    }
+
+    /// <summary>True once it has been pressable for its canvas's settling time, so a press now is meant for it.</summary>
+    internal bool Settled(float now) => now - PressableSince >= settleSeconds;
+
     /// <summary>The keyboard or a pad pressed it while it had the focus.</summary>
     internal virtual void Submit() { }
 

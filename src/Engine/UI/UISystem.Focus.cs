@@ -53,11 +53,15 @@ public sealed partial class UISystem
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.South))
         {
             // with no focus shown the first press shows it, and presses the canvas's chosen widget at once
-            if (current != null && FocusVisible) current.Submit();
+            // a widget that has only just come into view takes no press, as it does no click
+            if (current != null && FocusVisible)
+            {
+                if (current.Settled(now)) current.Submit();
+            }
             else if ((current ?? First()) is { } target)
             {
                 Show(target);
-                if (IsDefault(target)) target.Submit();
+                if (IsDefault(target) && target.Settled(now)) target.Submit();
             }
         }
     }

@@ -70,8 +70,9 @@ public sealed partial class UISystem
         FocusVisible = false;
         pressedWidget = hit;
         pressPoint = lastPoint = point;
-        pressTarget = SelectableAt(hit);
-        dragTarget = DragTargetAt(hit);
+        // a widget that has only just come into view takes no press: it was meant for what was there before
+        pressTarget = SelectableAt(hit) is { } target && target.Settled(now) ? target : null;
+        dragTarget = DragTargetAt(hit) is var drag && drag is Selectable s && !s.Settled(now) ? null : drag;
         clickCancelled = false;
         if (pressTarget != null)
         {
@@ -112,7 +113,7 @@ public sealed partial class UISystem
         pressTarget = null;
         dragTarget = null;
         dragging = false;
-        if (click) target!.Click();
+        if (click && target!.Settled(now)) target.Click();
     }
 
     /// <summary>Drops a press without a click or a drag end (its widget went away).</summary>

@@ -15,6 +15,11 @@ public sealed partial class UISystem : IInputRouter
     private readonly List<RectTransform> widgets = [];
     private int registrations;
 
+    // the frame, its unscaled time and the settling time of the canvas being laid out
+    private int frame;
+    private float now;
+    private float settle;
+
     /// <summary>Every laid-out widget, parents before children and lower canvases first: the order to draw in.</summary>
     public IReadOnlyList<RectTransform> Widgets => widgets;
 
@@ -52,10 +57,12 @@ public sealed partial class UISystem : IInputRouter
         SortCanvases();
         widgets.Clear();
         var screen = new UiRect(0, 0, CanvasSize.X, CanvasSize.Y);
+        if (GameHost.CurrentOrNull?.Clock is { } clock) (frame, now) = (clock.FrameCount, clock.UnscaledTime);
         for (var i = 0; i < canvases.Count; i++)
         {
             var root = canvases[i].RectTransform;
             root.LayoutAsRoot(screen);
+            settle = canvases[i].SettleSeconds;
             Visit(root, screen, alpha: 1, interactable: true, blocks: true);
         }
         ShowStates();
@@ -88,6 +95,7 @@ public sealed partial class UISystem : IInputRouter
         node.BlocksPresses = blocks;
         node.Clip = clip;
         widgets.Add(node);
+        if (node.Selectable is { CanInteract: true } selectable) selectable.SeenPressable(frame, now, settle);
         var childClip = node.ScrollView != null ? clip.Intersect(node.Rect) : clip;
         var transform = node.Transform;
         for (var i = 0; i < transform.ChildCount; i++)

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Animation;
 using Engine.Routines;
+using Engine.Services.Ads.Local;
 using Engine.UI;
 
 namespace tarnwick;
@@ -8,7 +9,8 @@ namespace tarnwick;
 /// <summary>
 /// The start screen: the start panel with tap to start, and the panels it opens. Each panel has an animator with
 /// "Show" and "Hide"; a panel is switched on before it shows and off a second after it hides, so its hide clip plays.
-/// The back key leads back to the start panel, and from the start panel out of the game.
+/// The back key goes back one level: from a panel to the start panel (from the achievements opened on the leaderboard
+/// to the leaderboard first), and from the start panel to the quit card, whose own back key or Stay closes it again.
 /// </summary>
 public sealed class StartUI : Component
 {
@@ -24,6 +26,9 @@ public sealed class StartUI : Component
     public Animator? missionsAnimator;
     public Animator? leaderboardAnimator;
     public Animator? achievementsAnimator;
+
+    /// <summary>The "Quit Tarnwick?" card over the start panel; only its Quit button leaves the game.</summary>
+    public Animator? quitAnimator;
     public StatisticsUI statistics = null!;
     public Label bestScore = null!;
     public SceneObject? virtualControls;
@@ -47,7 +52,12 @@ public sealed class StartUI : Component
         None = 5,
         Leaderboard = 6,
         Achievements = 7,
+        Quitting = 8,
     }
+
+    private AdOverlay? overlay;
+    private bool advertUp;
+    private bool achievementsFromLeaderboard;
 
     public void StartGame()
     {
@@ -61,13 +71,20 @@ public sealed class StartUI : Component
         if (PlayerData.ControlsType == ControlsType.Virtual) virtualControls?.SetActive(true);
     }
 
-    /// <summary>Back to the start panel from any panel; on the start panel itself, out of the game.</summary>
+    /// <summary>Back one level: to the start panel from any panel, to the leaderboard from its achievements, to the quit card from the start panel and back from it.</summary>
     public void OpenStart()
     {
         switch (currentState)
         {
             case State.Start:
-                Host.Quit();
+                OpenQuit();
+                return;
+            case State.Quitting:
+                StayInGame();
+                return;
+            case State.Achievements when achievementsFromLeaderboard:
+                Close(achievementsAnimator);
+                OpenPanel(leaderboardAnimator, State.Leaderboard);
                 return;
             case State.Shop: Close(shopAnimator); break;
             case State.Options: Close(optionsAnimator); break;
@@ -124,11 +141,28 @@ public sealed class StartUI : Component
 
     public void OpenLeaderboard() => OpenPanel(leaderboardAnimator, State.Leaderboard);
 
-    /// <summary>From the leaderboard panel too, which it then replaces.</summary>
+    /// <summary>From the leaderboard panel too, which it then replaces until the back key brings it back.</summary>
     public void OpenAchievements()
     {
-        if (currentState == State.Leaderboard) Close(leaderboardAnimator);
+        if (currentState is State.None or State.Quitting) return;
+        achievementsFromLeaderboard = currentState == State.Leaderboard;
+        if (achievementsFromLeaderboard) Close(leaderboardAnimator);
         OpenPanel(achievementsAnimator, State.Achievements);
+    }
+
+    /// <summary>The quit card's Quit button: the one way out of the game from the start screen.</summary>
+    public void QuitGame()
+    {
+        if (currentState == State.Quitting) Host.Quit();
+    }
+
+    /// <summary>The quit card's Stay button: the card goes and the start panel is back under the player's hand.</summary>
+    public void StayInGame()
+    {
+        if (currentState != State.Quitting) return;
+        currentState = State.Start;
+        Close(quitAnimator);
+        Host.Rendering.UI.Focus(tapToStart);
     }
 
     protected override void Start()
@@ -137,19 +171,34 @@ public sealed class StartUI : Component
         bestScore.SetNumber(PlayerData.BestScore);
         DaruruDod.Instance.LoadBanner();
         StartRoutine(CountWhenSettled());
+        overlay = Host.Services.Get<AdOverlay>();
     }
 
     protected override void OnEnable() => music?.PlayMusicMenu();
 
     protected override void Update()
     {
-        // once a run has started the back key is the pause panel's
-        if (currentState != State.None && Host.Input.BackPressed) OpenStart();
+        // once a run has started the back key is the pause panel's; while an advert is up, or in the frame it was
+        // closed by this very key, it is the advert's
+        var advert = advertUp || overlay?.FullScreen != null;
+        if (currentState != State.None && !advert && Host.Input.BackPressed) OpenStart();
+    }
+
+    protected override void LateUpdate() => advertUp = overlay?.FullScreen != null;
+
+    private void OpenQuit()
+    {
+        if (quitAnimator == null) return;
+        quitAnimator.SceneObject.SetActive(true);
+        currentState = State.Quitting;
+        Open(quitAnimator);
+        // the card came from a key or a pad's button: its Stay shows its focus, so the next Enter stays
+        if (quitAnimator.GetComponent<PanelFocus>()?.first is { } stay) Host.Rendering.UI.Focus(stay, show: true);
     }
 
     private void OpenPanel(Animator? panel, State state)
     {
-        if (panel == null || currentState == State.None) return;
+        if (panel == null || currentState is State.None or State.Quitting) return;
         panel.SceneObject.SetActive(true);
         currentState = state;
         Trigger(startAnimator, Hide);

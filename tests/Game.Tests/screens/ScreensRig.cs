@@ -44,6 +44,15 @@ internal sealed class ScreensRig : IDisposable
         Seconds(0.1f);
     }
 
+    /// <summary>Clicks the middle of a widget with the pointer, as a player does.</summary>
+    public void Click(string name)
+    {
+        var ui = Host.Rendering.UI;
+        var centre = RectTransform.Of(Object(name)).Rect.Center;
+        var (x, y) = (centre.X * ui.Scale, ui.ScreenHeight - centre.Y * ui.Scale);
+        Send(InputEvent.PointerDown(x, y), InputEvent.PointerUp(x, y));
+    }
+
     public void Key(Key key) => Send(InputEvent.KeyDown(key), InputEvent.KeyUp(key));
 
     public void Pad(GamepadButton button) => Send(InputEvent.ButtonDown(button), InputEvent.ButtonUp(button));

@@ -87,12 +87,87 @@ public sealed class StartScreenTests : IDisposable
         Assert.False(rig.Host.QuitRequested);
     }
 
+    // steps 0.4 s apart, once the card has settled; "B" is the pad's back button, STAY and QUIT are clicks
+    [Theory]
+    [InlineData("Esc", StartUI.State.Quitting, false)]
+    [InlineData("B", StartUI.State.Quitting, false)]
+    [InlineData("Esc Esc", StartUI.State.Start, false)]
+    [InlineData("B B", StartUI.State.Start, false)]
+    [InlineData("Esc Enter", StartUI.State.Start, false)]
+    [InlineData("Esc Left Enter", StartUI.State.Quitting, true)]
+    [InlineData("Esc Tab Enter", StartUI.State.Quitting, true)]
+    [InlineData("Esc STAY", StartUI.State.Start, false)]
+    [InlineData("Esc QUIT", StartUI.State.Quitting, true)]
+    [InlineData("Esc Esc Esc Left Enter", StartUI.State.Quitting, true)]
+    public void The_back_key_on_the_start_panel_opens_the_quit_card_on_stay_and_only_its_quit_button_quits(string steps, StartUI.State expected, bool quits)
+    {
+        foreach (var step in steps.Split(' '))
+        {
+            switch (step)
+            {
+                case "B": rig.Pad(GamepadButton.East); break;
+                case "STAY" or "QUIT": rig.Click(step); break;
+                default: rig.Key(Enum.Parse<Key>(step == "Esc" ? "Escape" : step)); break;
+            }
+            rig.Seconds(0.4f);
+            if (step is "Esc" or "B" && rig.Start.currentState == StartUI.State.Quitting)
+                Assert.Same(rig.Object("STAY").GetComponent<Button>(), rig.Host.Rendering.UI.Focused);
+        }
+
+        Assert.Equal((expected, quits), (rig.Start.currentState, rig.Host.QuitRequested));
+        rig.Seconds(1.1f);
+        Assert.Equal(expected == StartUI.State.Quitting, rig.Object("Quit Shade").ActiveSelf);
+        Assert.Equal(expected != StartUI.State.None, rig.Start.startAnimator.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
-    public void The_back_key_on_the_start_panel_quits()
+    public void The_quit_card_covers_the_start_panel_so_no_press_or_tab_reaches_what_lies_under_it()
     {
         rig.Key(Key.Escape);
+        rig.Seconds(0.5f);
+        var reached = new HashSet<string>();
+        for (var i = 0; i < 6; i++)
+        {
+            rig.Key(Key.Tab);
+            reached.Add(rig.Host.Rendering.UI.Focused!.SceneObject.Name);
+        }
+        rig.Click("Tap To Start");
 
-        Assert.True(rig.Host.QuitRequested);
+        Assert.Equal(["QUIT", "STAY"], reached.Order());
+        Assert.Equal(StartUI.State.Quitting, rig.Start.currentState);
+    }
+
+    [Fact]
+    public void The_back_key_leads_from_the_achievements_to_the_leaderboard_they_were_opened_on_then_to_the_start_panel()
+    {
+        rig.Press("SCORES");
+        rig.Press("ACHIEVEMENTS");
+        Assert.Equal(StartUI.State.Achievements, rig.Start.currentState);
+
+        rig.Key(Key.Escape);
+        Assert.Equal(StartUI.State.Leaderboard, rig.Start.currentState);
+        rig.Seconds(1.2f);
+        Assert.True(rig.Object("Leaderboard Panel").ActiveSelf);
+        Assert.False(rig.Object("Achievements Panel").ActiveSelf);
+        rig.Key(Key.Escape);
+        Assert.Equal(StartUI.State.Start, rig.Start.currentState);
+        rig.Seconds(1.2f);
+        Assert.False(rig.Object("Leaderboard Panel").ActiveSelf);
+        Assert.False(rig.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void The_back_key_that_closes_an_advert_over_the_start_panel_is_the_adverts_alone()
+    {
+        rig.Press("FREE");
+        Assert.NotNull(rig.Overlay.FullScreen);
+
+        rig.Key(Key.Escape);
+
+        Assert.Null(rig.Overlay.FullScreen);
+        rig.Seconds(0.5f);
+        Assert.Equal(StartUI.State.Start, rig.Start.currentState);
+        Assert.False(rig.Host.QuitRequested);
     }
 
     [Theory]
