@@ -20,7 +20,9 @@ public static class GameOverScreen
         var ui = canvas.SceneObject.AddComponent<GameOverUI>();
         var panel = Card(canvas.Transform, "Continue", new Vector2(0.5f), new Vector2(0, 100), new Vector2(900, 880));
         CardText(panel.Transform, "Title", "Keep running?", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(800, 130), 96);
-        var slider = Bar(panel.Transform, "Time Left", new Color(210, 202, 188), new Color(226, 52, 64), new Vector2(0.5f, 0), new Vector2(0, 220), new Vector2(760, 50));
+        var slider = Bar(panel.Transform, "Time Left", new Color(210, 202, 188), new Color(226, 52, 64), new Vector2(0.5f, 0), new Vector2(-70, 220), new Vector2(620, 50));
+        ui.secondsLeft = CardText(panel.Transform, "Seconds Left", "5", new Vector2(0.5f, 0), new Vector2(320, 190), new Vector2(120, 110), 96);
+        ui.secondsLeft.Color = new Color(196, 40, 52);
 
         var watch = Button(panel.Transform, "Watch an advert", Calm, new Vector2(0.5f, 0), new Vector2(0, 340), new Vector2(760, 190), ui.AdSafetyRestart);
         var pay = Button(panel.Transform, "Pay", Go, new Vector2(0.5f, 0), new Vector2(0, 580), new Vector2(760, 190), ui.PaySafetyRestart);

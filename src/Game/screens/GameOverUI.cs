@@ -19,6 +19,9 @@ public sealed class GameOverUI : Component
     public Button buttonPay = null!;
     public Label buttonPayText = null!;
     public Slider slider = null!;
+
+    /// <summary>The whole seconds left beside the bar (5, 4, 3 ...), for a player who reads the number, not the bar.</summary>
+    public Label secondsLeft = null!;
     public SceneObject? virtualControls;
     public SceneObjectEvent safetyRestartEvent = null!;
     public PlayerData playerData = null!;
@@ -76,6 +79,7 @@ public sealed class GameOverUI : Component
         if (timer <= 0) return;
         timer = MathF.Max(timer - Time.DeltaTime, 0);
         slider.Value = timer;
+        secondsLeft.SetNumber((int)MathF.Ceiling(timer));
         if (timer == 0)
         {
             active = false;
@@ -96,6 +100,7 @@ public sealed class GameOverUI : Component
         slider.Max = timeToClose;
         timer = timeToClose;
         slider.Value = timer;
+        secondsLeft.SetNumber((int)MathF.Ceiling(timer));
         active = true;
         delayTimer = delayTimerStart;
         buttonPayText.SetNumber(startingRestartPrice);
@@ -138,6 +143,7 @@ public sealed class GameOverUI : Component
         timer = 0;
         active = false;
         slider.Value = 0;
+        secondsLeft.SetNumber(0);
         delayTimer = 0;
         safetyRestartEvent.Raise(SceneObject);
         safetyRestart = false;

@@ -31,6 +31,21 @@ public sealed class GameOverTests
         Assert.Equal(0, rig.Restarts);
     }
 
+    // seconds since the card opened: the breath keeps 5, then the whole seconds left, rounded up
+    [Theory]
+    [InlineData(0.5f, "5")]
+    [InlineData(Delay + 0.5f, "5")]
+    [InlineData(Delay + 1.2f, "4")]
+    [InlineData(Delay + 4.5f, "1")]
+    public void The_card_shows_the_seconds_left_as_a_number_beside_the_bar(float seconds, string expected)
+    {
+        using var rig = new RunScreensRig();
+        rig.Die();
+        rig.Seconds(seconds);
+
+        Assert.Equal(expected, rig.Screen.secondsLeft.Text);
+    }
+
     [Theory]
     [InlineData(0, "pay", 0, 0)]
     [InlineData(1, "pay", 0, 1)]

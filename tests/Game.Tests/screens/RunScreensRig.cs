@@ -43,6 +43,7 @@ internal sealed class RunScreensRig : IDisposable
         Screen.buttonPay = ButtonOn(over.Transform, Screen.PaySafetyRestart);
         Screen.buttonPayText = Label(over.Transform);
         Screen.slider = RectTransform.Create("Time Left", over.Transform).SceneObject.AddComponent<Slider>();
+        Screen.secondsLeft = Label(over.Transform);
         Screen.virtualControls = new SceneObject("Virtual Controls", root);
         Screen.safetyRestartEvent = restart;
         Screen.playerData = Data;
