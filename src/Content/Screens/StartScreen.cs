@@ -52,32 +52,72 @@ public static class StartScreen
         tap.SceneObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
         ui.tapToStart = tap.SceneObject.AddComponent<Button>();
         ui.tapToStart.Clicked += ui.StartGame;
+        // Enter or a pad's A starts a run at once, but Tab never stops on the invisible whole screen
+        ui.tapToStart.Navigable = false;
         canvas.DefaultSelection = ui.tapToStart;
         // back from a panel, Enter starts a run again at once
         Widgets.FocusFirst(ui.startAnimator, ui.tapToStart);
 
-        var title = Widgets.Text(panel.Transform, "TARNWICK", Top, new Vector2(0, 190), new Vector2(1000, 240), 200, Palette.HazardYellow);
+        // the runner stands in the middle, head at about 40 % of the height and feet at 62 % in portrait (33 % and
+        // 70 % in landscape): the cards stay above his tallest hat, the call to start below his feet
+        var title = Widgets.Text(panel.Transform, "TARNWICK", Top, new Vector2(0, 175), new Vector2(1000, 210), 190, Palette.HazardYellow);
         title.Shadow = true;
-        var line = Widgets.Text(panel.Transform, "Run the streets. Mind the zombies.", Top, new Vector2(0, 420), new Vector2(960, 80), 50, Color.White);
+        var line = Widgets.Text(panel.Transform, "Run the streets. Mind the zombies.", Top, new Vector2(0, 385), new Vector2(960, 64), 46, Color.White);
         line.Shadow = true;
 
-        var best = Widgets.Box(panel.Transform, "Best", ImageShape.RoundedRectangle, Widgets.Shade, Top, new Vector2(0, 520), new Vector2(480, 190));
+        var best = Widgets.Box(panel.Transform, "Best", ImageShape.RoundedRectangle, Widgets.Shade, Top, new Vector2(-245, 470), new Vector2(450, 170));
         best.GetComponent<Image>()!.RaycastTarget = false;
-        Widgets.Text(best.Transform, "BEST SCORE", Top, new Vector2(0, 16), new Vector2(440, 56), 44, Palette.HazardYellow);
-        ui.bestScore = Widgets.Text(best.Transform, "0", Top, new Vector2(0, 70), new Vector2(440, 110), 100, Color.White);
+        best.Landscape = new LandscapePlacement(Position: new Vector2(-720, 560));
+        Widgets.Text(best.Transform, "BEST SCORE", Top, new Vector2(0, 14), new Vector2(410, 50), 42, Palette.HazardYellow);
+        ui.bestScore = Widgets.Text(best.Transform, "0", Top, new Vector2(0, 64), new Vector2(410, 96), 90, Color.White);
+        Money(panel.Transform, assets);
 
-        var hint = Widgets.Text(panel.Transform, "TAP TO START", Bottom, new Vector2(0, -740), new Vector2(900, 120), 90, Color.White);
+        var hint = Widgets.Text(panel.Transform, "TAP TO START", Bottom, new Vector2(0, -600), new Vector2(900, 100), 88, Color.White);
         hint.Shadow = true;
-        var keys = Widgets.Text(panel.Transform, "click, Enter, Space or pad A", Bottom, new Vector2(0, -670), new Vector2(900, 60), 40, Color.White);
+        hint.RectTransform.Landscape = new LandscapePlacement(Position: new Vector2(0, -330));
+        var keys = Widgets.Text(panel.Transform, "click, Enter, Space or pad A", Bottom, new Vector2(0, -545), new Vector2(900, 56), 40, Color.White);
         keys.Shadow = true;
+        keys.RectTransform.Landscape = new LandscapePlacement(Position: new Vector2(0, -275));
 
+        // two rows under the runner in portrait, one row along the bottom in landscape
         var size = new Vector2(240, 150);
-        Widgets.Button(panel.Transform, "SHOP", Widgets.Go, Bottom, new Vector2(-390, -250), size, ui.OpenShop);
-        Widgets.Button(panel.Transform, "OPTIONS", Widgets.Calm, Bottom, new Vector2(-130, -250), size, ui.OpenOptions);
-        Widgets.Button(panel.Transform, "STATS", Widgets.Calm, Bottom, new Vector2(130, -250), size, ui.OpenStatistics);
-        ui.freeCashUI = FreeGold(panel.Transform, assets, new Vector2(390, -250), size);
-        ui.buttonMissions = MissionsButton.Build(panel.Transform, assets, new Vector2(-255, -430), new Vector2(480, 150), ui.OpenMissions);
-        LeaderboardButton.Build(panel.Transform, assets, new Vector2(255, -430), new Vector2(480, 150));
+        var wide = new Vector2(480, 150);
+        Row(Widgets.Button(panel.Transform, "SHOP", Widgets.Go, Bottom, new Vector2(-390, -90), size, ui.OpenShop), -390);
+        Row(Widgets.Button(panel.Transform, "OPTIONS", Widgets.Calm, Bottom, new Vector2(-130, -90), size, ui.OpenOptions), -130);
+        Row(Widgets.Button(panel.Transform, "STATS", Widgets.Calm, Bottom, new Vector2(130, -90), size, ui.OpenStatistics), 130);
+        ui.freeCashUI = FreeGold(panel.Transform, assets, new Vector2(390, -90), size);
+        Row(ui.freeCashUI, 390);
+        ui.buttonMissions = MissionsButton.Build(panel.Transform, assets, new Vector2(-255, -270), wide, ui.OpenMissions);
+        Row(ui.buttonMissions, -770);
+        Row(LeaderboardButton.Build(panel.Transform, assets, new Vector2(255, -270), wide), 770);
+        // every caption of the menu at one size: the longest word sets it
+        foreach (var caption in new[] { "SHOP", "OPTIONS", "STATS", "FREE" })
+        {
+            var label = panel.Transform.Find(caption)!.SceneObject.GetComponentInChildren<Label>()!;
+            label.FontSize = MenuCaption;
+        }
+    }
+
+    /// <summary>Letter height of the small menu buttons' captions: what "OPTIONS" fits in at.</summary>
+    private const float MenuCaption = 44;
+
+    /// <summary>The landscape spot of a menu button along the bottom row, by its centre's distance from the middle.</summary>
+    private static void Row(Component button, float centre) =>
+        RectTransform.Of(button.SceneObject).Landscape = new LandscapePlacement(Position: new Vector2(centre, -60));
+
+    /// <summary>The player's cash and gold, with the icons the run's display shows them by, kept up as they change.</summary>
+    private static void Money(Transform parent, GameAssets assets)
+    {
+        var card = Widgets.Box(parent, "Money", ImageShape.RoundedRectangle, Widgets.Shade, Top, new Vector2(245, 470), new Vector2(450, 170));
+        card.GetComponent<Image>()!.RaycastTarget = false;
+        card.Landscape = new LandscapePlacement(Position: new Vector2(720, 560));
+        var row = card.Transform;
+        Widgets.Icon(row, "Cash Icon", ImageShape.Coin, Widgets.Coin, new Vector2(0, 0), new Vector2(40, 14), 66, Widgets.CoinDetail);
+        var cash = Widgets.Named(row, "Cash", "0", Vector2.Zero, new Vector2(130, 10), new Vector2(290, 74), 64, HorizontalAlignment.Left);
+        Widgets.Icon(row, "Gold Icon", ImageShape.GoldBar, Widgets.Gold, new Vector2(0, 1), new Vector2(40, -14), 66, Widgets.GoldDetail);
+        var gold = Widgets.Named(row, "Gold", "0", new Vector2(0, 1), new Vector2(130, -10), new Vector2(290, 74), 64, HorizontalAlignment.Left);
+        Bind.Listen(card.SceneObject, assets.CashChanged, cash.SceneObject.AddComponent<UICash>().OnCacheChanged);
+        Bind.Listen(card.SceneObject, assets.GoldChanged, gold.SceneObject.AddComponent<UIGold>().OnGoldChanged);
     }
 
     private static FreeCash FreeGold(Transform parent, GameAssets assets, Vector2 position, Vector2 size)

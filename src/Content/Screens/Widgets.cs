@@ -19,6 +19,8 @@ public static class Widgets
     public static readonly Color Shade = new(20, 22, 30, 170);
     public static readonly Color Gold = new(255, 190, 30);
     public static readonly Color GoldDetail = new(170, 110, 10);
+    public static readonly Color Coin = new(250, 200, 40);
+    public static readonly Color CoinDetail = new(190, 120, 20);
 
     /// <summary>Seconds a panel's show and hide clips take.</summary>
     public const float PanelSeconds = 0.35f;

@@ -35,6 +35,9 @@ public sealed class RectTransform : Component, IAnimatableProperties
 
     public float Scale { get; set; } = 1;
 
+    /// <summary>Where the widget sits instead while the canvas is wider than tall; null keeps one placement for every shape.</summary>
+    public LandscapePlacement? Landscape { get; set; }
+
     /// <summary>Where the widget was last laid out, in canvas units.</summary>
     public UiRect Rect { get; private set; }
 
@@ -131,16 +134,28 @@ public sealed class RectTransform : Component, IAnimatableProperties
         return this;
     }
 
-    /// <summary>Lays the widget out in its parent's rectangle (canvas units) and scale.</summary>
-    internal void Layout(UiRect parent, float parentScale)
+    /// <summary>
+    /// Lays the widget out in its parent's rectangle (canvas units) and scale, by its <see cref="Landscape"/>
+    /// placement where <paramref name="landscape"/> is set and it has one.
+    /// </summary>
+    internal void Layout(UiRect parent, float parentScale, bool landscape = false)
     {
         var parentSize = parent.Size / parentScale;
-        var size = (anchorMax - anchorMin) * parentSize + SizeDelta;
-        var pivotLocal = Vector2.Lerp(anchorMin, anchorMax, Pivot) * parentSize + AnchoredPosition;
-        WorldScale = parentScale * Scale;
+        var (min, max, pivot, position, sizeDelta, scale) = (anchorMin, anchorMax, Pivot, AnchoredPosition, SizeDelta, Scale);
+        if (landscape && Landscape is { } l)
+        {
+            if (l.Anchor is { } anchor) (min, max, pivot) = (anchor, anchor, anchor);
+            position = l.Position ?? position;
+            sizeDelta = l.Size ?? sizeDelta;
+        }
+        var size = (max - min) * parentSize + sizeDelta;
+        if (landscape && Landscape is { Grow: > 1 } grown && size.Y > 0)
+            scale *= Math.Clamp(parentSize.Y * LandscapePlacement.FillHeight / (size.Y * scale), 1, grown.Grow);
+        var pivotLocal = Vector2.Lerp(min, max, pivot) * parentSize + position;
+        WorldScale = parentScale * scale;
         var pivotWorld = parent.Position + pivotLocal * parentScale;
         var worldSize = Vector2.Max(Vector2.Zero, size * WorldScale);
-        var corner = pivotWorld - Pivot * worldSize;
+        var corner = pivotWorld - pivot * worldSize;
         Rect = new UiRect(corner.X, corner.Y, worldSize.X, worldSize.Y);
     }
 

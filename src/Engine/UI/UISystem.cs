@@ -33,6 +33,9 @@ public sealed partial class UISystem : IInputRouter
 
     public int ScreenHeight { get; private set; } = (int)ReferenceSize.Y;
 
+    /// <summary>True when the canvases are wider than tall, as last laid out: widgets take their landscape placements.</summary>
+    public bool Landscape { get; private set; }
+
     internal void Add(Canvas canvas, InputState input)
     {
         input.Router = this;
@@ -54,6 +57,7 @@ public sealed partial class UISystem : IInputRouter
         Scale = MathF.Min(width / ReferenceSize.X, height / ReferenceSize.Y);
         CanvasSize = new Vector2(width / Scale, height / Scale);
         ScreenHeight = height;
+        Landscape = CanvasSize.X > CanvasSize.Y;
         SortCanvases();
         widgets.Clear();
         var screen = new UiRect(0, 0, CanvasSize.X, CanvasSize.Y);
@@ -104,7 +108,7 @@ public sealed partial class UISystem : IInputRouter
             if (!child.ActiveInHierarchy) continue;
             var rect = child.GetComponent<RectTransform>();
             if (rect == null) continue;
-            rect.Layout(node.Rect, node.WorldScale);
+            rect.Layout(node.Rect, node.WorldScale, Landscape);
             Visit(rect, childClip, alpha, interactable, blocks);
         }
         node.SubtreeEnd = widgets.Count;
