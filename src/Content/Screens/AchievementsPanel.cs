@@ -15,6 +15,7 @@ public static class AchievementsPanel
     {
         var panel = Widgets.Panel(parent, "Achievements Panel", new Vector2(960, 1740), new Vector2(1400, 0));
         var card = panel.Transform;
+        var half = (achievements.Length + 1) / 2;
         Widgets.Text(card, "ACHIEVEMENTS", Top, new Vector2(0, 30), new Vector2(860, 110), 90, Widgets.Ink);
 
         var ui = parent.SceneObject.AddComponent<AchievementsUI>();
@@ -24,11 +25,14 @@ public static class AchievementsPanel
         ui.percents = new Label[achievements.Length];
         ui.unlocked = new SceneObject[achievements.Length];
         var step = Math.Min(175f, 1340f / Math.Max(1, achievements.Length));
+        // landscape: two columns on a wide, low card that grows to read as large as in portrait
+        RectTransform.Of(panel.SceneObject).Landscape = new LandscapePlacement(Size: new Vector2(1880, 150 + half * step + 200), Grow: Widgets.LandscapeGrow);
         for (var i = 0; i < achievements.Length; i++)
         {
             var a = achievements[i];
             var strip = Widgets.Box(card, a.title, ImageShape.RoundedRectangle, Widgets.Shade, Top, new Vector2(0, 150 + i * step), new Vector2(880, step - 15));
             strip.GetComponent<Image>()!.RaycastTarget = false;
+            strip.Landscape = new LandscapePlacement(Position: new Vector2(i < half ? -460 : 460, 150 + i % half * step));
             Widgets.Icon(strip.Transform, "Icon", a.icon, Color.White, new Vector2(0, 0.5f), new Vector2(24, 0), 90, Widgets.Ink);
             Widgets.Named(strip.Transform, "Title", a.title, Vector2.Zero, new Vector2(136, 10), new Vector2(480, 60), 50, HorizontalAlignment.Left).Color = Palette.HazardYellow;
             Widgets.Named(strip.Transform, "Description", a.description, Vector2.Zero, new Vector2(136, 70), new Vector2(480, 46), 38, HorizontalAlignment.Left).Color = Widgets.Paper;

@@ -16,6 +16,8 @@ public static class LeaderboardPanel
     public static Animator Build(Transform parent, StartUI start, Action back)
     {
         var panel = Widgets.Panel(parent, "Leaderboard Panel", new Vector2(960, 1620), new Vector2(-1400, 0));
+        // landscape: the rows in two columns of four, on a wide, low card that grows to read as large as in portrait
+        RectTransform.Of(panel.SceneObject).Landscape = new LandscapePlacement(Size: new Vector2(1860, 960), Grow: Widgets.LandscapeGrow);
         var card = panel.Transform;
         Widgets.Text(card, "LEADERBOARD", Top, new Vector2(0, 40), new Vector2(860, 120), 96, Widgets.Ink);
         Widgets.CardText(card, "Leaderboard Note", "Best scores on this machine", Top, new Vector2(0, 165), new Vector2(860, 60), 44);
@@ -30,6 +32,7 @@ public static class LeaderboardPanel
         {
             var strip = Widgets.Box(card, "Score " + (i + 1), ImageShape.RoundedRectangle, Widgets.Shade, Top, new Vector2(0, 250 + i * 125), new Vector2(860, 110));
             strip.GetComponent<Image>()!.RaycastTarget = false;
+            strip.Landscape = new LandscapePlacement(Position: new Vector2(i < Rows / 2 ? -450 : 450, 250 + i % (Rows / 2) * 125));
             ui.ranks[i] = Widgets.Named(strip.Transform, "Rank", "1", new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(110, 80), 60, HorizontalAlignment.Left);
             ui.ranks[i].Color = Palette.HazardYellow;
             ui.scores[i] = Widgets.Named(strip.Transform, "Score", "0", new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(300, 90), 70, HorizontalAlignment.Left);
@@ -40,9 +43,11 @@ public static class LeaderboardPanel
         empty.Wrap = true;
         ui.empty = empty.SceneObject;
 
-        var size = new Vector2(420, 130);
-        var achievements = Widgets.Button(card, "ACHIEVEMENTS", Widgets.Go, new Vector2(0.5f, 1), new Vector2(-220, -40), size, SocialCenterManager.ShowAchievements);
-        Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(220, -40), size, back);
+        var size = new Vector2(440, 130);
+        var achievements = Widgets.Button(card, "ACHIEVEMENTS", Widgets.Go, new Vector2(0.5f, 1), new Vector2(-232, -40), size, SocialCenterManager.ShowAchievements);
+        // the long word well inside its button, at the size of its neighbour's
+        achievements.SceneObject.GetComponentInChildren<Label>()!.RectTransform.SizeDelta = size - new Vector2(64, 40);
+        Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(232, -40), size, back);
         Widgets.FocusFirst(panel, achievements);
         panel.SceneObject.SetActive(false);
         return panel;

@@ -66,7 +66,7 @@ public static class MissionsPanel
         card.text.Color = Widgets.Paper;
         card.progressSlider = Widgets.Bar(strip.Transform, "Progress", Color.Hex(0x4A4A55), Palette.HazardOrange, new Vector2(0, 1), new Vector2(270, -30), new Vector2(330, 44));
         card.progressText = Widgets.Named(strip.Transform, "Count", "0", new Vector2(0, 1), new Vector2(615, -22), new Vector2(120, 60), 50, HorizontalAlignment.Right);
-        card.targetText = Widgets.Named(strip.Transform, "Target", "/ 0", new Vector2(0, 1), new Vector2(740, -22), new Vector2(120, 60), 44, HorizontalAlignment.Left);
+        card.targetText = Widgets.Named(strip.Transform, "Target", "/ 0", new Vector2(0, 1), new Vector2(757, -22), new Vector2(120, 60), 44, HorizontalAlignment.Left);
         var check = Widgets.Icon(strip.Transform, "Done", ImageShape.Check, Done, new Vector2(1, 0), new Vector2(-20, 20), 90);
         card.completedImage = check.SceneObject;
         return card;

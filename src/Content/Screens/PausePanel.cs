@@ -25,6 +25,7 @@ public static class PausePanel
         pause.panel.UnscaledTime = true;
 
         var card = Widgets.Box(shade.Transform, "Pause Card", ImageShape.RoundedRectangle, Widgets.Paper, new Vector2(0.5f), Vector2.Zero, new Vector2(820, 760));
+        card.Landscape = new LandscapePlacement(Grow: Widgets.LandscapeGrow);
         var look = card.GetComponent<Image>()!;
         look.OutlineWidth = 8;
         look.OutlineColor = Widgets.Ink;

@@ -89,10 +89,17 @@ public static class Widgets
         return label;
     }
 
+    /// <summary>
+    /// How much larger a card grows in a landscape window, as far as it fits the height: there the canvas is as tall as
+    /// in portrait but the window is shorter, and text would read smaller than on a phone held upright.
+    /// </summary>
+    public const float LandscapeGrow = 1.4f;
+
     /// <summary>A paper card that is always there while its screen is (no show or hide clips).</summary>
     public static RectTransform Card(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var card = Box(parent, name, ImageShape.RoundedRectangle, Paper, anchor, position, size);
+        card.Landscape = new LandscapePlacement(Grow: LandscapeGrow);
         var image = card.SceneObject.GetComponent<Image>()!;
         image.OutlineWidth = 8;
         image.OutlineColor = Ink;
@@ -158,6 +165,7 @@ public static class Widgets
     public static Animator Panel(Transform parent, string name, Vector2 size, Vector2 hiddenOffset)
     {
         var rect = Box(parent, name, ImageShape.RoundedRectangle, Paper, new Vector2(0.5f), Vector2.Zero, size);
+        rect.Landscape = new LandscapePlacement(Grow: LandscapeGrow);
         var image = rect.SceneObject.GetComponent<Image>()!;
         image.OutlineWidth = 8;
         image.OutlineColor = Ink;

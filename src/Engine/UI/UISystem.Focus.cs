@@ -58,6 +58,11 @@ public sealed partial class UISystem
             {
                 if (current.Settled(now)) current.Submit();
             }
+            else if (TopDefault() is { Navigable: false } quiet)
+            {
+                // a default that takes no focus (a whole-screen start button) is pressed at once, with no ring to show
+                if (quiet.Settled(now)) quiet.Submit();
+            }
             else if ((current ?? First()) is { } target)
             {
                 Show(target);
@@ -114,6 +119,14 @@ public sealed partial class UISystem
         for (var i = canvases.Count - 1; i >= 0; i--)
             if (canvases[i].DefaultSelection is { } d && IsCandidate(d)) return ReferenceEquals(d, s);
         return false;
+    }
+
+    /// <summary>The default selection of the topmost canvas that has one that could be pressed now, navigable or not.</summary>
+    private Selectable? TopDefault()
+    {
+        for (var i = canvases.Count - 1; i >= 0; i--)
+            if (canvases[i].DefaultSelection is { } d && d.CanInteract && widgets.Contains(d.RectTransform) && !UnderAnotherCanvas(d.RectTransform)) return d;
+        return null;
     }
 
     /// <summary>The default selection of the topmost canvas that has a usable one, else the first navigable widget of the topmost canvas that has any.</summary>

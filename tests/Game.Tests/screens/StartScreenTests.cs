@@ -137,6 +137,28 @@ public sealed class StartScreenTests : IDisposable
         Assert.Equal(StartUI.State.Quitting, rig.Start.currentState);
     }
 
+    [Theory]
+    [InlineData(Key.Tab, false)]
+    [InlineData(Key.Tab, true)]
+    public void Tab_on_the_start_panel_stops_only_on_buttons_that_show_and_Enter_still_starts_a_run_from_no_focus(Key key, bool back)
+    {
+        var reached = new List<string>();
+        for (var i = 0; i < 14; i++)
+        {
+            if (back) rig.Send(InputEvent.KeyDown(Key.LeftShift), InputEvent.KeyDown(key), InputEvent.KeyUp(key), InputEvent.KeyUp(Key.LeftShift));
+            else rig.Key(key);
+            var focused = rig.Host.Rendering.UI.Focused!;
+            Assert.True(focused.RectTransform.Alpha > 0.99f && focused.CanInteract, focused.SceneObject.Name);
+            reached.Add(focused.SceneObject.Name);
+        }
+
+        Assert.DoesNotContain("Tap To Start", reached);
+        Assert.Contains("OPTIONS", reached);
+        rig.Click("Money");
+        rig.Key(Key.Enter);
+        Assert.Equal(StartUI.State.None, rig.Start.currentState);
+    }
+
     [Fact]
     public void The_back_key_leads_from_the_achievements_to_the_leaderboard_they_were_opened_on_then_to_the_start_panel()
     {
