@@ -10,7 +10,7 @@ public sealed class ReplayRoundTripTests : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tarnwick-replay-test-");
 
     // centres of the start panel's buttons, as pixels of the 1080 x 1920 headless screen (y up)
-    private const float ButtonRow = 325;
+    private const float ButtonRow = 165;
     private const float Shop = 150;
     private const float Options = 410;
     private const float Stats = 670;
