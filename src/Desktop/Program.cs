@@ -1,9 +1,11 @@
 using Engine.Input;
+using Engine.Logging;
 using Engine.UI;
 using Tarnwick.Content;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Input;
+using Tarnwick.Desktop.Rendering;
 using Tarnwick.Desktop.Replay;
 
 namespace Tarnwick.Desktop;
@@ -35,6 +37,8 @@ public static class Program
         if (!options.Headless && !DisplayProbe.CanOpenGlWindow(display))
             return Fail(error, "no display available (set DISPLAY or use --headless)");
 
+        if (options.ScreenshotPath is { } shot && Screenshot.CannotWrite(shot) is { } unwritable)
+            return Fail(error, $"cannot write the screenshot to {shot}: {unwritable}");
         using var tape = FrameTapes.Open(ref options, out var tapeError);
         if (tapeError != null) return Fail(error, tapeError);
 
@@ -83,7 +87,8 @@ public static class Program
 
     private static int Fail(TextWriter error, string message)
     {
-        error.WriteLine($"tarnwick: {message}");
+        // the reason may quote a file: a replay's build, a setting's name
+        error.WriteLine($"tarnwick: {LogText.Escape(message)}");
         return UsageError;
     }
 }
