@@ -33,12 +33,12 @@ public static class Program
             output.WriteLine(CommandLineParser.Usage);
             return 0;
         }
+        if (options.ScreenshotPath is { } shot && Screenshot.CannotWrite(shot) is { } unwritable)
+            return Fail(error, $"cannot write the screenshot to {shot}: {unwritable}");
         // raylib kills the process when it cannot open a window, so ask before it tries
         if (!options.Headless && !DisplayProbe.CanOpenGlWindow(display))
             return Fail(error, "no display available (set DISPLAY or use --headless)");
 
-        if (options.ScreenshotPath is { } shot && Screenshot.CannotWrite(shot) is { } unwritable)
-            return Fail(error, $"cannot write the screenshot to {shot}: {unwritable}");
         using var tape = FrameTapes.Open(ref options, out var tapeError);
         if (tapeError != null) return Fail(error, tapeError);
 

@@ -3,11 +3,14 @@ using System.Security.Cryptography;
 using Engine.Input;
 using Engine.Preferences;
 using Engine.Services.GameServices;
+using Tarnwick.Desktop.CommandLine;
+using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Replay;
+using Xunit.Abstractions;
 
 namespace Desktop.Tests.Replay;
 
-public sealed class ReplayFileTests : IDisposable
+public sealed class ReplayFileTests(ITestOutputHelper log) : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tarnwick-replay-file-");
 
@@ -172,6 +175,104 @@ public sealed class ReplayFileTests : IDisposable
         Assert.Equal(1, run.ExitCode);
         Assert.Equal(2, run.OutputLines.Length);
         Assert.Contains("screen 'start\\nreplay matches\\x1B[2J' recorded", run.OutputLines[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_recording_on_a_disk_that_fills_leaves_the_older_replay_whole()
+    {
+        var disk = Path.Combine(folder.FullName, "disk");
+        Directory.CreateDirectory(disk);
+        if (Shell("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", disk) != 0)
+        {
+            log.WriteLine("SKIPPED: a small tmpfs needs root");
+            return;
+        }
+        try
+        {
+            var path = Path.Combine(disk, "run.replay");
+            File.WriteAllText(path, "an older replay");
+            Fill(Path.Combine(disk, "filler"));
+            // pointer places that do not pack: the recording needs more than the one page the older file frees
+            var random = new Random(5);
+            var script = new FrameScript();
+            for (var frame = 1; frame <= 600; frame++) script.At(frame, InputEvent.PointerMove(random.NextSingle() * 1080, random.NextSingle() * 1920));
+            var options = new DesktopOptions { Headless = true, Seed = 1, Seconds = 10, DataDir = Path.Combine(folder.FullName, "data"), RecordPath = path };
+            using var output = new StringWriter();
+            using var error = new StringWriter();
+            int exit;
+            using (var recorder = ReplayRecorder.Open(path, options, out var refused, pilot: false) ?? throw new InvalidOperationException(refused))
+            {
+                using var session = GameSession.Start(options, recorder.Input(script), new HostServices(), TextWriter.Null, out var startError, recorder)
+                    ?? throw new InvalidOperationException(startError);
+                recorder.Attach(session);
+                HeadlessRunner.Run(session, 10, null, recorder);
+                exit = recorder.Finish(0, output, error);
+            }
+
+            Assert.Equal(1, exit);
+            Assert.Empty(output.ToString());
+            Assert.Equal($"tarnwick: cannot write the replay {path}: No space left on device; the file there is left as it was", error.ToString().TrimEnd('\n'));
+            Assert.Equal("an older replay", File.ReadAllText(path));
+            Assert.Equal(["filler", "run.replay"], Directory.GetFiles(disk).Select(Path.GetFileName).Order());
+        }
+        finally
+        {
+            Shell("umount", "-l", disk);
+        }
+    }
+
+    [Fact]
+    public void A_killed_replay_leaves_no_copy_of_the_store_behind()
+    {
+        var file = Path.Combine(folder.FullName, "long.replay");
+        Assert.Equal(0, InProcess.Run(null, "--headless", "--seconds", "60", "--seed", "3", "--data-dir", Path.Combine(folder.FullName, "data"), "--record", file).ExitCode);
+        var temp = Directory.CreateDirectory(Path.Combine(folder.FullName, "temp")).FullName;
+        var environment = new Dictionary<string, string?> { ["TMPDIR"] = temp };
+
+        using (var game = GameProcess.Start(null, ["--headless", "--replay", file], environment: environment))
+        {
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!Directory.EnumerateFiles(temp, SqlitePreferenceStore.FileName, SearchOption.AllDirectories).Any())
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "the replay never made its data folder");
+                Thread.Sleep(5);
+            }
+            game.KillHard();
+        }
+        Assert.NotEmpty(Directory.GetDirectories(temp));
+        var (exit, output, _) = GameProcess.Run(null, ["--headless", "--replay", file], TimeSpan.FromSeconds(60), environment: environment);
+
+        Assert.Equal(0, exit);
+        Assert.Contains("replay matches", output, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetDirectories(temp));
+    }
+
+    private static void Fill(string path)
+    {
+        try
+        {
+            using var filler = File.OpenWrite(path);
+            var block = new byte[4096];
+            while (true) filler.Write(block);
+        }
+        catch (IOException)
+        {
+            // full
+        }
+    }
+
+    private static int Shell(string command, params string[] args)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(command, args) { RedirectStandardError = true })!;
+            process.WaitForExit();
+            return process.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return -1;
+        }
     }
 
     /// <summary>A tape as long as the recording's, whose first frame runs for <paramref name="seconds"/> and holds <paramref name="crafted"/>.</summary>
