@@ -127,8 +127,9 @@ internal sealed class SettingsReader
 
     private string? Text(string name, JsonElement value)
     {
-        if (TextOf(value) is { } text && !string.IsNullOrWhiteSpace(text)) return text;
-        Bad(name, "must be a text that is not empty");
+        var text = TextOf(value);
+        if (!string.IsNullOrWhiteSpace(text)) return text;
+        Bad(name, text == null && value.ValueKind == JsonValueKind.String ? "holds half of a surrogate pair, which is no text" : "must be a text that is not empty");
         return null;
     }
 

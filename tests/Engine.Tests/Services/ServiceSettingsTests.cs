@@ -75,7 +75,7 @@ public sealed class ServiceSettingsTests : IDisposable
             """{ "adverts": { "bannerUnitId": "\ud800", "rewardedUnitId": "r-9", "\udc00": 1 }, "\ud800x": {} }""",
             "local-banner|local-interstitial|r-9|local-test-device-1,local-test-device-2|1.5|||False|Available|False",
             [
-                "The setting 'adverts.bannerUnitId' in {0} must be a text that is not empty; the default is used.",
+                "The setting 'adverts.bannerUnitId' in {0} holds half of a surrogate pair, which is no text; the default is used.",
                 "The setting 'adverts.(a name that is not valid text)' in {0} is not known and is ignored.",
                 "The setting '(a name that is not valid text)' in {0} is not known and is ignored.",
             ]
