@@ -201,10 +201,10 @@ internal sealed class InputTape
             return e;
         }
 
-        /// <summary>A size a window can be: whole pixels, at least one each way and no more than a window may be asked for.</summary>
+        /// <summary>A size a window can report: whole pixels, none below nothing (a window folded away may say 0) and no more than a window may be asked for.</summary>
         private static bool IsWindowSize(Vector2 size) =>
             size.X == MathF.Truncate(size.X) && size.Y == MathF.Truncate(size.Y)
-            && size.X is >= 1 and <= CommandLineParser.MaxWindowSide && size.Y is >= 1 and <= CommandLineParser.MaxWindowSide;
+            && size.X is >= 0 and <= CommandLineParser.MaxWindowSide && size.Y is >= 0 and <= CommandLineParser.MaxWindowSide;
     }
 
     private static long ZigZag(long n) => (n << 1) ^ (n >> 63);
