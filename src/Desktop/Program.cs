@@ -1,9 +1,11 @@
 using Engine.Input;
+using Engine.Logging;
 using Engine.UI;
 using Tarnwick.Content;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Input;
+using Tarnwick.Desktop.Rendering;
 using Tarnwick.Desktop.Replay;
 
 namespace Tarnwick.Desktop;
@@ -31,6 +33,8 @@ public static class Program
             output.WriteLine(CommandLineParser.Usage);
             return 0;
         }
+        if (options.ScreenshotPath is { } shot && Screenshot.CannotWrite(shot) is { } unwritable)
+            return Fail(error, $"cannot write the screenshot to {shot}: {unwritable}");
         // raylib kills the process when it cannot open a window, so ask before it tries
         if (!options.Headless && !DisplayProbe.CanOpenGlWindow(display))
             return Fail(error, "no display available (set DISPLAY or use --headless)");
@@ -83,7 +87,8 @@ public static class Program
 
     private static int Fail(TextWriter error, string message)
     {
-        error.WriteLine($"tarnwick: {message}");
+        // the reason may quote a file: a replay's build, a setting's name
+        error.WriteLine($"tarnwick: {LogText.Escape(message)}");
         return UsageError;
     }
 }

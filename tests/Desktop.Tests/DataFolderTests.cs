@@ -61,7 +61,7 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
         ["settings.json not JSON"] = ((_, f) => Settings(f, """{ "adverts": """), new(0, "is damaged (it is not valid JSON at line 1, column 14); the game uses the default settings and leaves the file as it is", 120, true)),
         ["settings.json with a bad value"] = ((_, f) => Settings(f, """{ "adverts": { "loadDelaySeconds": "soon" } }"""), new(0, "loadDelaySeconds", 120, true)),
         ["log file is a folder"] = ((_, f) => LogFolder(f), new(0, "tarnwick.log cannot be opened (it is a folder); the log goes on on standard error only.", 120, true)),
-        ["log file on a full device"] = ((_, f) => LogOnFullDevice(f), new(0, "tarnwick.log can no longer be written (No space left on device); the log goes on on standard error only.", 120, true)),
+        ["log file linked to a full device"] = ((_, f) => LogOnFullDevice(f), new(0, "tarnwick.log cannot be opened (it is a symbolic link); the log goes on on standard error only.", 120, true)),
         ["unreadable store (mode 000)"] = ((_, f) => UnreadableStore(f), new(0, "cannot be read", null, false, OtherUser: true)),
         ["read-only store (mode 444)"] = ((_, f) => ReadOnlyStore(f), new(0, "cannot be written (the file may not be written)", null, false, OtherUser: true)),
         ["read-only folder (mode 555) with a writable log"] = ((_, f) => ReadOnlyFolderWritableLog(f), new(0, "{0} cannot be written (permission denied): the game plays with what it holds but saves no progress this time.", null, false, OtherUser: true)),

@@ -19,8 +19,11 @@ internal sealed class GameProcess : IDisposable
         stderr = ReadErrors(process.StandardError);
     }
 
-    /// <summary>Starts the game with <paramref name="args"/>; <paramref name="display"/> null leaves DISPLAY unset.</summary>
-    public static GameProcess Start(string? display, IReadOnlyList<string> args, string? asUser = null)
+    /// <summary>
+    /// Starts the game with <paramref name="args"/>; <paramref name="display"/> null leaves DISPLAY unset, and each
+    /// variable of <paramref name="environment"/> is set to its value, or unset when it is null.
+    /// </summary>
+    public static GameProcess Start(string? display, IReadOnlyList<string> args, string? asUser = null, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Tarnwick.dll");
         var start = asUser == null
@@ -31,13 +34,19 @@ internal sealed class GameProcess : IDisposable
         start.WorkingDirectory = AppContext.BaseDirectory;
         if (display != null) start.Environment["DISPLAY"] = display;
         else start.Environment.Remove("DISPLAY");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         return new GameProcess(Process.Start(start)!);
     }
 
     /// <summary>Runs the game to its end (at most <paramref name="limit"/>) and gives back its exit code and what it printed.</summary>
-    public static (int ExitCode, string Output, string Error) Run(string? display, IReadOnlyList<string> args, TimeSpan limit, string? asUser = null)
+    public static (int ExitCode, string Output, string Error) Run(string? display, IReadOnlyList<string> args, TimeSpan limit, string? asUser = null,
+        IReadOnlyDictionary<string, string?>? environment = null)
     {
-        using var game = Start(display, args, asUser);
+        using var game = Start(display, args, asUser, environment);
         return game.WaitForEnd(limit);
     }
 

@@ -47,12 +47,19 @@ internal sealed class GameSession : IDisposable
         // and the physics solver is readied while the store opens; the host's world waits for it
         var deterministic = options.Seed != null;
         _ = Task.Run(() => Engine.Physics.PhysicsWorld.Prepare(deterministic));
-        var folder = options.DataDir ?? DataFolder.Default();
+        string? noFolder = null;
+        var folder = options.DataDir ?? DataFolder.Default(out noFolder);
+        if (folder == null)
+        {
+            error = noFolder;
+            return null;
+        }
         var log = new Logger { ConsoleWriter = console };
         IPreferenceStore store;
         try
         {
             folder = Path.GetFullPath(folder);
+            if (DataFolder.PathProblem(folder) is { } problem) throw new IOException(problem);
             // a folder that cannot exist is the one thing to fix before anything else can be said in the log
             Directory.CreateDirectory(folder);
             var opened = OpenFolder(folder, log);
@@ -67,7 +74,7 @@ internal sealed class GameSession : IDisposable
         }
 
         RecordingAudioDevice? mix = null;
-        if (options.AudioOut != null && !TryOpenMix(options.AudioOut, out mix, out error))
+        if (options.AudioOut != null && !TryOpenMix(options.AudioOut, log, out mix, out error))
         {
             store.Dispose();
             log.Dispose();
@@ -123,18 +130,18 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private static bool TryOpenMix(string path, out RecordingAudioDevice? mix, out string? error)
+    private static bool TryOpenMix(string path, Logger log, out RecordingAudioDevice? mix, out string? error)
     {
         try
         {
-            mix = new RecordingAudioDevice(mix: AudioMix.ToFile(path, SoundLibrary.SampleRate));
+            mix = new RecordingAudioDevice(mix: new AudioMix(SoundFileStream.Create(path, log), SoundLibrary.SampleRate));
             error = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             mix = null;
-            error = $"cannot write the sound to '{path}': {OneLine(e.Message)}";
+            error = $"cannot write the sound to '{path}': {FileFailure.Describe(e)}";
             return false;
         }
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Tarnwick.Desktop.CommandLine;
+using Tarnwick.Desktop.Input;
 using Tarnwick.Desktop.Platform;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Desktop.Replay;
@@ -45,7 +46,12 @@ internal static class WindowedRunner
     public static int Run(DesktopOptions options, GameSession session, FrameStats? stats, TextWriter error, IFrameTape? tape = null)
     {
         var host = session.Host;
-        if (tape is ReplayPlayer player) player.Resized = Raylib.SetWindowSize;
+        if (tape is ReplayPlayer player)
+        {
+            // the recording's window came from another screen, which may have been larger
+            WindowStormInput.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            player.Resized = WindowStormInput.Resize;
+        }
         var screenshot = options.ScreenshotPath is { } path ? new Screenshot(path, options.ScreenshotAt ?? 0) : null;
         using (var renderer = new SceneRenderer(host.Rendering, host.Log))
         {

@@ -25,7 +25,8 @@ internal sealed class WindowStormInput(IInputSource window, StormInput storm) : 
         }
     }
 
-    private static void Resize(int width, int height)
+    /// <summary>Resizes the window as asked, as far as the monitor holds it (a replay's recorded window may be larger).</summary>
+    internal static void Resize(int width, int height)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var position = Raylib.GetWindowPosition();

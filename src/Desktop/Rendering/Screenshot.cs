@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Engine.Preferences;
 using Raylib_cs;
 
 namespace Tarnwick.Desktop.Rendering;
@@ -14,6 +15,30 @@ internal sealed class Screenshot(string path, float atSeconds)
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 
     public bool Written { get; private set; }
+
+    /// <summary>
+    /// Why nothing can be written at <paramref name="path"/>, or null when a file can: asked at launch, so a run is not
+    /// played through for a picture that cannot be kept. A file made to find out is removed again.
+    /// </summary>
+    public static string? CannotWrite(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path)) return "it is a folder";
+            var existed = File.Exists(path);
+            if (existed && !FileKind.IsPlainFile(path)) return "it is not a plain file";
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+            using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+            if (!existed) File.Delete(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return FileFailure.Describe(e);
+        }
+    }
 
     /// <summary>Call after drawing and before EndDrawing; <paramref name="lastFrame"/> says no frame follows this one.</summary>
     public void TakeIfDue(float gameSeconds, bool lastFrame, Logger log)

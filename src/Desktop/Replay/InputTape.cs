@@ -1,4 +1,5 @@
 using Engine.Input;
+using Tarnwick.Desktop.CommandLine;
 
 namespace Tarnwick.Desktop.Replay;
 
@@ -24,6 +25,10 @@ internal sealed class InputTape
     private const int WholePosition = 1 << 6;
     private const int RawPosition = 1 << 7;
     private const int KindMask = 0x0F;
+
+    // both run from none upward without a gap
+    private static readonly uint KeyCount = (uint)Enum.GetValues<Key>().Length;
+    private static readonly uint ButtonCount = (uint)Enum.GetValues<GamepadButton>().Length;
 
     private InputTape(byte[] bytes, int frames)
     {
@@ -157,6 +162,8 @@ internal sealed class InputTape
                     default:
                         throw new FormatException("a frame time of an unknown kind");
                 }
+                // the host would run a frame of a time that is not a number, or runs backwards
+                if (!float.IsFinite(lastTime) || lastTime < 0) throw new FormatException("a frame time that is not a number of seconds");
                 for (var i = 0; i < count; i++) events.Add(ReadEvent());
                 return lastTime;
             }
@@ -174,11 +181,30 @@ internal sealed class InputTape
                 throw new FormatException("an input event of an unknown kind");
             var key = (head & HasKey) != 0 ? (Key)reader.Read7BitEncodedInt() : Key.None;
             var button = (head & HasButton) != 0 ? (GamepadButton)reader.Read7BitEncodedInt() : GamepadButton.None;
+            // the input state keeps a slot for each key and button it knows
+            if ((uint)key >= KeyCount) throw new FormatException("a key the game does not know");
+            if ((uint)button >= ButtonCount) throw new FormatException("a pad button the game does not know");
             var position = Vector2.Zero;
             if ((head & WholePosition) != 0) position = new Vector2(UnZigZag(reader.Read7BitEncodedInt64()), UnZigZag(reader.Read7BitEncodedInt64()));
             else if ((head & RawPosition) != 0) position = new Vector2(reader.ReadSingle(), reader.ReadSingle());
-            return new InputEvent((InputEventKind)kind, key, position, button);
+            var e = new InputEvent((InputEventKind)kind, key, position, button);
+            switch (e.Kind)
+            {
+                case InputEventKind.Resize when !IsWindowSize(position):
+                    throw new FormatException($"a window resized to {position.X}x{position.Y}");
+                case InputEventKind.Stick when !(MathF.Abs(position.X) <= 1 && MathF.Abs(position.Y) <= 1):
+                    throw new FormatException("a stick leaning past its end");
+                case InputEventKind.PointerDown or InputEventKind.PointerMove or InputEventKind.PointerUp or InputEventKind.Wheel
+                    when !float.IsFinite(position.X) || !float.IsFinite(position.Y):
+                    throw new FormatException("a pointer at a place that is not a number");
+            }
+            return e;
         }
+
+        /// <summary>A size a window can report: whole pixels, none below nothing (a window folded away may say 0) and no more than a window may be asked for.</summary>
+        private static bool IsWindowSize(Vector2 size) =>
+            size.X == MathF.Truncate(size.X) && size.Y == MathF.Truncate(size.Y)
+            && size.X is >= 0 and <= CommandLineParser.MaxWindowSide && size.Y is >= 0 and <= CommandLineParser.MaxWindowSide;
     }
 
     private static long ZigZag(long n) => (n << 1) ^ (n >> 63);

@@ -1,19 +1,27 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Reflection;
 using System.Security.Cryptography;
+using Engine.Logging;
 using Engine.Preferences;
+using Engine.Services;
 using Engine.Services.GameServices;
+using Tarnwick.Desktop.CommandLine;
 
 namespace Tarnwick.Desktop.Replay;
 
 /// <summary>
 /// The replay file: a magic line, the format's version, the game build that recorded it, the body's length and
 /// SHA-256, then the body compressed. A file from another build, cut short or changed is refused whole, before a frame
-/// plays, with a <see cref="ReplayFileException"/>.
+/// plays, with a <see cref="ReplayFileException"/>. A checksum proves only that the file is whole, not who made it, so
+/// every value is checked against what a recording can hold too.
 /// </summary>
 internal static class ReplayCodec
 {
     public const int FormatVersion = 1;
+
+    /// <summary>The most a replay file, or its body once inflated, may take: an hour's recording is well under a megabyte.</summary>
+    public const int MaxBytes = 64 << 20;
 
     private static readonly byte[] Magic = "Tarnwick replay\n"u8.ToArray();
 
@@ -42,11 +50,16 @@ internal static class ReplayCodec
         {
             if (Directory.Exists(path)) throw new ReplayFileException($"{path} is a folder, not a replay file");
             if (!File.Exists(path)) throw new ReplayFileException($"there is no replay file {path}");
-            bytes = File.ReadAllBytes(path);
+            // a pipe may never end, and a device such as /dev/zero never does
+            if (!FileKind.IsPlainFile(path)) throw new ReplayFileException($"{path} is not a plain file, so it is not a replay");
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (file.Length > MaxBytes) throw new ReplayFileException($"{path} is larger than any replay ({MaxBytes >> 20} MB at most)");
+            bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new ReplayFileException($"cannot read the replay {path}: {e.Message.TrimEnd('.')}");
+            throw new ReplayFileException($"cannot read the replay {path}: {FileFailure.Describe(e)}");
         }
         return Parse(bytes, path);
     }
@@ -157,6 +170,9 @@ internal static class ReplayCodec
         var headless = r.ReadBoolean();
         var width = r.Read7BitEncodedInt();
         var height = r.Read7BitEncodedInt();
+        // a headless run has no window; any other had one the command line could have asked for
+        if (headless ? width != 0 || height != 0 : !IsWindowSide(width) || !IsWindowSide(height))
+            throw new FormatException($"a window of {width}x{height}");
         var preferences = new StoredPreference[Count(r)];
         for (var i = 0; i < preferences.Length; i++)
         {
@@ -165,7 +181,7 @@ internal static class ReplayCodec
             preferences[i] = kind switch
             {
                 PreferenceKind.Int => new StoredPreference(key, kind, r.ReadInt64(), 0, null),
-                PreferenceKind.Float => new StoredPreference(key, kind, 0, r.ReadDouble(), null),
+                PreferenceKind.Float => new StoredPreference(key, kind, 0, Finite(r.ReadDouble(), "a stored value"), null),
                 PreferenceKind.String => new StoredPreference(key, kind, 0, 0, r.ReadString()),
                 _ => throw new FormatException("a stored value of an unknown kind"),
             };
@@ -173,8 +189,9 @@ internal static class ReplayCodec
         var scores = new ScoreRow[Count(r)];
         for (var i = 0; i < scores.Length; i++) scores[i] = new ScoreRow(r.ReadString(), r.ReadInt64(), Utc(r.ReadInt64()), i + 1);
         var achievements = new AchievementRow[Count(r)];
-        for (var i = 0; i < achievements.Length; i++) achievements[i] = new AchievementRow(r.ReadString(), r.ReadDouble(), Utc(r.ReadInt64()));
+        for (var i = 0; i < achievements.Length; i++) achievements[i] = new AchievementRow(r.ReadString(), Progress(r.ReadDouble()), Utc(r.ReadInt64()));
         var settings = r.ReadBoolean() ? r.ReadString() : null;
+        if (settings?.Length > ServiceSettings.MaxFileBytes) throw new FormatException("a settings file larger than the game reads");
         return new ReplayStart(seed, pilot, headless, width, height, new StoreSnapshot(preferences, scores, achievements), settings);
     }
 
@@ -210,6 +227,7 @@ internal static class ReplayCodec
         for (var i = 0; i < checkpoints.Length; i++)
         {
             frame = checked(frame + r.Read7BitEncodedInt());
+            if (frame > frames) throw new FormatException("a checkpoint after the last frame");
             checkpoints[i] = new Checkpoint(frame, r.ReadUInt32(), ReadFigures(r));
         }
         var screens = new ScreenVisit[Count(r)];
@@ -217,6 +235,7 @@ internal static class ReplayCodec
         for (var i = 0; i < screens.Length; i++)
         {
             frame = checked(frame + r.Read7BitEncodedInt());
+            if (frame > frames) throw new FormatException("a screen after the last frame");
             screens[i] = new ScreenVisit(frame, r.ReadString());
         }
         return new RunRecord(frames, final, checkpoints, screens);
@@ -249,6 +268,16 @@ internal static class ReplayCodec
 
     private static DateTime Utc(long ticks) => new(ticks, DateTimeKind.Utc);
 
+    private static bool IsWindowSide(int side) => side is >= CommandLineParser.MinWindowSide and <= CommandLineParser.MaxWindowSide;
+
+    /// <summary>The store refuses to save a value that is not a number, and the game never makes one.</summary>
+    private static double Finite(double value, string what) =>
+        double.IsFinite(value) ? value : throw new FormatException($"{what} that is not a number");
+
+    private static double Progress(double progress) => progress is >= 0 and <= AchievementRow.Unlocked
+        ? progress
+        : throw new FormatException("an achievement's progress outside 0 to " + AchievementRow.Unlocked.ToString(CultureInfo.InvariantCulture));
+
     private static byte[] Compress(byte[] raw)
     {
         using var packed = new MemoryStream();
@@ -256,10 +285,17 @@ internal static class ReplayCodec
         return packed.ToArray();
     }
 
+    /// <summary>The body inflated, which may be no larger than <see cref="MaxBytes"/>: a few bytes can inflate to gigabytes.</summary>
     private static byte[] Decompress(byte[] packed)
     {
         using var raw = new MemoryStream();
-        using (var brotli = new BrotliStream(new MemoryStream(packed, writable: false), CompressionMode.Decompress)) brotli.CopyTo(raw);
+        using var brotli = new BrotliStream(new MemoryStream(packed, writable: false), CompressionMode.Decompress);
+        var buffer = new byte[1 << 16];
+        for (int read; (read = brotli.Read(buffer)) > 0;)
+        {
+            if (raw.Length + read > MaxBytes) throw new InvalidDataException($"it inflates to more than {MaxBytes >> 20} MB");
+            raw.Write(buffer, 0, read);
+        }
         return raw.ToArray();
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Logging;
 using Engine.Preferences;
 using Tarnwick.Desktop.Hosting;
 
@@ -55,7 +56,8 @@ internal sealed class ReplayPlayer(ReplayFile replay, ScratchFolder folder) : IF
         output.WriteLine($"replay: {replayed.Frames} frames, {replayed.Final}, screens visited {replayed.Screens.Count}");
         var divergence = ReplayCheck.FirstDivergence(replay.End, replayed);
         var stopped = replayed.Frames < replay.End.Frames ? $" up to frame {replayed.Frames} of {replay.End.Frames}, where the window was closed" : "";
-        output.WriteLine(divergence ?? $"replay matches{stopped}");
+        // screen names come from the file
+        output.WriteLine(divergence == null ? $"replay matches{stopped}" : LogText.Escape(divergence));
         return divergence == null ? exitCode : 1;
     }
 

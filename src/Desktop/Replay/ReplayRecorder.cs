@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Logging;
 using Engine.Preferences;
 using Engine.Services;
 using Tarnwick.Desktop.CommandLine;
@@ -8,26 +9,27 @@ namespace Tarnwick.Desktop.Replay;
 
 /// <summary>
 /// Records a run: it stands between the platform's input and the host, keeping each frame's time and the events the
-/// platform gave, and at the end writes them with the run's start and its checkpoints to the replay file. The file
-/// is opened at launch, so a path that cannot be written stops the game before it starts; a file already there is
-/// replaced only once the run is over.
+/// platform gave, and at the end writes them with the run's start and its checkpoints to the replay file. A file
+/// beside it is made at launch, so a folder that cannot be written stops the game before it starts; the recording
+/// goes there and takes the path's place only once it is whole, so a file already there is replaced only once the
+/// run is over, and a disk that fills leaves it as it was.
 /// </summary>
 internal sealed class ReplayRecorder : IFrameTape, IInputSource
 {
     private readonly FileStream file;
+    private readonly string path;
     private readonly DesktopOptions options;
     private readonly InputTape.Writer tape = new();
     private IInputSource inner = new ScriptedInput();
     private ReplayStart? start;
     private RunWatch? watch;
     private float frameSeconds;
-    private readonly bool made;
     private bool written;
 
-    private ReplayRecorder(FileStream file, bool made, DesktopOptions options, bool? pilot)
+    private ReplayRecorder(FileStream file, string path, DesktopOptions options, bool? pilot)
     {
         this.file = file;
-        this.made = made;
+        this.path = path;
         this.options = options;
         Pilot = pilot;
     }
@@ -41,9 +43,11 @@ internal sealed class ReplayRecorder : IFrameTape, IInputSource
         try
         {
             if (Directory.Exists(path)) throw new IOException("it is a folder");
-            var made = !File.Exists(path);
-            // an older file is kept until there is a recording to put in its place
-            var recorder = new ReplayRecorder(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read), made, options, pilot);
+            // a device or a pipe would be replaced by the finished file
+            if (File.Exists(path) && !FileKind.IsPlainFile(path)) throw new IOException("it is not a plain file");
+            var full = Path.GetFullPath(path);
+            var scratch = Path.Combine(Path.GetDirectoryName(full)!, $".{Path.GetFileName(full)}.{Guid.NewGuid():N}.part");
+            var recorder = new ReplayRecorder(new FileStream(scratch, FileMode.CreateNew, FileAccess.Write, FileShare.None), path, options, pilot);
             error = null;
             return recorder;
         }
@@ -66,16 +70,8 @@ internal sealed class ReplayRecorder : IFrameTape, IInputSource
 
     public void StoreOpened(string folder, SqlitePreferenceStore store)
     {
-        var settings = Path.Combine(folder, ServiceSettings.FileName);
-        string? text = null;
-        try
-        {
-            if (FileKind.IsPlainFile(settings)) text = File.ReadAllText(settings);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // the game reads it as missing too
-        }
+        // one the game cannot read it reads as missing, and says so itself
+        var text = ServiceSettings.ReadFile(Path.Combine(folder, ServiceSettings.FileName), out _);
         var width = options.Headless ? 0 : options.WindowWidth ?? WindowedRunner.DefaultWidth;
         var height = options.Headless ? 0 : options.WindowHeight ?? WindowedRunner.DefaultHeight;
         start = new ReplayStart(options.Seed!.Value, Pilot ?? (options.Autoplay || options.Headless), options.Headless, width, height, store.Snapshot(), text);
@@ -103,26 +99,45 @@ internal sealed class ReplayRecorder : IFrameTape, IInputSource
     public int Finish(int exitCode, TextWriter output, TextWriter error)
     {
         var record = watch!.Record();
+        long length;
         try
         {
-            file.SetLength(0);
             ReplayCodec.Write(file, new ReplayFile(start!, tape.ToTape(), record));
-            file.Flush();
+            // a full disk may say so only when the bytes reach it
+            file.Flush(flushToDisk: true);
+            length = file.Length;
+            file.Dispose();
+            File.Move(file.Name, path, overwrite: true);
             written = true;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error.WriteLine($"tarnwick: cannot write the replay {file.Name}: {e.Message.TrimEnd('.')}");
-            return Program.UsageError;
+            error.WriteLine($"tarnwick: cannot write the replay {LogText.Escape(path)}: {LogText.Escape(FileFailure.Describe(e))}; the file there is left as it was");
+            return 1;
         }
-        output.WriteLine($"recorded {record.Frames} frames to {file.Name} ({file.Length} bytes)");
+        output.WriteLine($"recorded {record.Frames} frames to {LogText.Escape(path)} ({length} bytes)");
         return exitCode;
     }
 
-    /// <summary>Closes the file; one this recorder made for a run that never ended is removed.</summary>
+    /// <summary>Closes and removes the unfinished recording; the path itself is touched only by a finished one.</summary>
     public void Dispose()
     {
-        file.Dispose();
-        if (made && !written) File.Delete(file.Name);
+        try
+        {
+            file.Dispose();
+        }
+        catch (IOException)
+        {
+            // what did not reach the disk goes with the file
+        }
+        if (written) return;
+        try
+        {
+            File.Delete(file.Name);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // a folder that took the file at launch takes its removal too; otherwise a hidden part is all that is left
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Logging;
 using Engine.Preferences;
 using Engine.Services;
@@ -6,10 +7,13 @@ namespace Tarnwick.Desktop.Replay;
 
 /// <summary>
 /// A fresh data folder for a replay, holding the recorded store and settings file, so a replay starts where the
-/// recording did and never touches the player's own store. Deleted when disposed.
+/// recording did and never touches the player's own store. Deleted when disposed, or when the game dies of an
+/// exception; one left by a game that was killed carries its process id, and the next replay removes it.
 /// </summary>
 internal sealed class ScratchFolder : IDisposable
 {
+    private const string Prefix = "tarnwick-replay-";
+
     private ScratchFolder(string path) => Path = path;
 
     public string Path { get; }
@@ -17,7 +21,9 @@ internal sealed class ScratchFolder : IDisposable
     public static ScratchFolder Seed(ReplayStart start)
     {
         ArgumentNullException.ThrowIfNull(start);
-        var folder = new ScratchFolder(Directory.CreateTempSubdirectory("tarnwick-replay-").FullName);
+        RemoveOrphans();
+        var folder = new ScratchFolder(Directory.CreateTempSubdirectory($"{Prefix}{Environment.ProcessId}-").FullName);
+        AppDomain.CurrentDomain.UnhandledException += folder.OnCrash;
         try
         {
             if (start.Settings != null) File.WriteAllText(System.IO.Path.Combine(folder.Path, ServiceSettings.FileName), start.Settings);
@@ -35,9 +41,37 @@ internal sealed class ScratchFolder : IDisposable
 
     public void Dispose()
     {
+        AppDomain.CurrentDomain.UnhandledException -= OnCrash;
+        TryDelete(Path);
+    }
+
+    private void OnCrash(object? sender, UnhandledExceptionEventArgs e) => TryDelete(Path);
+
+    /// <summary>Scratch folders of replays whose game is no longer running: it was killed before it could remove its own.</summary>
+    private static void RemoveOrphans()
+    {
         try
         {
-            Directory.Delete(Path, recursive: true);
+            foreach (var folder in Directory.EnumerateDirectories(System.IO.Path.GetTempPath(), Prefix + "*"))
+            {
+                var name = System.IO.Path.GetFileName(folder).AsSpan(Prefix.Length);
+                var dash = name.IndexOf('-');
+                if (dash > 0 && int.TryParse(name[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out var id) && !IsRunning(id)) TryDelete(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // a temporary directory that cannot be listed keeps its leftovers
+        }
+    }
+
+    private static bool IsRunning(int processId) => Directory.Exists($"/proc/{processId}");
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            Directory.Delete(path, recursive: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

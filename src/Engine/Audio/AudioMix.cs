@@ -21,21 +21,6 @@ public sealed class AudioMix : IDisposable
         limiter = new PeakLimiter(sampleRate);
     }
 
-    /// <summary>A mix into a new file at <paramref name="path"/> (one already there is replaced); throws when it cannot be made.</summary>
-    public static AudioMix ToFile(string path, int sampleRate)
-    {
-        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 1 << 16);
-        try
-        {
-            return new AudioMix(stream, sampleRate);
-        }
-        catch
-        {
-            stream.Dispose();
-            throw;
-        }
-    }
-
     public int SampleRate => writer.SampleRate;
 
     /// <summary>Samples mixed so far.</summary>

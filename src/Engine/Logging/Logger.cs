@@ -36,8 +36,8 @@ public sealed class Logger : IDisposable
     public string? FilePath => file == null ? null : filePath;
 
     /// <summary>
-    /// Also writes messages to this file (appending), creating its folder; without it when it cannot be opened, saying so
-    /// unless <paramref name="quiet"/> (the caller has said it already).
+    /// Also writes messages to this file (appending), creating its folder; without it when it cannot be opened or is a
+    /// symbolic link, saying so unless <paramref name="quiet"/> (the caller has said it already).
     /// </summary>
     public void OpenFile(string path, bool quiet = false)
     {
@@ -46,6 +46,8 @@ public sealed class Logger : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            // a link planted in the log's place would have the game append to whatever it points at
+            if (new FileInfo(path).LinkTarget != null) throw new IOException("it is a symbolic link");
             file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -54,9 +56,13 @@ public sealed class Logger : IDisposable
         }
     }
 
-    /// <summary>Safe from any thread: the preference writer reports from its own.</summary>
+    /// <summary>
+    /// Safe from any thread: the preference writer reports from its own. Control characters in the message are escaped,
+    /// so that a name read from a file cannot forge a line or drive the terminal.
+    /// </summary>
     public void Write(LogLevel level, string message)
     {
+        message = LogText.Escape(message);
         lock (captured)
         {
             if (Capture) captured.Add((level, message));
@@ -112,7 +118,7 @@ public sealed class Logger : IDisposable
         {
             // the text that did not reach the disk is lost with it
         }
-        if (WriteToConsole) ConsoleWriter.WriteLine(Format(LogLevel.Error, $"The log file {filePath} {what} ({(Directory.Exists(filePath) ? "it is a folder" : FileFailure.Describe(e))}); the log goes on on standard error only."));
+        if (WriteToConsole) ConsoleWriter.WriteLine(Format(LogLevel.Error, LogText.Escape($"The log file {filePath} {what} ({(Directory.Exists(filePath) ? "it is a folder" : FileFailure.Describe(e))}); the log goes on on standard error only.")));
     }
 
     private static string Format(LogLevel level, string message) => level switch

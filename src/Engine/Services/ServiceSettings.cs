@@ -5,7 +5,7 @@ namespace Engine.Services;
 /// <summary>
 /// The settings of the platform services, read from <see cref="FileName"/> in the data folder. A missing file gives
 /// the defaults; a damaged one gives them too, with one error line, and is left as it is; a bad value gets its
-/// default and one error line naming it.
+/// default and one error line naming it. A file over <see cref="MaxFileBytes"/> is not read.
 /// </summary>
 public sealed record ServiceSettings
 {
@@ -19,28 +19,61 @@ public sealed record ServiceSettings
 
     public GameServices.GameServicesSettings GameServices { get; init; } = new();
 
+    /// <summary>The largest settings file read: a few hundred bytes is the usual size.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     public static ServiceSettings Load(string folder, Logger log)
     {
         ArgumentNullException.ThrowIfNull(log);
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path)) return Directory.Exists(path) ? Unreadable(path, "it is a folder", log) : Defaults;
+        var text = ReadFile(path, out var problem);
+        if (problem != null)
+        {
+            log.Error(problem);
+            return Defaults;
+        }
+        return text == null ? Defaults : SettingsReader.Read(text, path, log);
+    }
+
+    /// <summary>
+    /// The file's text, or null when there is none or it cannot be read; then <paramref name="problem"/> holds the
+    /// error line, unless the file is simply missing.
+    /// </summary>
+    public static string? ReadFile(string path, out string? problem)
+    {
+        problem = null;
+        if (!File.Exists(path))
+        {
+            if (Directory.Exists(path)) problem = Unreadable(path, "it is a folder");
+            return null;
+        }
         // reading a pipe would wait for a writer forever
-        if (!Preferences.FileKind.IsPlainFile(path)) return Unreadable(path, "it is not a plain file", log);
-        string text;
+        if (!Preferences.FileKind.IsPlainFile(path))
+        {
+            problem = Unreadable(path, "it is not a plain file");
+            return null;
+        }
         try
         {
-            text = File.ReadAllText(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            // a length can be wrong (a file still growing), so no more than one byte past the limit is read
+            var bytes = new byte[Math.Min(stream.Length, MaxFileBytes) + 1];
+            var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+            if (read > MaxFileBytes)
+            {
+                problem = $"The settings file {path} is larger than {MaxFileBytes / (1 << 20)} MB, which no settings file needs; the game uses the default settings and leaves the file as it is.";
+                return null;
+            }
+            using var reader = new StreamReader(new MemoryStream(bytes, 0, read), detectEncodingFromByteOrderMarks: true);
+            return reader.ReadToEnd();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Unreadable(path, FileFailure.Describe(e), log);
+            problem = Unreadable(path, FileFailure.Describe(e));
+            return null;
         }
-        return SettingsReader.Read(text, path, log);
     }
 
-    private static ServiceSettings Unreadable(string path, string reason, Logger log)
-    {
-        log.Error($"The settings file {path} cannot be read ({reason}); the game uses the default settings.");
-        return Defaults;
-    }
+    private static string Unreadable(string path, string reason) =>
+        $"The settings file {path} cannot be read ({reason}); the game uses the default settings.";
 }

@@ -9,14 +9,23 @@ namespace Engine.Services;
 
 /// <summary>
 /// Reads the settings file's JSON one value at a time, so that one bad value costs only that value. Messages name
-/// the setting but never repeat its text: unit and device ids are the player's own business.
+/// the setting but never repeat its text: unit and device ids are the player's own business. Only the first few
+/// settings that are unknown or bad are named, and the rest counted, so a file of many cannot flood the log.
 /// </summary>
 internal sealed class SettingsReader
 {
     private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
+    /// <summary>Unknown settings, and bad values, named one by one before the rest are only counted.</summary>
+    public const int MaxNamed = 5;
+
+    /// <summary>Shown for a name that escapes half of a surrogate pair: it is no text, and reading it throws.</summary>
+    private const string InvalidName = "(a name that is not valid text)";
+
     private readonly string path;
     private readonly Logger log;
+    private int unknown;
+    private int bad;
 
     private SettingsReader(string path, Logger log)
     {
@@ -44,7 +53,10 @@ internal sealed class SettingsReader
                 log.Error($"The settings file {path} is damaged (it does not hold an object of settings); the game uses the default settings and leaves the file as it is.");
                 return ServiceSettings.Defaults;
             }
-            return new SettingsReader(path, log).Settings(document.RootElement);
+            var reader = new SettingsReader(path, log);
+            var settings = reader.Settings(document.RootElement);
+            reader.ReportUncounted();
+            return settings;
         }
     }
 
@@ -53,7 +65,7 @@ internal sealed class SettingsReader
         var settings = ServiceSettings.Defaults;
         foreach (var section in root.EnumerateObject())
         {
-            switch (section.Name)
+            switch (NameOf(section))
             {
                 case "adverts" when Section(section):
                     settings = settings with { Adverts = Adverts(section.Value) };
@@ -66,15 +78,15 @@ internal sealed class SettingsReader
                     break;
                 case "adverts" or "analytics" or "gameServices":
                     break;
-                default:
-                    Unknown(section.Name);
+                case var name:
+                    Unknown(name);
                     break;
             }
         }
         return settings;
     }
 
-    private AdvertSettings Adverts(JsonElement section) => Values(section, "adverts", new AdvertSettings(), (adverts, value, name) => value.Name switch
+    private AdvertSettings Adverts(JsonElement section) => Values(section, "adverts", new AdvertSettings(), (adverts, value, name) => NameOf(value) switch
     {
         "bannerUnitId" => Text(name, value.Value) is { } id ? adverts with { BannerUnitId = id } : adverts,
         "interstitialUnitId" => Text(name, value.Value) is { } id ? adverts with { InterstitialUnitId = id } : adverts,
@@ -87,13 +99,13 @@ internal sealed class SettingsReader
         _ => Unknown(name, adverts),
     });
 
-    private AnalyticsSettings Analytics(JsonElement section) => Values(section, "analytics", new AnalyticsSettings(), (analytics, value, name) => value.Name switch
+    private AnalyticsSettings Analytics(JsonElement section) => Values(section, "analytics", new AnalyticsSettings(), (analytics, value, name) => NameOf(value) switch
     {
         "dependencyStatus" => Status(name, value.Value) is { } status ? analytics with { DependencyStatus = status } : analytics,
         _ => Unknown(name, analytics),
     });
 
-    private GameServicesSettings GameServices(JsonElement section) => Values(section, "gameServices", new GameServicesSettings(), (services, value, name) => value.Name switch
+    private GameServicesSettings GameServices(JsonElement section) => Values(section, "gameServices", new GameServicesSettings(), (services, value, name) => NameOf(value) switch
     {
         "refuseSignIn" => Flag(name, value.Value) is { } flag ? services with { RefuseSignIn = flag } : services,
         _ => Unknown(name, services),
@@ -102,21 +114,22 @@ internal sealed class SettingsReader
     /// <summary>Folds a section's values into its settings; <paramref name="read"/> gets each value with its full name.</summary>
     private static T Values<T>(JsonElement section, string prefix, T settings, Func<T, JsonProperty, string, T> read)
     {
-        foreach (var value in section.EnumerateObject()) settings = read(settings, value, prefix + "." + value.Name);
+        foreach (var value in section.EnumerateObject()) settings = read(settings, value, prefix + "." + NameOf(value));
         return settings;
     }
 
     private bool Section(JsonProperty section)
     {
         if (section.Value.ValueKind == JsonValueKind.Object) return true;
-        Bad(section.Name, "must be an object of settings");
+        Bad(NameOf(section), "must be an object of settings");
         return false;
     }
 
     private string? Text(string name, JsonElement value)
     {
-        if (value.ValueKind == JsonValueKind.String && value.GetString() is { } text && !string.IsNullOrWhiteSpace(text)) return text;
-        Bad(name, "must be a text that is not empty");
+        var text = TextOf(value);
+        if (!string.IsNullOrWhiteSpace(text)) return text;
+        Bad(name, text == null && value.ValueKind == JsonValueKind.String ? "holds half of a surrogate pair, which is no text" : "must be a text that is not empty");
         return null;
     }
 
@@ -124,7 +137,7 @@ internal sealed class SettingsReader
     {
         var texts = List(value, (JsonElement item, out string text) =>
         {
-            text = item.ValueKind == JsonValueKind.String ? item.GetString()! : "";
+            text = TextOf(item) ?? "";
             return !string.IsNullOrWhiteSpace(text);
         });
         if (texts == null) Bad(name, "must be a list of texts that are not empty");
@@ -178,15 +191,43 @@ internal sealed class SettingsReader
     private static bool NameOf<T>(JsonElement value, out T member) where T : struct, Enum
     {
         member = default;
-        if (value.ValueKind != JsonValueKind.String) return false;
-        var text = value.GetString()!.Replace("_", "", StringComparison.Ordinal);
+        if (TextOf(value) is not { } read) return false;
+        var text = read.Replace("_", "", StringComparison.Ordinal);
         return text.Length > 0 && text.All(char.IsLetter) && Enum.TryParse(text, ignoreCase: true, out member);
+    }
+
+    /// <summary>A string's text; null for any other value, and for one that escapes half of a surrogate pair.</summary>
+    private static string? TextOf(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String) return null;
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static string NameOf(JsonProperty property)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return InvalidName;
+        }
     }
 
     private delegate bool TryRead<T>(JsonElement item, out T value);
 
-    private void Bad(string name, string problem) =>
-        log.Error($"The setting '{name}' in {path} {problem}; the default is used.");
+    private void Bad(string name, string problem)
+    {
+        if (++bad <= MaxNamed) log.Error($"The setting '{name}' in {path} {problem}; the default is used.");
+    }
 
     private T Unknown<T>(string name, T unchanged)
     {
@@ -194,5 +235,15 @@ internal sealed class SettingsReader
         return unchanged;
     }
 
-    private void Unknown(string name) => log.Error($"The setting '{name}' in {path} is not known and is ignored.");
+    private void Unknown(string name)
+    {
+        if (++unknown <= MaxNamed) log.Error($"The setting '{name}' in {path} is not known and is ignored.");
+    }
+
+    /// <summary>One line each for the unknown settings and the bad values past those named.</summary>
+    private void ReportUncounted()
+    {
+        if (unknown > MaxNamed) log.Error($"{unknown - MaxNamed} more settings in {path} are not known and are ignored.");
+        if (bad > MaxNamed) log.Error($"{bad - MaxNamed} more settings in {path} have values that cannot be used; their defaults are used.");
+    }
 }

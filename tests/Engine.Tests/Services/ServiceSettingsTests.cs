@@ -70,6 +70,37 @@ public sealed class ServiceSettingsTests : IDisposable
             ]
         },
         { """{ "adverts": 5, "analytics": {} }""", Defaults, ["The setting 'adverts' in {0} must be an object of settings; the default is used."] },
+        // JSON may escape half of a surrogate pair, which no string can hold
+        {
+            """{ "adverts": { "bannerUnitId": "\ud800", "rewardedUnitId": "r-9", "\udc00": 1 }, "\ud800x": {} }""",
+            "local-banner|local-interstitial|r-9|local-test-device-1,local-test-device-2|1.5|||False|Available|False",
+            [
+                "The setting 'adverts.bannerUnitId' in {0} holds half of a surrogate pair, which is no text; the default is used.",
+                "The setting 'adverts.(a name that is not valid text)' in {0} is not known and is ignored.",
+                "The setting '(a name that is not valid text)' in {0} is not known and is ignored.",
+            ]
+        },
+        {
+            """{ "a\u001b[2Jb\nerror: fake line\u0000": 1 }""",
+            Defaults,
+            ["The setting 'a\\x1B[2Jb\\nerror: fake line\\0' in {0} is not known and is ignored."]
+        },
+        {
+            "{" + string.Join(", ", Enumerable.Range(0, 900).Select(i => $"\"k{i}\": {i}")) + ", \"adverts\": { \"closeWithoutReward\": true }}",
+            "local-banner|local-interstitial|local-rewarded|local-test-device-1,local-test-device-2|1.5|||True|Available|False",
+            [
+                .. Enumerable.Range(0, 5).Select(i => $"The setting 'k{i}' in {{0}} is not known and is ignored."),
+                "895 more settings in {0} are not known and are ignored.",
+            ]
+        },
+        {
+            """{ "adverts": { "loadDelaySeconds": "a", "loadDelaySeconds": "b", "loadDelaySeconds": "c", "loadDelaySeconds": "d", "loadDelaySeconds": "e", "loadDelaySeconds": "f", "loadDelaySeconds": "g" } }""",
+            Defaults,
+            [
+                .. Enumerable.Repeat("The setting 'adverts.loadDelaySeconds' in {0} must be a number of seconds from 0 to 60; the default is used.", 5),
+                "2 more settings in {0} have values that cannot be used; their defaults are used.",
+            ]
+        },
     };
 
     [Theory]
@@ -96,6 +127,17 @@ public sealed class ServiceSettingsTests : IDisposable
 
         Assert.Same(ServiceSettings.Defaults, ServiceSettings.Load(folder, log));
         Assert.Equal([(LogLevel.Error, $"The settings file {path} cannot be read (it is a folder); the game uses the default settings.")], log.Captured);
+    }
+
+    [Fact]
+    public void A_settings_file_over_a_megabyte_is_not_read()
+    {
+        var path = Path.Combine(folder, ServiceSettings.FileName);
+        File.WriteAllText(path, "{\"adverts\": {\"closeWithoutReward\": true}" + new string(' ', 1 << 20) + "}");
+        var log = new Logger { WriteToConsole = false, Capture = true };
+
+        Assert.Same(ServiceSettings.Defaults, ServiceSettings.Load(folder, log));
+        Assert.Equal([(LogLevel.Error, $"The settings file {path} is larger than 1 MB, which no settings file needs; the game uses the default settings and leaves the file as it is.")], log.Captured);
     }
 
     private static string Describe(ServiceSettings s)
