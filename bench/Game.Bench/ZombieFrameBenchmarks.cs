@@ -32,7 +32,8 @@ public class ZombieFrameBenchmarks
         host = new GameHost(new GameHostOptions { Seed = 11 });
         host.Log.WriteToConsole = false;
         content = GameContent.Install(host, autoplay: true);
-        host.Scenes.Load(GameContent.SplashScene);
+        // the splash is built outside a frame, so it needs the host made current as a frame would
+        using (host.MakeCurrent()) host.Scenes.Load(GameContent.SplashScene);
         Frames(300);
     }
 
