@@ -90,6 +90,31 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ASecondStoreOnAFolderInUseReadsWhatIsStoredButSavesNothingUntilTheFirstCloses()
+    {
+        using (var first = SqlitePreferenceStore.Open(folder, log))
+        {
+            first.SetInt("kills_pref", 40);
+            Assert.True(first.Save());
+            using (var second = SqlitePreferenceStore.Open(folder, log))
+            {
+                Assert.False(second.Saves);
+                Assert.Equal(40, second.GetInt("kills_pref"));
+                // its totals were read before the first copy's later changes: writing them back would lose those
+                second.SetInt("kills_pref", 41);
+                first.SetInt("kills_pref", 45);
+                Assert.False(second.Save());
+            }
+            Assert.True(first.Save());
+        }
+
+        using var third = SqlitePreferenceStore.Open(folder, log);
+        Assert.True(third.Saves);
+        Assert.Equal(45, third.GetInt("kills_pref"));
+        Assert.Equal([(LogLevel.Error, $"Another copy of the game is using the data folder {folder}: this one plays with the progress stored there but saves nothing.")], log.Captured);
+    }
+
+    [Fact]
     public void HeldWritesStayOffTheFileUntilSavedOrReleasedAndThenArriveTogether()
     {
         var path = Path.Combine(folder, SqlitePreferenceStore.FileName);
