@@ -65,7 +65,7 @@ internal sealed class ScoreTables : IScoreTable
         if (!boards.TryGetValue(leaderboard, out var rows)) boards[leaderboard] = rows = [];
         if (rows.Exists(r => r.Score == score)) return;
         Insert(rows, leaderboard, score, time);
-        writer.Enqueue(new StoredRow("INSERT INTO leaderboard(board, score, time) VALUES ($b, $s, $t)", ("$b", leaderboard), ("$s", score), ("$t", Text(time))));
+        writer.Enqueue(new StoredRow($"The score {score} on the leaderboard '{leaderboard}'", "INSERT INTO leaderboard(board, score, time) VALUES ($b, $s, $t)", ("$b", leaderboard), ("$s", score), ("$t", Text(time))));
     }
 
     public void SetAchievement(string id, double progress, DateTime time)
@@ -76,7 +76,7 @@ internal sealed class ScoreTables : IScoreTable
         var row = new AchievementRow(id, progress, time);
         if (at >= 0) achievements[at] = row;
         else achievements.Add(row);
-        writer.Enqueue(new StoredRow(
+        writer.Enqueue(new StoredRow($"The progress of the achievement '{id}'",
             "INSERT INTO achievements(id, progress, time) VALUES ($i, $p, $t) ON CONFLICT(id) DO UPDATE SET progress = excluded.progress, time = excluded.time",
             ("$i", id), ("$p", progress), ("$t", Text(time))));
     }
