@@ -11,7 +11,8 @@ namespace Engine.Preferences;
 /// Writes made while held (the host holds them through each frame) are committed together once released, so a
 /// purchase never reaches the disk as its price without its item.
 /// A commit that fails (a lock held by another program, a full disk) keeps its batch and is tried again a little
-/// later, so what the player earns once the file can be written again is saved; closing tries one last time.
+/// later, so what the player earns once the file can be written again is saved; closing tries one last time. A single
+/// write the file refuses (a trigger or an index of another program) is said once and left out, so it never holds up the rest.
 /// </summary>
 internal sealed class PreferenceWriter : IDisposable
 {
