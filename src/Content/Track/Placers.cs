@@ -41,14 +41,13 @@ internal static class Placers
     public static void Boxes(SceneObject group, ObjectTemplate box) => group.AddComponent<SimplePlacer>().pref = [box];
 
     /// <summary>
-    /// The area's decoration scattered without overlaps. The scatter keeps whole footprints inside its rectangle,
-    /// so it gets the area with the overhang around it: the ground the layout rules keep on the verge.
+    /// The area's decoration scattered without overlaps. The scatter's rectangle holds the centres, which is the area
+    /// itself: a piece stands out of it by at most the overhang, so it stays on the ground the layout rules keep on the verge.
     /// </summary>
     public static void Verge(SceneObject area, VergeArea verge, FurnitureTemplates templates)
     {
-        var (min, max) = verge.Reach;
         var scatter = area.AddComponent<PuttRandomly>();
-        scatter.size = new Size { width = max.X - min.X, length = max.Y - min.Y };
+        scatter.size = new Size { width = verge.Size.X, length = verge.Size.Y };
         scatter.templates = [.. verge.Decorations.Select(d => templates.Entry(d, MathF.Sign(verge.Centre.X)))];
     }
 }

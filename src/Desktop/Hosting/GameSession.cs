@@ -95,6 +95,8 @@ internal sealed class GameSession : IDisposable
             // headless runs make no raylib call, so they keep the null device; a mix is made alongside the speakers
             AudioDevice = options.Headless ? mix : mix == null ? RaylibAudioDevice.Create(log) : new TeeAudioDevice(RaylibAudioDevice.Create(log), mix),
             UrlOpener = new XdgUrlOpener(log),
+            // a player's game goes on past one broken component; tests build hosts that stop at it
+            ContainComponentFaults = true,
         });
         log.Info($"Tarnwick starting ({(options.Headless ? "headless" : "windowed")}, data folder {folder}).");
         GameContent content;

@@ -57,6 +57,9 @@ public abstract class Component
 
     internal ComponentCallbacks Callbacks { get; private set; }
 
+    /// <summary>Set once a callback threw and the exception was contained: the component stays off.</summary>
+    internal bool IsFaulted { get; set; }
+
     protected virtual void Awake() { }
 
     protected virtual void OnEnable() { }
@@ -96,7 +99,14 @@ public abstract class Component
         {
             IsAwake = true;
             Callbacks = ComponentCallbackTable.Of(GetType());
-            Awake();
+            try
+            {
+                Awake();
+            }
+            catch (Exception e) when (Host.ContainsComponentFaults)
+            {
+                ComponentFault.Contain(this, nameof(Awake), e);
+            }
             if (!SceneObject.ActiveInHierarchy || SceneObject.IsDestroyed) return;
         }
         if (enabled && !IsRunning) Enable();
@@ -113,22 +123,91 @@ public abstract class Component
         IsDestroyedComponent = true;
         if (IsRunning) Disable();
         Host.Routines.StopAll(this);
-        if (IsAwake) OnDestroy();
+        if (!IsAwake) return;
+        try
+        {
+            OnDestroy();
+        }
+        catch (Exception e) when (Host.ContainsComponentFaults)
+        {
+            ComponentFault.Contain(this, nameof(OnDestroy), e);
+        }
     }
 
-    internal void InvokeStart() => Start();
+    // each per-frame call has its own guard: a try costs nothing until something throws
+    internal void InvokeStart()
+    {
+        try
+        {
+            Start();
+        }
+        catch (Exception e) when (Host.ContainsComponentFaults)
+        {
+            ComponentFault.Contain(this, nameof(Start), e);
+        }
+    }
 
-    internal void InvokeUpdate() => Update();
+    internal void InvokeUpdate()
+    {
+        try
+        {
+            Update();
+        }
+        catch (Exception e) when (Host.ContainsComponentFaults)
+        {
+            ComponentFault.Contain(this, nameof(Update), e);
+        }
+    }
 
-    internal void InvokeFixedUpdate() => FixedUpdate();
+    internal void InvokeFixedUpdate()
+    {
+        try
+        {
+            FixedUpdate();
+        }
+        catch (Exception e) when (Host.ContainsComponentFaults)
+        {
+            ComponentFault.Contain(this, nameof(FixedUpdate), e);
+        }
+    }
 
-    internal void InvokeLateUpdate() => LateUpdate();
+    internal void InvokeLateUpdate()
+    {
+        try
+        {
+            LateUpdate();
+        }
+        catch (Exception e) when (Host.ContainsComponentFaults)
+        {
+            ComponentFault.Contain(this, nameof(LateUpdate), e);
+        }
+    }
+
+    internal void InvokeTriggerEnter(Collider other)
+    {
+        try
+        {
+            OnTriggerEnter(other);
+        }
+        catch (Exception e) when (Host.ContainsComponentFaults)
+        {
+            ComponentFault.Contain(this, nameof(OnTriggerEnter), e);
+        }
+    }
 
     private void Enable()
     {
+        if (IsFaulted) return;
         IsRunning = true;
         Host.Objects.OnComponentEnabled(this);
-        OnEnable();
+        try
+        {
+            OnEnable();
+        }
+        catch (Exception e) when (Host.ContainsComponentFaults)
+        {
+            ComponentFault.Contain(this, nameof(OnEnable), e);
+        }
     }
 
     private void Disable()
@@ -136,6 +215,13 @@ public abstract class Component
         IsRunning = false;
         Host.Objects.OnComponentDisabled(this);
         Host.Routines.StopAll(this);
-        OnDisable();
+        try
+        {
+            OnDisable();
+        }
+        catch (Exception e) when (Host.ContainsComponentFaults)
+        {
+            ComponentFault.Contain(this, nameof(OnDisable), e);
+        }
     }
 }

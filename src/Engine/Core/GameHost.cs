@@ -47,6 +47,7 @@ public sealed partial class GameHost : IDisposable
         Audio = new AudioSystem(options);
         UrlOpener = options.UrlOpener ?? new RecordingUrlOpener();
         Services = options.Services;
+        ContainsComponentFaults = options.ContainComponentFaults;
     }
 
     /// <summary>The host current on this thread; every static read of the engine goes through it.</summary>
@@ -57,6 +58,10 @@ public sealed partial class GameHost : IDisposable
     public static GameHost? CurrentOrNull => current;
 
     public Logger Log { get; }
+
+    /// <summary>See <see cref="GameHostOptions.ContainComponentFaults"/>.</summary>
+    public bool ContainsComponentFaults { get; }
+
     public SharedRandom Random { get; }
     public IPreferenceStore Preferences { get; }
     public InputState Input { get; }

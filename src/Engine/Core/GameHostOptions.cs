@@ -30,4 +30,10 @@ public sealed class GameHostOptions
     public bool DeterministicPhysics { get; init; }
 
     public HostServices Services { get; init; } = new();
+
+    /// <summary>
+    /// An exception out of a component's callback is logged once with the object and the component, which is turned off,
+    /// and the game goes on. Off, as tests want it, the exception goes through to the caller of the frame.
+    /// </summary>
+    public bool ContainComponentFaults { get; init; }
 }

@@ -25,7 +25,14 @@ public sealed partial class SceneObject
             var component = components[i];
             if (!component.IsActiveAndEnabled) continue;
             var receiver = Receivers.GetOrAdd((component.GetType(), method, argument), Find);
-            receiver?.Invoke(component, [value]);
+            try
+            {
+                receiver?.Invoke(component, [value]);
+            }
+            catch (TargetInvocationException e) when (Host.ContainsComponentFaults && e.InnerException != null)
+            {
+                ComponentFault.Contain(component, method, e.InnerException);
+            }
         }
     }
 

@@ -75,7 +75,7 @@ internal sealed class TriggerTracker(LayerMatrix layers)
         for (var i = 0; i < target.ComponentCount; i++)
         {
             var component = target.GetComponentAt(i);
-            if (component.IsActiveAndEnabled) component.OnTriggerEnter(other);
+            if (component.IsActiveAndEnabled) component.InvokeTriggerEnter(other);
         }
     }
 

@@ -11,7 +11,8 @@ namespace Engine.Preferences;
 /// Writes made while held (the host holds them through each frame) are committed together once released, so a
 /// purchase never reaches the disk as its price without its item.
 /// A commit that fails (a lock held by another program, a full disk) keeps its batch and is tried again a little
-/// later, so what the player earns once the file can be written again is saved; closing tries one last time.
+/// later, so what the player earns once the file can be written again is saved; closing tries one last time. A single
+/// write the file refuses (a trigger or an index of another program) is said once and left out, so it never holds up the rest.
 /// </summary>
 internal sealed class PreferenceWriter : IDisposable
 {
@@ -33,6 +34,7 @@ internal sealed class PreferenceWriter : IDisposable
     private int releasedKeys;
     private int releasedEvents;
     private int releasedRows;
+    private readonly HashSet<string> refusals = new(StringComparer.Ordinal);
     private bool holding;
     private bool stopping;
     private bool failing;
@@ -124,23 +126,7 @@ internal sealed class PreferenceWriter : IDisposable
 
     private void Run()
     {
-        using var upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO prefs(key, kind, value) VALUES ($k, $t, $v) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        var key = upsert.Parameters.Add("$k", SqliteType.Text);
-        var kind = upsert.Parameters.Add("$t", SqliteType.Integer);
-        var value = new SqliteParameter { ParameterName = "$v" };
-        upsert.Parameters.Add(value);
-        using var delete = connection.CreateCommand();
-        delete.CommandText = "DELETE FROM prefs WHERE key = $k";
-        var deleteKey = delete.Parameters.Add("$k", SqliteType.Text);
-        using var append = connection.CreateCommand();
-        append.CommandText = "INSERT INTO analytics(time, event, parameter, value) VALUES ($t, $e, $p, $v)";
-        var time = append.Parameters.Add("$t", SqliteType.Text);
-        var name = append.Parameters.Add("$e", SqliteType.Text);
-        var parameter = append.Parameters.Add("$p", SqliteType.Text);
-        var eventValue = new SqliteParameter { ParameterName = "$v" };
-        append.Parameters.Add(eventValue);
-
+        using var statements = new Statements(connection);
         while (true)
         {
             bool last;
@@ -153,43 +139,17 @@ internal sealed class PreferenceWriter : IDisposable
                 if (batch.Count == 0 && eventBatch.Count == 0 && rowBatch.Count == 0) return;
                 last = stopping;
             }
+            var dropped = 0;
             try
             {
-                using var transaction = connection.BeginTransaction();
-                upsert.Transaction = transaction;
-                delete.Transaction = transaction;
-                append.Transaction = transaction;
-                foreach (var (k, v) in batch)
+                // a write the file refuses is left out; the batch goes again without it if the refusal undid the others
+                while (!Commit(statements, ref dropped))
                 {
-                    if (v is not { } stored)
-                    {
-                        deleteKey.Value = k;
-                        delete.ExecuteNonQuery();
-                        continue;
-                    }
-                    key.Value = k;
-                    kind.Value = (int)stored.Kind;
-                    value.Value = stored.Kind switch
-                    {
-                        PreferenceKind.Int => stored.Int,
-                        PreferenceKind.Float => stored.Float,
-                        _ => stored.Text,
-                    };
-                    upsert.ExecuteNonQuery();
                 }
-                foreach (var e in eventBatch)
-                {
-                    time.Value = e.Time.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
-                    name.Value = e.Name;
-                    parameter.Value = e.Parameter;
-                    eventValue.Value = e.Value;
-                    append.ExecuteNonQuery();
-                }
-                foreach (var row in rowBatch) row.Write(connection, transaction);
-                transaction.Commit();
             }
             catch (SqliteException e)
             {
+                lock (gate) pending -= dropped;
                 if (!Failed(e, last)) return;
                 continue;
             }
@@ -197,13 +157,77 @@ internal sealed class PreferenceWriter : IDisposable
             {
                 if (failing) log.Info("Preferences are saved again.");
                 failing = false;
-                pending -= batch.Count + eventBatch.Count + rowBatch.Count;
+                pending -= batch.Count + eventBatch.Count + rowBatch.Count + dropped;
                 batch.Clear();
                 eventBatch.Clear();
                 rowBatch.Clear();
                 Monitor.PulseAll(gate);
             }
         }
+    }
+
+    /// <summary>
+    /// Writes the batch in one transaction and commits it. A write the file refuses (a trigger, a constraint, a table
+    /// not ours) is reported once and left out, and the others go on; false when the refusal rolled the transaction
+    /// back, so the rest must go again. A failure of the file itself (a lock, a full disk) throws, keeping the batch.
+    /// </summary>
+    private bool Commit(Statements s, ref int dropped)
+    {
+        using var transaction = connection.BeginTransaction();
+        s.Begin(transaction);
+        for (var i = 0; i < batch.Count; i++)
+        {
+            try
+            {
+                s.Write(batch[i].Key, batch[i].Value);
+            }
+            catch (SqliteException e) when (StoreFailure.IsRefusal(e))
+            {
+                Refused($"The preference '{batch[i].Key}'", e);
+                batch.RemoveAt(i--);
+                dropped++;
+                if (RolledBack) return false;
+            }
+        }
+        for (var i = 0; i < eventBatch.Count; i++)
+        {
+            try
+            {
+                s.Append(eventBatch[i]);
+            }
+            catch (SqliteException e) when (StoreFailure.IsRefusal(e))
+            {
+                Refused("An analytics event", e);
+                eventBatch.RemoveAt(i--);
+                dropped++;
+                if (RolledBack) return false;
+            }
+        }
+        for (var i = 0; i < rowBatch.Count; i++)
+        {
+            try
+            {
+                rowBatch[i].Write(connection, transaction);
+            }
+            catch (SqliteException e) when (StoreFailure.IsRefusal(e))
+            {
+                Refused(rowBatch[i].What, e);
+                rowBatch.RemoveAt(i--);
+                dropped++;
+                if (RolledBack) return false;
+            }
+        }
+        transaction.Commit();
+        return true;
+    }
+
+    private bool RolledBack => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) != 0;
+
+    /// <summary>One line for each change and reason, however often the same write is refused again.</summary>
+    private void Refused(string what, SqliteException e)
+    {
+        var reason = StoreFailure.Describe(e);
+        if (refusals.Add($"{what}\n{reason}")) log.Error($"{what} could not be saved ({reason}) and is dropped; the other changes are saved.");
     }
 
     private void ReleaseQueued()
@@ -250,5 +274,82 @@ internal sealed class PreferenceWriter : IDisposable
         pending -= batch.Count - kept;
         batch.RemoveRange(kept, batch.Count - kept);
         return kept;
+    }
+
+    /// <summary>The prepared statements of the preferences and the analytics events, their values reused.</summary>
+    private sealed class Statements : IDisposable
+    {
+        private readonly SqliteCommand upsert;
+        private readonly SqliteParameter key;
+        private readonly SqliteParameter kind;
+        private readonly SqliteParameter value = new() { ParameterName = "$v" };
+        private readonly SqliteCommand delete;
+        private readonly SqliteParameter deleteKey;
+        private readonly SqliteCommand append;
+        private readonly SqliteParameter time;
+        private readonly SqliteParameter name;
+        private readonly SqliteParameter parameter;
+        private readonly SqliteParameter eventValue = new() { ParameterName = "$v" };
+
+        public Statements(SqliteConnection connection)
+        {
+            upsert = connection.CreateCommand();
+            upsert.CommandText = "INSERT INTO prefs(key, kind, value) VALUES ($k, $t, $v) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+            key = upsert.Parameters.Add("$k", SqliteType.Text);
+            kind = upsert.Parameters.Add("$t", SqliteType.Integer);
+            upsert.Parameters.Add(value);
+            delete = connection.CreateCommand();
+            delete.CommandText = "DELETE FROM prefs WHERE key = $k";
+            deleteKey = delete.Parameters.Add("$k", SqliteType.Text);
+            append = connection.CreateCommand();
+            append.CommandText = "INSERT INTO analytics(time, event, parameter, value) VALUES ($t, $e, $p, $v)";
+            time = append.Parameters.Add("$t", SqliteType.Text);
+            name = append.Parameters.Add("$e", SqliteType.Text);
+            parameter = append.Parameters.Add("$p", SqliteType.Text);
+            append.Parameters.Add(eventValue);
+        }
+
+        public void Begin(SqliteTransaction transaction)
+        {
+            upsert.Transaction = transaction;
+            delete.Transaction = transaction;
+            append.Transaction = transaction;
+        }
+
+        /// <summary>Stores the value of <paramref name="k"/>, or deletes the key when it is null.</summary>
+        public void Write(string k, PreferenceValue? v)
+        {
+            if (v is not { } stored)
+            {
+                deleteKey.Value = k;
+                delete.ExecuteNonQuery();
+                return;
+            }
+            key.Value = k;
+            kind.Value = (int)stored.Kind;
+            value.Value = stored.Kind switch
+            {
+                PreferenceKind.Int => stored.Int,
+                PreferenceKind.Float => stored.Float,
+                _ => stored.Text,
+            };
+            upsert.ExecuteNonQuery();
+        }
+
+        public void Append(AnalyticsEvent e)
+        {
+            time.Value = e.Time.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+            name.Value = e.Name;
+            parameter.Value = e.Parameter;
+            eventValue.Value = e.Value;
+            append.ExecuteNonQuery();
+        }
+
+        public void Dispose()
+        {
+            upsert.Dispose();
+            delete.Dispose();
+            append.Dispose();
+        }
     }
 }

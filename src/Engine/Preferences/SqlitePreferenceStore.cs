@@ -26,6 +26,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
     private readonly PreferenceWriter? writer;
     private readonly bool keepsEvents;
     private readonly ScoreTables scores = ScoreTables.None;
+    private FolderLock? folderLock;
 
     private SqlitePreferenceStore(SqliteConnection? connection, Logger log, bool save)
     {
@@ -56,11 +57,40 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
     /// <summary>False when this session keeps its changes in memory only, because the file could not be written.</summary>
     public bool Saves => writer != null;
 
-    /// <summary>Opens (or creates) the store in <paramref name="folder"/>, which must exist or be creatable.</summary>
+    /// <summary>
+    /// Opens (or creates) the store in <paramref name="folder"/>, which must exist or be creatable, and holds the folder's
+    /// lock while it is open. A folder another copy of the game holds is read as it is and nothing is saved in it.
+    /// </summary>
     public static SqlitePreferenceStore Open(string folder, Logger log)
     {
         ArgumentNullException.ThrowIfNull(log);
         Directory.CreateDirectory(folder);
+        FolderLock? held;
+        try
+        {
+            held = FolderLock.TryTake(folder);
+            if (held == null) return InUse(folder, log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The lock file {Path.Combine(folder, FolderLock.FileName)} cannot be opened ({FileFailure.Describe(e)}), so another copy of the game using this folder would go unnoticed.");
+            held = null;
+        }
+        try
+        {
+            var store = OpenHeld(folder, log);
+            store.folderLock = held;
+            return store;
+        }
+        catch
+        {
+            held?.Dispose();
+            throw;
+        }
+    }
+
+    private static SqlitePreferenceStore OpenHeld(string folder, Logger log)
+    {
         var path = Path.Combine(folder, FileName);
         if (Directory.Exists(path))
         {
@@ -161,7 +191,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
         foreach (var row in snapshot.Achievements) scores.SetAchievement(row.Id, row.Progress, row.Time);
     }
 
-    public void Dispose() => writer?.Dispose();
+    public void Dispose()
+    {
+        writer?.Dispose();
+        // only once the last commit is in may another copy read the file and save in it
+        folderLock?.Dispose();
+    }
 
     private void Set(string key, PreferenceValue value)
     {
@@ -253,6 +288,19 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
             log.Error($"A new preference file cannot be made at {path} ({StoreFailure.Describe(e)}): the game saves nothing this time.");
             return new SqlitePreferenceStore(null, log, save: false);
         }
+    }
+
+    /// <summary>
+    /// Another copy of the game saves in this folder: writing too would put back, at each change, totals read before
+    /// that copy's run, so this copy plays with what it finds and saves nothing.
+    /// </summary>
+    private static SqlitePreferenceStore InUse(string folder, Logger log)
+    {
+        var path = Path.Combine(folder, FileName);
+        var store = File.Exists(path) && FileKind.IsPlainFile(path) ? ReadOnly(path, busy: true, log) : null;
+        var what = store != null ? "the progress stored there" : "empty preferences";
+        log.Error($"Another copy of the game is using the data folder {folder}: this one plays with {what} but saves nothing.");
+        return store ?? new SqlitePreferenceStore(null, log, save: false);
     }
 
     /// <summary>A healthy file that cannot be written now: play with what it holds, if it can be read, and save nothing.</summary>

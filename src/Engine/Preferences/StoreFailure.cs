@@ -12,12 +12,21 @@ internal static class StoreFailure
     private const int Busy = 5;
     private const int Locked = 6;
     private const int Corrupt = 11;
+    private const int TooBig = 18;
+    private const int Constraint = 19;
     private const int Mismatch = 20;
     private const int Format = 24;
+    private const int Range = 25;
     private const int NotADatabase = 26;
 
     /// <summary>The file holds something that is not our store: bytes of another kind, a broken page, another schema.</summary>
     public static bool IsDamage(SqliteException e) => e.SqliteErrorCode is Error or Corrupt or Mismatch or Format or NotADatabase;
+
+    /// <summary>
+    /// The file took the statement but will not have this one write (a trigger, a constraint, a table not ours): trying
+    /// it again changes nothing, while the other writes can still be saved.
+    /// </summary>
+    public static bool IsRefusal(SqliteException e) => e.SqliteErrorCode is Error or TooBig or Constraint or Mismatch or Range;
 
     /// <summary>Another program holds the file's lock.</summary>
     public static bool IsBusy(SqliteException e) => e.SqliteErrorCode is Busy or Locked;

@@ -2,8 +2,11 @@ using Microsoft.Data.Sqlite;
 
 namespace Engine.Preferences;
 
-/// <summary>One statement with its values, for the tables beside the preferences; the writer thread runs it.</summary>
-internal sealed record StoredRow(string Sql, params (string Name, object Value)[] Values)
+/// <summary>
+/// One statement with its values, for the tables beside the preferences; the writer thread runs it. <see cref="What"/>
+/// names the change in a line that says it could not be saved.
+/// </summary>
+internal sealed record StoredRow(string What, string Sql, params (string Name, object Value)[] Values)
 {
     public void Write(SqliteConnection connection, SqliteTransaction transaction)
     {

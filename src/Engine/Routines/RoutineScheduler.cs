@@ -81,7 +81,18 @@ public sealed class RoutineScheduler
 
     private void Advance(Routine routine)
     {
-        if (!routine.Body.MoveNext())
+        bool more;
+        try
+        {
+            more = routine.Body.MoveNext();
+        }
+        catch (Exception e) when (routine.Owner.Host.ContainsComponentFaults)
+        {
+            Finish(routine);
+            ComponentFault.Contain(routine.Owner, "routine " + ComponentFault.RoutineName(routine.Name, routine.Body), e);
+            return;
+        }
+        if (!more)
         {
             Finish(routine);
             return;

@@ -24,7 +24,10 @@ public sealed class PowerupData : DataAsset
 
     private string CountKey => countKey ??= "powerup_" + name + "_count";
 
-    public void Add(int value) => Prefs.SetInt(CountKey, Count + value);
+    /// <summary>False when the stock is at the largest count it can hold, so one more cannot be kept.</summary>
+    public bool HasRoom => StoredCounter.Fits(Count, 1);
+
+    public void Add(int value) => Prefs.SetInt(CountKey, StoredCounter.Add(Count, value));
 
     /// <summary>Spends one from the stock on this run; with none in stock nothing happens.</summary>
     public void Use()

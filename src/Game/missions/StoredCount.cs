@@ -9,7 +9,7 @@ internal static class StoredCount
     public static bool Add(MissionData mission, int amount)
     {
         var progress = mission.GetProgress;
-        if (progress < mission.targetNumber) Prefs.SetInt(mission.ProgressKey, progress + amount);
+        if (progress < mission.targetNumber) Prefs.SetInt(mission.ProgressKey, StoredCounter.Add(progress, amount));
         return mission.GetProgress >= mission.targetNumber;
     }
 }

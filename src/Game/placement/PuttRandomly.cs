@@ -6,14 +6,15 @@ namespace Vessiq.Game.Chunk;
 
 /// <summary>
 /// Scatters groups of copies over a rectangle centred on its object when it starts, at random spots whose footprints
-/// never overlap. The copies are its children, so they travel with the chunk.
+/// never overlap. The rectangle holds the copies' centres, so their footprints may stand out of it by half their size.
+/// The copies are its children, so they travel with the chunk.
 /// </summary>
 public sealed class PuttRandomly : Component
 {
     // Spots tried for one copy before it is given up
     private const int Candidates = 15;
 
-    /// <summary>The area, along the world axes and centred on this object.</summary>
+    /// <summary>The area of the copies' centres, along the world axes and centred on this object.</summary>
     public Size size;
 
     public TemplatePut[] templates = [];
@@ -25,25 +26,14 @@ public sealed class PuttRandomly : Component
         for (var i = 0; i < templates.Length; i++)
         {
             var entry = templates[i];
-            if (!IsPlaceable(entry, i)) continue;
+            if (entry.unitTemplate == null)
+            {
+                Log.Error(Name + " (PuttRandomly): Entry " + i + " has no template!");
+                continue;
+            }
             var count = Rng.Range(entry.amount, entry.amountMax + 1);
             for (var n = 0; n < count; n++) TryPut(entry);
         }
-    }
-
-    private bool IsPlaceable(TemplatePut entry, int index)
-    {
-        if (entry.unitTemplate == null)
-        {
-            Log.Error(Name + " (PuttRandomly): Entry " + index + " has no template!");
-            return false;
-        }
-        if (entry.sizeMin.X > size.width || entry.sizeMin.Y > size.length)
-        {
-            Log.Error(Name + " (PuttRandomly): The footprint of " + entry.unitTemplate.Name + " is larger than the area!");
-            return false;
-        }
-        return true;
     }
 
     // A copy that finds no free spot is left out; the next one tries afresh.

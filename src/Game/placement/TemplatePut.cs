@@ -38,14 +38,13 @@ public struct TemplatePut
     public readonly float RandomRotation => RandomTurn.Degrees(initialRotation, random90Degree, random180degree, out _);
 
     /// <summary>
-    /// The footprint at a random spot of <paramref name="zone"/> (area coordinates), wholly inside it.
-    /// A footprint larger than the zone cannot be; <see cref="PuttRandomly"/> refuses such entries.
+    /// The footprint centred on a random point of <paramref name="zone"/> (area coordinates): the zone holds the centres,
+    /// so a footprint may stand out of it by half its size, and a zone of no width or length is a line of centres.
     /// </summary>
     public readonly RectangleF GenerateRandomLocation(Size zone)
     {
-        var half = sizeMin / 2;
-        var cx = Rng.Range(half.X, zone.width - half.X);
-        var cy = Rng.Range(half.Y, zone.length - half.Y);
-        return new RectangleF(cx - half.X, cy - half.Y, sizeMin.X, sizeMin.Y);
+        var cx = Rng.Range(0, zone.width);
+        var cy = Rng.Range(0, zone.length);
+        return new RectangleF(cx - sizeMin.X / 2, cy - sizeMin.Y / 2, sizeMin.X, sizeMin.Y);
     }
 }

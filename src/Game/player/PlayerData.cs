@@ -43,17 +43,17 @@ public sealed class PlayerData : DataAsset
         private set => HostState.Of<RoundDistance>().metres = value;
     }
 
-    public static int Cash => Prefs.GetInt(CashKey, 0);
+    public static int Cash => Count(CashKey);
 
-    public static int Gold => Prefs.GetInt(GoldKey, 0);
+    public static int Gold => Count(GoldKey);
 
-    public static int OverallKills => Prefs.GetInt(KillsKey, 0);
+    public static int OverallKills => Count(KillsKey);
 
-    public static int MaxDistance => Prefs.GetInt(MaxDistanceKey, 0);
+    public static int MaxDistance => Count(MaxDistanceKey);
 
-    public static int TotalDistance => Prefs.GetInt(TotalDistanceKey, 0);
+    public static int TotalDistance => Count(TotalDistanceKey);
 
-    public static int BestScore => Prefs.GetInt(BestScoreKey, 0);
+    public static int BestScore => Count(BestScoreKey);
 
     /// <summary>Seconds run over all rounds.</summary>
     public static float TimePlayed => Prefs.GetFloat(TimePlayedKey, 0);
@@ -63,18 +63,19 @@ public sealed class PlayerData : DataAsset
     /// <summary>The only way cash changes; spending passes a negative amount.</summary>
     public void AddCash(int amount)
     {
-        CashInRound += amount;
-        Prefs.SetInt(CashKey, Cash + amount);
+        CashInRound = (int)Math.Clamp((long)CashInRound + amount, int.MinValue, int.MaxValue);
+        Prefs.SetInt(CashKey, StoredCounter.Add(Cash, amount));
         RaiseChange(cashChangedEvent, nameof(cashChangedEvent), Cash);
     }
 
     /// <summary>
     /// Takes the price and makes the stored change of <paramref name="give"/> in one commit, and only once both are on disk
-    /// says so in the log, so a purchase the player is shown as done survives the game being killed. False when the cash is short.
+    /// says so in the log, so a purchase the player is shown as done survives the game being killed. False when the cash is short
+    /// or <paramref name="fits"/> says the item would not fit (a stock at its largest count), and then nothing is taken.
     /// </summary>
-    public bool Buy(string item, int price, Action give)
+    public bool Buy(string item, int price, Action give, bool fits = true)
     {
-        if (Cash < price) return false;
+        if (Cash < price || !fits) return false;
         AddCash(-price);
         give();
         if (Prefs.Save()) Log.Info($"Bought the {item} for {price} cash; {Cash} cash left.");
@@ -83,15 +84,15 @@ public sealed class PlayerData : DataAsset
 
     public void AddGold(int amount)
     {
-        Prefs.SetInt(GoldKey, Gold + amount);
+        Prefs.SetInt(GoldKey, StoredCounter.Add(Gold, amount));
         RaiseChange(goldChangedEvent, nameof(goldChangedEvent), Gold);
     }
 
     /// <summary>Counts kills overall and in the round; the channel hears the round's count.</summary>
     public void AddKills(int amount)
     {
-        Prefs.SetInt(KillsKey, OverallKills + amount);
-        KillsInRound += amount;
+        Prefs.SetInt(KillsKey, StoredCounter.Add(OverallKills, amount));
+        KillsInRound = StoredCounter.Add(KillsInRound, amount);
         RaiseChange(killsChangedEvent, nameof(killsChangedEvent), KillsInRound);
     }
 
@@ -124,7 +125,7 @@ public sealed class PlayerData : DataAsset
         CashInRound = 0;
     }
 
-    public static void UpdateTotalDistance(int amount) => Prefs.SetInt(TotalDistanceKey, TotalDistance + amount);
+    public static void UpdateTotalDistance(int amount) => Prefs.SetInt(TotalDistanceKey, StoredCounter.Add(TotalDistance, amount));
 
     /// <summary>Keeps the best score and reports it to the leaderboard, also when this score did not beat it.</summary>
     public static void UpdateBestScore(int amount)
@@ -142,6 +143,9 @@ public sealed class PlayerData : DataAsset
         CashInRound = 0;
         KillsInRound = 0;
     }
+
+    // a file mended by hand, or left by a game whose counts wrapped, may hold a negative count: it stands for none
+    private static int Count(string key) => Math.Max(0, Prefs.GetInt(key, 0));
 
     private static void RaiseChange(IntegerEvent? channel, string channelName, int value)
     {

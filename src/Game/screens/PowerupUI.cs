@@ -21,7 +21,7 @@ public sealed class PowerupUI : Component
 
     public void Buy()
     {
-        if (!playerData.Buy(data.name, data.price, () => data.Add(1))) return;
+        if (!playerData.Buy(data.name, data.price, () => data.Add(1), data.HasRoom)) return;
         powerupsUI.Refresh();
     }
 
@@ -34,7 +34,7 @@ public sealed class PowerupUI : Component
 
     public void Refresh()
     {
-        buyButton.Interactable = PlayerData.Cash >= data.price;
+        buyButton.Interactable = PlayerData.Cash >= data.price && data.HasRoom;
         if (ads != null) watchAdButton.Interactable = ads.IsRewardedAdLoaded(DaruruDod.AdType.Powerup);
         counterText.SetNumber(data.Count);
     }

@@ -90,6 +90,31 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ASecondStoreOnAFolderInUseReadsWhatIsStoredButSavesNothingUntilTheFirstCloses()
+    {
+        using (var first = SqlitePreferenceStore.Open(folder, log))
+        {
+            first.SetInt("kills_pref", 40);
+            Assert.True(first.Save());
+            using (var second = SqlitePreferenceStore.Open(folder, log))
+            {
+                Assert.False(second.Saves);
+                Assert.Equal(40, second.GetInt("kills_pref"));
+                // its totals were read before the first copy's later changes: writing them back would lose those
+                second.SetInt("kills_pref", 41);
+                first.SetInt("kills_pref", 45);
+                Assert.False(second.Save());
+            }
+            Assert.True(first.Save());
+        }
+
+        using var third = SqlitePreferenceStore.Open(folder, log);
+        Assert.True(third.Saves);
+        Assert.Equal(45, third.GetInt("kills_pref"));
+        Assert.Equal([(LogLevel.Error, $"Another copy of the game is using the data folder {folder}: this one plays with the progress stored there but saves nothing.")], log.Captured);
+    }
+
+    [Fact]
     public void HeldWritesStayOffTheFileUntilSavedOrReleasedAndThenArriveTogether()
     {
         var path = Path.Combine(folder, SqlitePreferenceStore.FileName);
@@ -145,6 +170,51 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(7, reopened.GetInt("cash_pref"));
         Assert.Equal(kept, Exec(path, "SELECT count(*) FROM analytics"));
         Assert.Equal(line == null ? [] : [(LogLevel.Error, line), (LogLevel.Error, line)], log.Captured);
+    }
+
+    public static TheoryData<string, string, long, long> Refusals => new()
+    {
+        // what the file is given beside our tables, the one line, the events and scores it ends with
+        { "CREATE TRIGGER no_events BEFORE INSERT ON analytics BEGIN SELECT RAISE(ABORT, 'no events here'); END;",
+            "An analytics event could not be saved (no events here) and is dropped; the other changes are saved.", 0, 1 },
+        // a row of another program, and an index that allows one row a board
+        { "INSERT INTO leaderboard(board, score, time) VALUES ('best_score', 9000, '2026-01-01T00:00:00.000Z'); CREATE UNIQUE INDEX one_a_board ON leaderboard(board);",
+            "The score 40 on the leaderboard 'best_score' could not be saved (UNIQUE constraint failed: leaderboard.board) and is dropped; the other changes are saved.", 3, 0 },
+        // a refusal that undoes the whole transaction: the other writes go again
+        { "CREATE TRIGGER no_scores BEFORE INSERT ON leaderboard BEGIN SELECT RAISE(ROLLBACK, 'scores are kept elsewhere'); END;",
+            "The score 40 on the leaderboard 'best_score' could not be saved (scores are kept elsewhere) and is dropped; the other changes are saved.", 3, 0 },
+        { "CREATE TRIGGER no_gold BEFORE INSERT ON prefs WHEN NEW.key = 'gold_pref' BEGIN SELECT RAISE(FAIL, 'gold is not kept'); END;",
+            "The preference 'gold_pref' could not be saved (gold is not kept) and is dropped; the other changes are saved.", 3, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void AWriteTheFileRefusesIsReportedOnceAndDroppedWhileTheOtherChangesAreSaved(string sql, string line, long events, long scores)
+    {
+        var path = Path.Combine(folder, SqlitePreferenceStore.FileName);
+        SqlitePreferenceStore.Open(folder, log).Dispose();
+        Exec(path, sql);
+
+        using (var store = SqlitePreferenceStore.Open(folder, log))
+        {
+            for (var frame = 0; frame < 3; frame++)
+            {
+                store.BeginGroup();
+                store.Append(new AnalyticsEvent(DateTime.UtcNow, "distance", "in_round", 120L + frame));
+                store.AddScore("best_score", 40, DateTime.UtcNow);
+                for (var i = 0; i < 17; i++) store.SetInt($"mission_{i}_progress", frame + 1);
+                store.SetInt("gold_pref", frame + 1);
+                store.EndGroup();
+                Assert.True(store.Save());
+            }
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(folder, log);
+        Assert.Equal(3, reopened.GetInt("mission_16_progress"));
+        Assert.Equal(line.Contains("gold_pref", StringComparison.Ordinal) ? 0 : 3, reopened.GetInt("gold_pref"));
+        Assert.Equal(events, Exec(path, "SELECT count(*) FROM analytics"));
+        Assert.Equal(scores, Exec(path, "SELECT count(*) FROM leaderboard WHERE score = 40"));
+        Assert.Equal([(LogLevel.Error, line)], log.Captured);
     }
 
     private static long Exec(string path, string sql)

@@ -31,7 +31,8 @@ internal sealed class MixedRun : IDisposable
     private int distance;
     private long cash, gold, kills, weaponBoxes;
 
-    public MixedRun(float soundVolume, float musicVolume, int seed = 11)
+    // a seed whose run holds every action and ends within three minutes; another placement of the chunks' content gives another run
+    public MixedRun(float soundVolume, float musicVolume, int seed = 12)
     {
         device = new RecordingAudioDevice(callCapacity: 4096, mix: new AudioMix(file, Rate, leaveOpen: true));
         Host = new GameHost(new GameHostOptions { Seed = seed, AudioDevice = device });

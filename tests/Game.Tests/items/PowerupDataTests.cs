@@ -31,6 +31,18 @@ public sealed class PowerupDataTests : IDisposable
     }
 
     [Fact]
+    public void AStockAtTheLargestCountHasNoRoomAndStaysThere()
+    {
+        protection.Add(int.MaxValue - 1);
+        Assert.True(protection.HasRoom);
+
+        protection.Add(1);
+        protection.Add(1);
+
+        Assert.Equal((int.MaxValue, false), (protection.Count, protection.HasRoom));
+    }
+
+    [Fact]
     public void UseWithNoneInStockChangesNothing()
     {
         protection.Use();

@@ -13,10 +13,21 @@ public sealed class PuttRandomlyTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void Footprints_NeverOverlap_AndStayInsideTheAreaAlongTheWorldAxes()
+    public static TheoryData<float, float> Areas => new()
     {
-        var area = new Size { width = 4, length = 8 };
+        { 4, 8 },
+        // a line of centres: the footprints stand out of it on both sides
+        { 0, 8 },
+        { 4, 0 },
+        // smaller than a footprint
+        { 0.5f, 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Areas))]
+    public void Footprints_NeverOverlap_AndAreCentredInsideTheAreaAlongTheWorldAxes(float width, float length)
+    {
+        var area = new Size { width = width, length = length };
         var areas = Enumerable.Range(0, 20).Select(_ => Spawn<PuttRandomly>((o, p) =>
         {
             // the area ignores the object's own turn
@@ -27,22 +38,26 @@ public sealed class PuttRandomlyTests : IDisposable
 
         game.RunFrames(1);
 
+        var most = 0;
         foreach (var holder in areas)
         {
-            var footprints = CopiesUnder(holder, "Bin").Select(c => Footprint(c, 1, 2))
-                .Concat(CopiesUnder(holder, "Box").Select(c => Footprint(c, 1.5f, 1))).ToList();
-            Assert.InRange(footprints.Count, 2, 14);
+            var footprints = CopiesUnder(holder, "Bin").Select(c => Footprint(c, area, 1, 2))
+                .Concat(CopiesUnder(holder, "Box").Select(c => Footprint(c, area, 1.5f, 1))).ToList();
+            Assert.InRange(footprints.Count, 1, 14);
+            most = Math.Max(most, footprints.Count);
             foreach (var f in footprints)
             {
-                Assert.InRange(f.Left, -1e-4f, f.Right);
-                Assert.InRange(f.Right, f.Left, area.width + 1e-4f);
-                Assert.InRange(f.Top, -1e-4f, f.Bottom);
-                Assert.InRange(f.Bottom, f.Top, area.length + 1e-4f);
+                var centre = new PointF(f.Left + f.Width / 2, f.Top + f.Height / 2);
+                Assert.InRange(centre.X, -1e-4f, width + 1e-4f);
+                Assert.InRange(centre.Y, -1e-4f, length + 1e-4f);
             }
             for (var i = 0; i < footprints.Count; i++)
                 for (var j = i + 1; j < footprints.Count; j++)
                     Assert.False(Shrunk(footprints[i]).IntersectsWith(footprints[j]), $"{footprints[i]} overlaps {footprints[j]}");
         }
+        // a line still holds a row of copies
+        Assert.True(most >= (width * length == 0 ? 3 : 1), $"at most {most} copies");
+        Assert.Empty(Errors(game));
     }
 
     [Theory]
@@ -111,36 +126,44 @@ public sealed class PuttRandomlyTests : IDisposable
         Assert.Equal(angles, drawn.Distinct().Order());
     }
 
-    public static TheoryData<TemplatePut, string> AuthoringErrors => new()
-    {
-        { Put("Bin", 1, 1, new Vector2(4.5f, 1)), "Obstacles (PuttRandomly): The footprint of Bin is larger than the area!" },
-        { Put("Bin", 1, 1, new Vector2(1, 1)) with { unitTemplate = null }, "Obstacles (PuttRandomly): Entry 0 has no template!" },
-    };
-
-    [Theory]
-    [MemberData(nameof(AuthoringErrors))]
-    public void UnplaceableEntry_IsLoggedAndSkipped_TheNextOneStillPlaced(TemplatePut broken, string error)
+    [Fact]
+    public void EntryWithoutATemplate_IsLoggedAndSkipped_TheNextOneStillPlaced()
     {
         var holder = Spawn<PuttRandomly>((_, p) =>
         {
             p.size = new Size { width = 4, length = 8 };
-            p.templates = [broken, Put("Box", 1, 1, new Vector2(1, 1))];
+            p.templates = [Put("Bin", 1, 1, new Vector2(1, 1)) with { unitTemplate = null }, Put("Box", 1, 1, new Vector2(1, 1))];
         }).SceneObject;
 
         game.RunFrames(1);
 
-        Assert.Equal([error], Errors(game));
+        Assert.Equal(["Obstacles (PuttRandomly): Entry 0 has no template!"], Errors(game));
         Assert.Empty(CopiesUnder(holder, "Bin"));
         Assert.Single(CopiesUnder(holder, "Box"));
+    }
+
+    [Fact]
+    public void AFootprintLargerThanTheArea_IsPlacedStandingOutOfIt()
+    {
+        var holder = Spawn<PuttRandomly>((_, p) =>
+        {
+            p.size = new Size { width = 4, length = 8 };
+            p.templates = [Put("Bin", 1, 1, new Vector2(4.5f, 1))];
+        }).SceneObject;
+
+        game.RunFrames(1);
+
+        Assert.Single(CopiesUnder(holder, "Bin"));
+        Assert.Empty(Errors(game));
     }
 
     private static TemplatePut Put(string name, int amount, int amountMax, Vector2 footprint) =>
         new() { unitTemplate = Prop(name), amount = amount, amountMax = amountMax, sizeMin = footprint };
 
     // In area coordinates: the area's corner lies half its size below its object's position.
-    private static RectangleF Footprint(SceneObject copy, float width, float length)
+    private static RectangleF Footprint(SceneObject copy, Size area, float width, float length)
     {
-        var centre = copy.Transform.Position - AreaAt + new Vector3(2, 0, 4);
+        var centre = copy.Transform.Position - AreaAt + new Vector3(area.width / 2, 0, area.length / 2);
         Assert.Equal(0, centre.Y, 4);
         return new RectangleF(centre.X - width / 2, centre.Z - length / 2, width, length);
     }

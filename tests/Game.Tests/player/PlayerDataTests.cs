@@ -102,6 +102,41 @@ public sealed class PlayerDataTests : IDisposable
         Assert.Equal(3.5f, Prefs.GetFloat("time_played_pref"));
     }
 
+    public static TheoryData<string, long, Action<PlayerData>, int> Counts => new()
+    {
+        // key, stored, change, stored after
+        { "kills_pref", int.MaxValue, d => d.AddKills(3), int.MaxValue },
+        { "gold_pref", int.MaxValue, d => d.AddGold(5), int.MaxValue },
+        // a file may hold more than an int, which reads as the largest one
+        { "cash_pref", 99_999_999_999, d => d.AddCash(308), int.MaxValue },
+        { "total_distance_pref", int.MaxValue - 10L, _ => PlayerData.UpdateTotalDistance(1115), int.MaxValue },
+        { "cash_pref", 10, d => d.AddCash(-30), 0 },
+        // left by a game whose count wrapped: it stands for none
+        { "kills_pref", -2_147_483_645, d => d.AddKills(1), 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Counts))]
+    public void StoredCounts_StopAtTheLargestInt_AndNeverGoBelowZero(string key, long stored, Action<PlayerData> change, int after)
+    {
+        ((SqlitePreferenceStore)game.Host.Preferences).Restore(StoreSnapshot.Empty with { Preferences = [new StoredPreference(key, PreferenceKind.Int, stored, 0, null)] });
+
+        change(data);
+
+        Assert.Equal(after, Prefs.GetInt(key));
+    }
+
+    [Fact]
+    public void APurchaseWhoseItemWouldNotFit_TakesNoCash()
+    {
+        Prefs.SetInt("cash_pref", 500);
+        var given = 0;
+
+        Assert.False(data.Buy("protection", 200, () => given++, fits: false));
+
+        Assert.Equal((500, 0, 0), (PlayerData.Cash, data.CashInRound, given));
+    }
+
     [Theory]
     [InlineData(ControlsType.Virtual, 1)]
     [InlineData(ControlsType.Swipe, 0)]

@@ -106,6 +106,21 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_powerup_stock_at_its_largest_count_is_not_for_sale_and_keeps_the_cash()
+    {
+        var cards = Open(tab: "POWER", () => rig.Object("Powerup List").GetComponent<PowerupsUI>()!.uis.ToList());
+        var card = cards[0];
+        card.data.Add(int.MaxValue);
+        rig.Content.Assets.PlayerData.AddCash(card.data.price);
+        card.Refresh();
+
+        card.Buy();
+
+        Assert.False(card.buyButton.Interactable);
+        Assert.Equal((int.MaxValue, card.data.price), (card.data.Count, PlayerData.Cash));
+    }
+
+    [Fact]
     public void Moving_the_focus_along_a_list_by_keys_brings_the_next_card_to_the_middle()
     {
         rig.Content.Assets.PlayerData.AddCash(5000);
