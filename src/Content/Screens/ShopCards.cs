@@ -96,6 +96,7 @@ internal sealed class ShopCards(GameAssets assets)
             ui.data = data;
             ui.playerData = assets.PlayerData;
             ui.powerupsUI = list;
+            ui.rewardName = data == assets.Protection ? "protection vest" : "cash booster";
             ui.titleText = card.Transform.Find("Name")!.SceneObject.GetComponent<Label>()!;
             ui.descriptionText = Widgets.CardText(card.Transform, "Description", "", Top, new Vector2(0, 120), new Vector2(440, 170), 38);
             ui.descriptionText.Wrap = true;

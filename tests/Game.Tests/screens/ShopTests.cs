@@ -106,6 +106,36 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void An_advert_closed_before_its_reward_leaves_its_card_owed_nothing_and_a_later_one_pays_only_its_own_card()
+    {
+        var cards = Open(tab: "POWER", () => rig.Object("Powerup List").GetComponent<PowerupsUI>()!.uis.ToList());
+        rig.Seconds(2.5f);
+        cards[0].WatchAd();
+        rig.Seconds(2);
+        Assert.Equal("Watch to get a protection vest", rig.Object("Kind").GetComponent<Engine.UI.Label>()!.Text);
+        rig.Overlay.Close();
+        // the slot loads a fresh advert
+        rig.Seconds(2.5f);
+        Assert.Equal(0, cards[0].data.Count);
+
+        cards[1].WatchAd();
+        rig.Seconds(2);
+        Assert.Equal("Watch to get a cash booster", rig.Object("Kind").GetComponent<Engine.UI.Label>()!.Text);
+        rig.Seconds(4);
+        rig.Overlay.Close();
+        rig.Seconds(0.2f);
+
+        Assert.Equal((0, 1), (cards[0].data.Count, cards[1].data.Count));
+        Assert.Equal((false, false), (cards[0].adWatched, cards[1].adWatched));
+        // the reward is confirmed once the card is gone
+        var confirmation = rig.Object("Reward Confirmation");
+        Assert.True(confirmation.ActiveSelf);
+        Assert.Equal("+1 cash booster", confirmation.GetComponentInChildren<Engine.UI.Label>()!.Text);
+        rig.Seconds(FullScreenAdUI.ConfirmationSeconds);
+        Assert.False(confirmation.ActiveSelf);
+    }
+
+    [Fact]
     public void Moving_the_focus_along_a_list_by_keys_brings_the_next_card_to_the_middle()
     {
         rig.Content.Assets.PlayerData.AddCash(5000);
