@@ -25,6 +25,7 @@ internal sealed class ShopCards(GameAssets assets)
         var (view, content) = List(area, name, catalogue.weapons.Count);
         var list = view.SceneObject.AddComponent<WeaponsUI>();
         var views = new ObjectView[catalogue.weapons.Count];
+        var focus = new Focusable[catalogue.weapons.Count];
         for (var i = 0; i < catalogue.weapons.Count; i++)
         {
             var data = catalogue.weapons[i];
@@ -44,13 +45,16 @@ internal sealed class ShopCards(GameAssets assets)
                 meleeUI.weaponChangeEvent = assets.WeaponChange;
                 // every gun comes unlocked, so the mission that waits on a purchase hears the machete's card
                 if (data == assets.Weapons.Machete) ui.buyShotgunEvent = assets.BuyMachete;
+                focus[i] = Focus(card, ui.buyButton, meleeUI.equipButton);
             }
             else if (data is RangeWeaponData gun)
             {
                 Widgets.CardText(card.Transform, "Found", "found in weapon boxes\n" + gun.ammo + " rounds, range " + gun.range,
                     Bottom, new Vector2(0, -50), new Vector2(540, 150), 44);
             }
+            focus[i] ??= Focus(card, ui.buyButton);
         }
+        Row(focus);
         Snap(list, view, content, views, list.DragStart, list.DragEnd, () => list.Nearest);
         return view.SceneObject;
     }
@@ -60,6 +64,7 @@ internal sealed class ShopCards(GameAssets assets)
         var (view, content) = List(area, name, catalogue.wearList.Count);
         var list = view.SceneObject.AddComponent<TList>();
         var views = new ObjectView[catalogue.wearList.Count];
+        var focus = new Focusable[catalogue.wearList.Count];
         for (var i = 0; i < catalogue.wearList.Count; i++)
         {
             var data = catalogue.wearList[i];
@@ -75,7 +80,9 @@ internal sealed class ShopCards(GameAssets assets)
             ui.equipped = Mark(card, "Equipped", "WEARING", Widgets.Go, new Vector2(0, -60));
             ui.hats = catalogue;
             ui.changeEvent = change;
+            focus[i] = Focus(card, ui.buyButton, ui.equipButton);
         }
+        Row(focus);
         Snap(list, view, content, views, list.DragStart, list.DragEnd, () => list.Nearest);
         return view.SceneObject;
     }
@@ -107,7 +114,40 @@ internal sealed class ShopCards(GameAssets assets)
             ui.watchAdButton = Widgets.Button(card.Transform, "WATCH AD", Widgets.Calm, Bottom, new Vector2(0, -50), new Vector2(400, 130), ui.WatchAd);
             list.uis[i] = ui;
         }
+        // side by side, each row of buttons walks from card to card and stops at its ends
+        Row(Array.ConvertAll(list.uis, card => (Selectable)card.buyButton));
+        Row(Array.ConvertAll(list.uis, card => (Selectable)card.watchAdButton));
         return root.SceneObject;
+    }
+
+    /// <summary>
+    /// The card as one stop for the keys and the pad: pressing it presses the one button it shows (buy while locked,
+    /// equip once owned, nothing while in use), and the arrows walk from card to card rather than to its buttons.
+    /// </summary>
+    private static Focusable Focus(RectTransform card, params Button[] actions)
+    {
+        var focus = card.SceneObject.AddComponent<Focusable>();
+        foreach (var action in actions) action.Navigable = false;
+        focus.Submitted += () =>
+        {
+            foreach (var action in actions)
+            {
+                if (!action.IsActiveAndEnabled) continue;
+                action.Press();
+                return;
+            }
+        };
+        return focus;
+    }
+
+    /// <summary>Left and Right walk the row one by one; at either end the focus stays put.</summary>
+    private static void Row<T>(T[] stops) where T : Selectable
+    {
+        for (var i = 0; i < stops.Length; i++)
+        {
+            stops[i].NavigateLeft = stops[Math.Max(0, i - 1)];
+            stops[i].NavigateRight = stops[Math.Min(stops.Length - 1, i + 1)];
+        }
     }
 
     /// <summary>A bare fist, for the weapon that has no model.</summary>
