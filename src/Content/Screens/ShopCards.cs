@@ -20,17 +20,23 @@ internal sealed class ShopCards(GameAssets assets)
     /// <summary>Weapons point along +z; stood up, a turning one shows its whole length.</summary>
     private static readonly Quaternion StandUp = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
 
+    /// <summary>Stood up with its flat toward the eye, turned a little so its thickness shows.</summary>
+    private static readonly Quaternion SideOn = Quaternion.Concatenate(StandUp, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2 - 0.35f));
+
     public SceneObject WeaponList(RectTransform area, string name, WeaponsData catalogue, bool melee)
     {
         var (view, content) = List(area, name, catalogue.weapons.Count);
         var list = view.SceneObject.AddComponent<WeaponsUI>();
-        var views = new ObjectView[catalogue.weapons.Count];
+        var views = new ObjectView?[catalogue.weapons.Count];
         var focus = new Focusable[catalogue.weapons.Count];
         for (var i = 0; i < catalogue.weapons.Count; i++)
         {
             var data = catalogue.weapons[i];
             var card = Card(content, data.name, i);
-            views[i] = Preview(card, data.mesh ?? Fist, melee ? StandUp : Quaternion.Identity);
+            // a flat blade turning shows its edge half the time: the machete stands still, side on
+            var flat = data == assets.Weapons.Machete;
+            var preview = Preview(card, data.mesh ?? Fist, flat ? SideOn : melee ? StandUp : Quaternion.Identity);
+            views[i] = flat ? null : preview;
             WeaponUI ui = melee ? card.SceneObject.AddComponent<MeleeWeaponUI>() : card.SceneObject.AddComponent<WeaponUI>();
             ui.data = data;
             ui.weaponsUI = list;
@@ -63,7 +69,7 @@ internal sealed class ShopCards(GameAssets assets)
     {
         var (view, content) = List(area, name, catalogue.wearList.Count);
         var list = view.SceneObject.AddComponent<TList>();
-        var views = new ObjectView[catalogue.wearList.Count];
+        var views = new ObjectView?[catalogue.wearList.Count];
         var focus = new Focusable[catalogue.wearList.Count];
         for (var i = 0; i < catalogue.wearList.Count; i++)
         {
@@ -107,7 +113,8 @@ internal sealed class ShopCards(GameAssets assets)
             ui.titleText = card.Transform.Find("Name")!.SceneObject.GetComponent<Label>()!;
             ui.descriptionText = Widgets.CardText(card.Transform, "Description", "", Top, new Vector2(0, 120), new Vector2(440, 170), 38);
             ui.descriptionText.Wrap = true;
-            Preview(card, data.template!, Quaternion.Identity, new Vector2(0, 300), new Vector2(420, 340)).Turning = true;
+            var look = data == assets.Protection ? PowerupLooks.ProtectionPreview : data.template!;
+            Preview(card, look, Quaternion.Identity, new Vector2(0, 300), new Vector2(420, 340)).Turning = true;
             Widgets.CardText(card.Transform, "Have", "YOU HAVE", Bottom, new Vector2(-50, -380), new Vector2(260, 70), 44);
             ui.counterText = Widgets.CardText(card.Transform, "Count", "0", Bottom, new Vector2(130, -380), new Vector2(120, 70), 60);
             ui.buyButton = BuyButton(card, ui.Buy, out ui.priceText, new Vector2(0, -210));
@@ -173,7 +180,7 @@ internal sealed class ShopCards(GameAssets assets)
         return (view, content);
     }
 
-    private static void Snap<TCard>(SnappingList<TCard> list, ScrollView view, RectTransform content, ObjectView[] views,
+    private static void Snap<TCard>(SnappingList<TCard> list, ScrollView view, RectTransform content, ObjectView?[] views,
         Action dragStart, Action dragEnd, Func<int> nearest) where TCard : Component
     {
         list.contentParent = content;
