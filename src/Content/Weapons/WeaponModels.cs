@@ -34,8 +34,9 @@ public static class WeaponModels
         // the blade: straight along its back, deeper toward the point
         Parts.Box(t, Palette.Steel, new Vector3(0.012f, 0.07f, 0.36f), new Vector3(0, 0, 0.28f));
         Parts.Box(t, Palette.Steel, new Vector3(0.012f, 0.1f, 0.17f), new Vector3(0, -0.015f, 0.525f));
-        Parts.Turned(t, "Point", Mesh.Box, Palette.Steel, new Vector3(0.012f, 0.07f, 0.1f), new Vector3(0, -0.03f, 0.6f),
-            Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.75f));
+        // the clipped point: the back falls away to meet the edge
+        Parts.Turned(t, "Point", Mesh.Box, Palette.Steel, new Vector3(0.012f, 0.045f, 0.11f), new Vector3(0, -0.022f, 0.628f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.88f));
         Parts.Box(t, Palette.Blade, new Vector3(0.014f, 0.012f, 0.34f), new Vector3(0, -0.034f, 0.27f), glow: 0.15f);
         Parts.Box(t, Palette.Blade, new Vector3(0.014f, 0.012f, 0.19f), new Vector3(0, -0.064f, 0.535f), glow: 0.15f);
     }), Gun: false, Muzzle: Vector3.Zero);
