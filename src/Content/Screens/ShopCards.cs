@@ -20,16 +20,23 @@ internal sealed class ShopCards(GameAssets assets)
     /// <summary>Weapons point along +z; stood up, a turning one shows its whole length.</summary>
     private static readonly Quaternion StandUp = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
 
+    /// <summary>Stood up with its flat toward the eye, turned a little so its thickness shows.</summary>
+    private static readonly Quaternion SideOn = Quaternion.Concatenate(StandUp, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2 - 0.35f));
+
     public SceneObject WeaponList(RectTransform area, string name, WeaponsData catalogue, bool melee)
     {
         var (view, content) = List(area, name, catalogue.weapons.Count);
         var list = view.SceneObject.AddComponent<WeaponsUI>();
-        var views = new ObjectView[catalogue.weapons.Count];
+        var views = new ObjectView?[catalogue.weapons.Count];
+        var focus = new Focusable[catalogue.weapons.Count];
         for (var i = 0; i < catalogue.weapons.Count; i++)
         {
             var data = catalogue.weapons[i];
             var card = Card(content, data.name, i);
-            views[i] = Preview(card, data.mesh ?? Fist, melee ? StandUp : Quaternion.Identity);
+            // a flat blade turning shows its edge half the time: the machete stands still, side on
+            var flat = data == assets.Weapons.Machete;
+            var preview = Preview(card, data.mesh ?? Fist, flat ? SideOn : melee ? StandUp : Quaternion.Identity);
+            views[i] = flat ? null : preview;
             WeaponUI ui = melee ? card.SceneObject.AddComponent<MeleeWeaponUI>() : card.SceneObject.AddComponent<WeaponUI>();
             ui.data = data;
             ui.weaponsUI = list;
@@ -44,13 +51,16 @@ internal sealed class ShopCards(GameAssets assets)
                 meleeUI.weaponChangeEvent = assets.WeaponChange;
                 // every gun comes unlocked, so the mission that waits on a purchase hears the machete's card
                 if (data == assets.Weapons.Machete) ui.buyShotgunEvent = assets.BuyMachete;
+                focus[i] = Focus(card, ui.buyButton, meleeUI.equipButton);
             }
             else if (data is RangeWeaponData gun)
             {
                 Widgets.CardText(card.Transform, "Found", "found in weapon boxes\n" + gun.ammo + " rounds, range " + gun.range,
                     Bottom, new Vector2(0, -50), new Vector2(540, 150), 44);
             }
+            focus[i] ??= Focus(card, ui.buyButton);
         }
+        Row(focus);
         Snap(list, view, content, views, list.DragStart, list.DragEnd, () => list.Nearest);
         return view.SceneObject;
     }
@@ -59,7 +69,8 @@ internal sealed class ShopCards(GameAssets assets)
     {
         var (view, content) = List(area, name, catalogue.wearList.Count);
         var list = view.SceneObject.AddComponent<TList>();
-        var views = new ObjectView[catalogue.wearList.Count];
+        var views = new ObjectView?[catalogue.wearList.Count];
+        var focus = new Focusable[catalogue.wearList.Count];
         for (var i = 0; i < catalogue.wearList.Count; i++)
         {
             var data = catalogue.wearList[i];
@@ -75,7 +86,9 @@ internal sealed class ShopCards(GameAssets assets)
             ui.equipped = Mark(card, "Equipped", "WEARING", Widgets.Go, new Vector2(0, -60));
             ui.hats = catalogue;
             ui.changeEvent = change;
+            focus[i] = Focus(card, ui.buyButton, ui.equipButton);
         }
+        Row(focus);
         Snap(list, view, content, views, list.DragStart, list.DragEnd, () => list.Nearest);
         return view.SceneObject;
     }
@@ -96,17 +109,52 @@ internal sealed class ShopCards(GameAssets assets)
             ui.data = data;
             ui.playerData = assets.PlayerData;
             ui.powerupsUI = list;
+            ui.rewardName = data == assets.Protection ? "protection vest" : "cash booster";
             ui.titleText = card.Transform.Find("Name")!.SceneObject.GetComponent<Label>()!;
             ui.descriptionText = Widgets.CardText(card.Transform, "Description", "", Top, new Vector2(0, 120), new Vector2(440, 170), 38);
             ui.descriptionText.Wrap = true;
-            Preview(card, data.template!, Quaternion.Identity, new Vector2(0, 300), new Vector2(420, 340)).Turning = true;
+            var look = data == assets.Protection ? PowerupLooks.ProtectionPreview : data.template!;
+            Preview(card, look, Quaternion.Identity, new Vector2(0, 300), new Vector2(420, 340)).Turning = true;
             Widgets.CardText(card.Transform, "Have", "YOU HAVE", Bottom, new Vector2(-50, -380), new Vector2(260, 70), 44);
             ui.counterText = Widgets.CardText(card.Transform, "Count", "0", Bottom, new Vector2(130, -380), new Vector2(120, 70), 60);
             ui.buyButton = BuyButton(card, ui.Buy, out ui.priceText, new Vector2(0, -210));
             ui.watchAdButton = Widgets.Button(card.Transform, "WATCH AD", Widgets.Calm, Bottom, new Vector2(0, -50), new Vector2(400, 130), ui.WatchAd);
             list.uis[i] = ui;
         }
+        // side by side, each row of buttons walks from card to card and stops at its ends
+        Row(Array.ConvertAll(list.uis, card => (Selectable)card.buyButton));
+        Row(Array.ConvertAll(list.uis, card => (Selectable)card.watchAdButton));
         return root.SceneObject;
+    }
+
+    /// <summary>
+    /// The card as one stop for the keys and the pad: pressing it presses the one button it shows (buy while locked,
+    /// equip once owned, nothing while in use), and the arrows walk from card to card rather than to its buttons.
+    /// </summary>
+    private static Focusable Focus(RectTransform card, params Button[] actions)
+    {
+        var focus = card.SceneObject.AddComponent<Focusable>();
+        foreach (var action in actions) action.Navigable = false;
+        focus.Submitted += () =>
+        {
+            foreach (var action in actions)
+            {
+                if (!action.IsActiveAndEnabled) continue;
+                action.Press();
+                return;
+            }
+        };
+        return focus;
+    }
+
+    /// <summary>Left and Right walk the row one by one; at either end the focus stays put.</summary>
+    private static void Row<T>(T[] stops) where T : Selectable
+    {
+        for (var i = 0; i < stops.Length; i++)
+        {
+            stops[i].NavigateLeft = stops[Math.Max(0, i - 1)];
+            stops[i].NavigateRight = stops[Math.Min(stops.Length - 1, i + 1)];
+        }
     }
 
     /// <summary>A bare fist, for the weapon that has no model.</summary>
@@ -132,7 +180,7 @@ internal sealed class ShopCards(GameAssets assets)
         return (view, content);
     }
 
-    private static void Snap<TCard>(SnappingList<TCard> list, ScrollView view, RectTransform content, ObjectView[] views,
+    private static void Snap<TCard>(SnappingList<TCard> list, ScrollView view, RectTransform content, ObjectView?[] views,
         Action dragStart, Action dragEnd, Func<int> nearest) where TCard : Component
     {
         list.contentParent = content;

@@ -8,7 +8,7 @@ using Tarnwick.Content.Scenes;
 namespace Tarnwick.Content.Screens;
 
 /// <summary>
-/// The shop panel: the player's cash, five tabs (melee weapons, guns, hats, backpacks, powerups) over one list at a
+/// The shop panel: the player's cash and gold, five tabs (melee weapons, guns, hats, backpacks, powerups) over one list at a
 /// time, and the way back. The weapon and wear lists are rows of cards that snap to the card nearest the middle.
 /// </summary>
 public static class ShopScreen
@@ -25,6 +25,8 @@ public static class ShopScreen
     private static readonly Vector2 Bottom = new(0.5f, 1);
     private static readonly string[] TabNames = ["MELEE", "GUNS", "HATS", "PACKS", "POWER"];
 
+    private static Func<Selectable?> Centred<TCard>(SnappingList<TCard> list) where TCard : Component => () => list.Centred;
+
     public static ShopUI Build(Transform canvas, GameAssets assets, Action back, out Animator animator)
     {
         animator = Widgets.Panel(canvas, "Shop Panel", PanelSize, new Vector2(1200, 0));
@@ -35,9 +37,14 @@ public static class ShopScreen
         var t = panel.Transform;
 
         Widgets.CardText(t, "Shop Title", "SHOP", new Vector2(0, 0), new Vector2(50, 40), new Vector2(400, 110), 90, HorizontalAlignment.Left);
-        Widgets.Icon(t, "Coin", ImageShape.Coin, Widgets.Gold, new Vector2(1, 0), new Vector2(-300, 55), 80, Widgets.GoldDetail);
-        var cash = Widgets.CardText(t, "Shop Cash", "0", new Vector2(1, 0), new Vector2(-50, 45), new Vector2(240, 100), 80, HorizontalAlignment.Right);
+        // what the player has to spend: cash, and beside it gold
+        var right = new Vector2(1, 0);
+        Widgets.Icon(t, "Coin", ImageShape.Coin, Widgets.Gold, right, new Vector2(-530, 55), 80, Widgets.GoldDetail);
+        var cash = Widgets.CardText(t, "Shop Cash", "0", right, new Vector2(-290, 45), new Vector2(230, 100), 76, HorizontalAlignment.Right);
         Bind.Listen(panel, assets.CashChanged, cash.SceneObject.AddComponent<UICash>().OnCacheChanged);
+        Widgets.Icon(t, "Gold Bar", ImageShape.GoldBar, Palette.HazardYellow, right, new Vector2(-180, 55), 80, Color.Hex(0xA86E10));
+        var gold = Widgets.CardText(t, "Shop Gold", "0", right, new Vector2(-50, 45), new Vector2(120, 100), 76, HorizontalAlignment.Right);
+        Bind.Listen(panel, assets.GoldChanged, gold.SceneObject.AddComponent<UIGold>().OnGoldChanged);
 
         var area = RectTransform.Create("Shop Lists", t).Place(Top, new Vector2(0, 310), ListSize);
         var cards = new ShopCards(assets);
@@ -56,6 +63,8 @@ public static class ShopScreen
         var tabs = panel.AddComponent<ShopTabs>();
         tabs.lists = lists;
         tabs.tabs = new TabImage[lists.Length];
+        tabs.buttons = new Button[lists.Length];
+        tabs.centred = [Centred(ui.meleeUI), Centred(ui.rangeUI), Centred(lists[2].GetComponent<HatsUI>()!), Centred(lists[3].GetComponent<BackpacksUI>()!), null];
         Button? first = null;
         for (var i = 0; i < lists.Length; i++)
         {
@@ -69,10 +78,15 @@ public static class ShopScreen
             var tabImage = mark.SceneObject.AddComponent<TabImage>();
             tabImage.image = image;
             tabs.tabs[i] = tabImage;
+            tabs.buttons[i] = tab;
+            // up from a card, or from a powerup's button, is the tab of its list
+            var stops = new List<Selectable>();
+            lists[i].GetComponentsInChildren(stops);
+            foreach (var stop in stops) stop.NavigateUp = tab;
         }
         tabs.Select(0);
 
-        Widgets.Button(t, "BACK", Widgets.Calm, Bottom, new Vector2(0, -40), new Vector2(360, 130), back);
+        tabs.back = Widgets.Button(t, "BACK", Widgets.Calm, Bottom, new Vector2(0, -40), new Vector2(360, 130), back);
         Widgets.FocusFirst(animator, first!);
         return ui;
     }

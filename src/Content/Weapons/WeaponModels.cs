@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Tarnwick.Content.Art;
 
 namespace Tarnwick.Content.Weapons;
@@ -18,15 +19,26 @@ public static class WeaponModels
         Parts.Rod(t, Palette.WoodDark, 0.07f, 0.02f, new Vector3(0, 0, 0.79f));
     }), Gun: false, Muzzle: Vector3.Zero);
 
+    /// <summary>
+    /// A flat blade, so it reads from the side: a riveted grip with a pommel, a short guard, a blade that widens
+    /// into a belly toward its clipped point, and a bright edge along its underside.
+    /// </summary>
     public static readonly WeaponModel Machete = new(ObjectTemplate.Of("Machete", root =>
     {
         var t = root.Transform;
-        Parts.Box(t, Palette.GripTape, new Vector3(0.035f, 0.045f, 0.15f), new Vector3(0, 0, 0.01f));
-        Parts.Box(t, Palette.SteelDark, new Vector3(0.04f, 0.085f, 0.02f), new Vector3(0, 0.005f, 0.09f));
-        Parts.Box(t, Palette.Steel, new Vector3(0.012f, 0.07f, 0.44f), new Vector3(0, 0.005f, 0.32f));
-        // the blade widens toward its tip, and its edge (below) catches the light
-        Parts.Box(t, Palette.Steel, new Vector3(0.012f, 0.095f, 0.14f), new Vector3(0, -0.005f, 0.56f));
-        Parts.Box(t, Palette.Blade, new Vector3(0.014f, 0.014f, 0.58f), new Vector3(0, -0.045f, 0.39f), glow: 0.15f);
+        Parts.Box(t, Palette.GripTape, new Vector3(0.036f, 0.05f, 0.16f), new Vector3(0, -0.004f, 0));
+        Parts.Box(t, Palette.SteelDark, new Vector3(0.042f, 0.06f, 0.026f), new Vector3(0, -0.008f, -0.09f));
+        foreach (var z in new[] { -0.045f, 0.035f })
+            Parts.Box(t, Palette.Steel, new Vector3(0.044f, 0.016f, 0.016f), new Vector3(0, -0.004f, z), glow: 0.2f);
+        Parts.Box(t, Palette.SteelDark, new Vector3(0.05f, 0.11f, 0.022f), new Vector3(0, -0.01f, 0.09f));
+        // the blade: straight along its back, deeper toward the point
+        Parts.Box(t, Palette.Steel, new Vector3(0.012f, 0.07f, 0.36f), new Vector3(0, 0, 0.28f));
+        Parts.Box(t, Palette.Steel, new Vector3(0.012f, 0.1f, 0.17f), new Vector3(0, -0.015f, 0.525f));
+        // the clipped point: the back falls away to meet the edge
+        Parts.Turned(t, "Point", Mesh.Box, Palette.Steel, new Vector3(0.012f, 0.045f, 0.11f), new Vector3(0, -0.022f, 0.628f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.88f));
+        Parts.Box(t, Palette.Blade, new Vector3(0.014f, 0.012f, 0.34f), new Vector3(0, -0.034f, 0.27f), glow: 0.15f);
+        Parts.Box(t, Palette.Blade, new Vector3(0.014f, 0.012f, 0.19f), new Vector3(0, -0.064f, 0.535f), glow: 0.15f);
     }), Gun: false, Muzzle: Vector3.Zero);
 
     public static readonly WeaponModel Sledgehammer = new(ObjectTemplate.Of("Sledgehammer", root =>

@@ -4,7 +4,8 @@ namespace Engine.Services;
 
 /// <summary>
 /// The advertising platform's account values (unit ids, test devices) and how the local stand-in behaves: how long
-/// an advert takes to load, which kinds fail to load or to show, and whether a rewarded advert closes unwatched.
+/// an advert takes to load, which kinds fail to load or to show, whether a rewarded advert closes unwatched, and
+/// whether its reward comes after its closing.
 /// </summary>
 public sealed record AdvertSettings
 {
@@ -26,4 +27,10 @@ public sealed record AdvertSettings
 
     /// <summary>A rewarded advert runs its countdown, then closes without granting the reward.</summary>
     public bool CloseWithoutReward { get; init; }
+
+    /// <summary>
+    /// A watched rewarded advert reports its reward only when it is closed, just after its closing and in the same
+    /// frame, as some platforms do.
+    /// </summary>
+    public bool RewardAfterClose { get; init; }
 }

@@ -96,6 +96,7 @@ internal sealed class SettingsReader
         "failToLoad" => Kinds(name, value.Value) is { } kinds ? adverts with { FailToLoad = kinds } : adverts,
         "failToShow" => Kinds(name, value.Value) is { } kinds ? adverts with { FailToShow = kinds } : adverts,
         "closeWithoutReward" => Flag(name, value.Value) is { } flag ? adverts with { CloseWithoutReward = flag } : adverts,
+        "rewardAfterClose" => Flag(name, value.Value) is { } flag ? adverts with { RewardAfterClose = flag } : adverts,
         _ => Unknown(name, adverts),
     });
 

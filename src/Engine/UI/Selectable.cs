@@ -19,6 +19,22 @@ public abstract class Selectable : Component
 
     public SelectionState State { get; private set; }
 
+    /// <summary>
+    /// Where Left leads from here, in place of the nearest widget that way: a row of cards walks card by card, and
+    /// itself keeps the focus put at the row's end. Null leaves it to the nearest; one that cannot take the focus
+    /// now keeps it put too.
+    /// </summary>
+    public Selectable? NavigateLeft { get; set; }
+
+    /// <summary>As <see cref="NavigateLeft"/>, for Right.</summary>
+    public Selectable? NavigateRight { get; set; }
+
+    /// <summary>As <see cref="NavigateLeft"/>, for Up.</summary>
+    public Selectable? NavigateUp { get; set; }
+
+    /// <summary>As <see cref="NavigateLeft"/>, for Down.</summary>
+    public Selectable? NavigateDown { get; set; }
+
     public RectTransform RectTransform => RectTransform.Of(SceneObject);
 
     /// <summary>True when it can be pressed now: interactable, under no group that forbids it, laid out this frame.</summary>

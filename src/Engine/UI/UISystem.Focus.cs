@@ -47,7 +47,8 @@ public sealed partial class UISystem
         if (Pushed(input) is { } direction)
         {
             if (current == null || !FocusVisible) Show(current ?? First());
-            else if (!current.Adjust(direction)) Show(Nearest(current, direction) ?? current);
+            else if (!current.Adjust(direction) && (Named(current, direction) ?? Nearest(current, direction)) is { } next && !ReferenceEquals(next, current))
+                Show(next);
             return;
         }
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.South))
@@ -157,6 +158,20 @@ public sealed partial class UISystem
             if (widgets[i].Selectable is { } s && IsCandidate(s)) return s;
         }
         return from;
+    }
+
+    /// <summary>The widget <paramref name="from"/> names for that way, or null; one that cannot take the focus now keeps it put.</summary>
+    private Selectable? Named(Selectable from, Direction direction)
+    {
+        var to = direction switch
+        {
+            Direction.Left => from.NavigateLeft,
+            Direction.Right => from.NavigateRight,
+            Direction.Up => from.NavigateUp,
+            _ => from.NavigateDown,
+        };
+        if (to == null) return null;
+        return IsCandidate(to) ? to : from;
     }
 
     /// <summary>The closest navigable widget that way, preferring ones straight ahead over ones off to the side.</summary>

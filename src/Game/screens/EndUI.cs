@@ -4,8 +4,8 @@ using Engine.UI;
 namespace tarnwick;
 
 /// <summary>
-/// The end of a run: its kills, distance and score; the statistics stored and sent once; closing it shows an
-/// interstitial when one is ready and then reloads the game scene.
+/// The end of a run: its kills, distance, cash and score, marked when the score beat the best before it; the
+/// statistics stored and sent once; closing it shows an interstitial when one is ready and then reloads the game scene.
 /// </summary>
 public sealed class EndUI : Component
 {
@@ -21,6 +21,12 @@ public sealed class EndUI : Component
     public FadeUI fadeUI = null!;
     public LevelEvent levelEvent = null!;
     public Animator? animator;
+
+    /// <summary>The cash the run earned.</summary>
+    public Label? cash;
+
+    /// <summary>Shown when the run's score beat the stored best.</summary>
+    public SceneObject? newBest;
 
     /// <summary>Points a run made.</summary>
     public static int Score(int distanceInRound, int killsInRound) => distanceInRound + PointsPerKill * killsInRound;
@@ -48,7 +54,11 @@ public sealed class EndUI : Component
         var distanceInRound = PlayerData.DistanceInRound;
         kills.SetNumber(killsInRound);
         distance.SetNumber(distanceInRound);
-        score.SetNumber(playerData.StoreRound());
+        cash?.SetNumber(playerData.CashInRound);
+        var bestBefore = PlayerData.BestScore;
+        var points = playerData.StoreRound();
+        score.SetNumber(points);
+        newBest?.SetActive(points > bestBefore);
         animator?.SetTrigger(ShowKey);
         DirizeVudevaroz.LogZombieKilledInRoundEvent(killsInRound);
         DirizeVudevaroz.LogDistanceInRoundEvent(distanceInRound);

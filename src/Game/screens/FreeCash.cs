@@ -19,7 +19,7 @@ public sealed class FreeCash : Component
 
     public void WatchAd()
     {
-        if (ads != null && ads.IsRewardedAdLoaded(DaruruDod.AdType.FreeCash)) ads.Show(DaruruDod.AdType.FreeCash);
+        if (ads != null && ads.IsRewardedAdLoaded(DaruruDod.AdType.FreeCash)) ads.Show(DaruruDod.AdType.FreeCash, "Watch to get " + prize + " gold");
     }
 
     protected override void Start()
@@ -31,5 +31,9 @@ public sealed class FreeCash : Component
 
     protected override void OnDestroy() => ads?.freeCashAction.RemoveListener(AddPrize);
 
-    private void AddPrize() => playerData.AddGold(prize);
+    private void AddPrize()
+    {
+        playerData.AddGold(prize);
+        ads?.Confirm("+" + prize + " gold");
+    }
 }

@@ -5,11 +5,15 @@ using Engine.UI;
 namespace tarnwick;
 
 /// <summary>
-/// Draws the stand-in interstitial and rewarded adverts over the whole screen: the business's card, a rewarded
-/// advert's countdown, and the close button (also Esc or the pad's back button).
+/// Draws the stand-in interstitial and rewarded adverts over the whole screen: the business's card, what a rewarded
+/// advert gives and its countdown, and the close button (also Esc or the pad's back button). Once the card is gone,
+/// a reward paid outside a run shows for a moment ("+5 gold").
 /// </summary>
 public sealed class FullScreenAdUI : Component
 {
+    /// <summary>Seconds a reward's confirmation stays up.</summary>
+    public const float ConfirmationSeconds = 2;
+
     public SceneObject card = null!;
     public Image background = null!;
     public Label business = null!;
@@ -21,8 +25,15 @@ public sealed class FullScreenAdUI : Component
     public Button close = null!;
     public Label closeText = null!;
 
+    /// <summary>The strip that confirms a reward, and its text.</summary>
+    public SceneObject? confirmation;
+    public Label? confirmationText;
+
     private AdOverlay? overlay;
+    private DaruruDod? ads;
     private int shownVersion = -1;
+    private int confirmed;
+    private float confirmationLeft;
 
     /// <summary>The close button's handler.</summary>
     public void Close() => overlay?.Close();
@@ -31,11 +42,20 @@ public sealed class FullScreenAdUI : Component
     {
         overlay = Host.Services.Get<AdOverlay>();
         card.SetActive(false);
+        confirmation?.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        ads = DaruruDod.Instance;
+        // a reward paid before this screen was made is not news
+        confirmed = ads.Confirmations;
     }
 
     protected override void Update()
     {
         if (overlay == null) return;
+        Confirm(overlay);
         if (overlay.FullScreen != null && Host.Input.BackPressed) overlay.Close();
         if (overlay.Version == shownVersion) return;
         shownVersion = overlay.Version;
@@ -56,11 +76,27 @@ public sealed class FullScreenAdUI : Component
         business.Text = creative.Business;
         line.Text = creative.Line;
         var rewarded = o.FullScreen == AdKind.Rewarded;
-        kind.Text = rewarded ? "Watch to continue your run" : "Advertisement";
+        kind.Text = rewarded && ads is { Offer.Length: > 0 } ? ads.Offer : rewarded ? "Rewarded advert" : "Advertisement";
         countdownRing.SetActive(rewarded && !o.Watched);
         countdown.SetNumber(o.WholeSecondsLeft);
         rewardNote.Enabled = rewarded;
         rewardNote.Text = o.Watched ? "Reward earned!" : "Reward in";
         closeText.Text = o.CloseForfeitsReward ? "Skip" : "Close";
+    }
+
+    private void Confirm(AdOverlay o)
+    {
+        if (confirmation == null || ads == null) return;
+        if (confirmationLeft > 0)
+        {
+            confirmationLeft -= Time.DeltaTime;
+            if (confirmationLeft <= 0) confirmation.SetActive(false);
+        }
+        // shown once the card has gone, over whatever screen the player is back on
+        if (ads.Confirmations == confirmed || o.FullScreen != null) return;
+        confirmed = ads.Confirmations;
+        if (confirmationText != null) confirmationText.Text = ads.Confirmation;
+        confirmation.SetActive(true);
+        confirmationLeft = ConfirmationSeconds;
     }
 }

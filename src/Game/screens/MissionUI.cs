@@ -35,6 +35,8 @@ public sealed class MissionUI : Component
 
     public void SetAlpha(float alpha)
     {
+        // the panel may ask before this card has been enabled, on its first opening
+        canvasGroup ??= GetComponent<CanvasGroup>();
         if (canvasGroup != null) canvasGroup.Alpha = alpha;
     }
 

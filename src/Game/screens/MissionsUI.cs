@@ -66,9 +66,14 @@ public sealed class MissionsUI : Component
             mission1.SetAlpha(0);
             mission2.SetAlpha(0);
             mission3.SetAlpha(0);
+            // the line alone: no empty cards, no prize row with every kind's icon, no strip of a pack
+            missionsAnimator.SceneObject.SetActive(false);
+            missionCompleteAnimator.SceneObject.SetActive(false);
             noMissions.SetActive(true);
             return;
         }
+        missionsAnimator.SceneObject.SetActive(true);
+        missionCompleteAnimator.SceneObject.SetActive(true);
         missionsAnimator.Enabled = true;
         var first = 3 * data.MissionPackIndex(pack);
         mission1.Initialize(pack.mission1, first + 1);

@@ -19,6 +19,9 @@ public sealed class PowerupUI : Component
     /// <summary>This card asked for the advert now showing, so the reward is its own.</summary>
     public bool adWatched;
 
+    /// <summary>The powerup in words, as a rewarded advert offers it ("cash booster").</summary>
+    public string rewardName = "powerup";
+
     public void Buy()
     {
         if (!playerData.Buy(data.name, data.price, () => data.Add(1), data.HasRoom)) return;
@@ -28,8 +31,10 @@ public sealed class PowerupUI : Component
     public void WatchAd()
     {
         if (ads == null || !ads.IsRewardedAdLoaded(DaruruDod.AdType.Powerup)) return;
+        // a card whose advert was closed before its reward is owed nothing: the advert now is this card's alone
+        foreach (var card in powerupsUI.uis) card.adWatched = false;
         adWatched = true;
-        ads.Show(DaruruDod.AdType.Powerup);
+        ads.Show(DaruruDod.AdType.Powerup, "Watch to get a " + rewardName);
     }
 
     public void Refresh()
@@ -59,6 +64,7 @@ public sealed class PowerupUI : Component
         if (!adWatched) return;
         adWatched = false;
         AddPowerup();
+        ads?.Confirm("+1 " + rewardName);
     }
 
     private void AddPowerup()

@@ -23,6 +23,10 @@ public sealed partial class DaruruDod
     private readonly ShowWatch interstitialWatch = new();
     private AdType watchedType;
 
+    // closed adverts, destroyed at the next tick but one: whatever their platform still reports this frame arrives
+    private readonly List<IRewardedAd> retired = [];
+    private readonly List<IRewardedAd> dying = [];
+
     private void HandleRewardedAdOpening(object? sender, EventArgs args) => rewardedWatch.Opened(sender);
 
     private void HandleRewardedAdFailedToShow(object? sender, AdErrorEventArgs args) => rewardedWatch.Failed(sender);
@@ -35,6 +39,10 @@ public sealed partial class DaruruDod
     {
         rewardedWatch.Tick(deltaTime);
         interstitialWatch.Tick(deltaTime);
+        for (var i = 0; i < dying.Count; i++) dying[i].Destroy();
+        dying.Clear();
+        for (var i = 0; i < retired.Count; i++) dying.Add(retired[i]);
+        retired.Clear();
     }
 
     private void GiveUpRewarded(IFullScreenAd shown, bool opened)

@@ -140,15 +140,42 @@ public sealed partial class DaruruDod
     /// <summary>True when that slot's advert is loaded; false for a value that is no kind.</summary>
     public bool IsRewardedAdLoaded(AdType type) => Slot(type) is { } slot && slot.IsLoaded();
 
+    /// <summary>What the rewarded advert shown last gives, as its card says it ("Watch to get 5 gold").</summary>
+    public string Offer { get; private set; } = "";
+
+    /// <summary>The reward paid last outside a run ("+5 gold"), for the advert screen to confirm once the card is gone.</summary>
+    public string Confirmation { get; private set; } = "";
+
+    /// <summary>Grows with every <see cref="Confirm"/>, so a view shows each confirmation once.</summary>
+    public int Confirmations { get; private set; }
+
     /// <summary>Shows that slot's advert (check <see cref="IsRewardedAdLoaded"/> first); its reward and closing follow the kind.</summary>
-    public void Show(AdType type)
+    public void Show(AdType type) => Show(type, DefaultOffer(type));
+
+    /// <summary>As <see cref="Show(AdType)"/>, with the card naming what it gives.</summary>
+    public void Show(AdType type, string offer)
     {
         currentType = type;
+        Offer = offer;
         if (Slot(type) is not { } slot) return;
         watchedType = type;
         rewardedWatch.Begin(slot, GiveUpRewarded);
         slot.Show();
     }
+
+    /// <summary>Says a reward has been paid, so the player sees it.</summary>
+    public void Confirm(string reward)
+    {
+        Confirmation = reward;
+        Confirmations++;
+    }
+
+    private static string DefaultOffer(AdType type) => type switch
+    {
+        AdType.ExtraLive => "Watch to continue your run",
+        AdType.FreeCash => "Watch to get free gold",
+        _ => "Watch to get a powerup",
+    };
 
     private static CallbackList Nothing()
     {
@@ -207,10 +234,13 @@ public sealed partial class DaruruDod
         }
     }
 
-    /// <summary>A fresh advert for a slot; the one it replaces is destroyed, or the platform would keep every advert ever watched.</summary>
+    /// <summary>
+    /// A fresh advert for a slot. The one it replaces is destroyed, or the platform would keep every advert ever
+    /// watched, but only on a later frame: a platform may report the reward just after the closing.
+    /// </summary>
     private IRewardedAd CreateAndLoadRewardedAd(string addId, IRewardedAd? replaced)
     {
-        replaced?.Destroy();
+        if (replaced != null) retired.Add(replaced);
         var advert = sdk.CreateRewarded(addId);
         advert.Loaded += HandleRewardedAdLoaded;
         advert.FailedToLoad += HandleRewardedAdFailedToLoad;

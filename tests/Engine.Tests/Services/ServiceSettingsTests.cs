@@ -6,7 +6,7 @@ namespace Engine.Tests.Services;
 
 public sealed class ServiceSettingsTests : IDisposable
 {
-    private const string Defaults = "local-banner|local-interstitial|local-rewarded|local-test-device-1,local-test-device-2|1.5|||False|Available|False";
+    private const string Defaults = "local-banner|local-interstitial|local-rewarded|local-test-device-1,local-test-device-2|1.5|||False|False|Available|False";
 
     private readonly string folder = Directory.CreateTempSubdirectory("tarnwick-settings-").FullName;
 
@@ -27,27 +27,29 @@ public sealed class ServiceSettingsTests : IDisposable
                 "failToLoad": ["Banner", "interstitial"],
                 "failToShow": ["rewarded"],
                 "closeWithoutReward": true,
+                "rewardAfterClose": true,
               },
               "analytics": { "dependencyStatus": "unavailable_missing" },
               "gameServices": { "refuseSignIn": true }
             }
             """,
-            "b-1|i-1|r-1|dev-1|0.25|Banner,Interstitial|Rewarded|True|UnavailableMissing|True", []
+            "b-1|i-1|r-1|dev-1|0.25|Banner,Interstitial|Rewarded|True|True|UnavailableMissing|True", []
         },
         { "{ \"adverts\": { \"loadDelaySeconds\": 2", Defaults, ["The settings file {0} is damaged (it is not valid JSON at line 1, column 37); the game uses the default settings and leaves the file as it is."] },
         { "[1, 2]", Defaults, ["The settings file {0} is damaged (it does not hold an object of settings); the game uses the default settings and leaves the file as it is."] },
         {
             """{ "adverts": { "loadDelaySeconds": -1, "rewardedUnitId": "r-9" } }""",
-            "local-banner|local-interstitial|r-9|local-test-device-1,local-test-device-2|1.5|||False|Available|False",
+            "local-banner|local-interstitial|r-9|local-test-device-1,local-test-device-2|1.5|||False|False|Available|False",
             ["The setting 'adverts.loadDelaySeconds' in {0} must be a number of seconds from 0 to 60; the default is used."]
         },
         {
-            """{ "adverts": { "failToLoad": ["banner", "poster"], "failToShow": "rewarded", "closeWithoutReward": "yes", "bannerUnitId": " " } }""",
+            """{ "adverts": { "failToLoad": ["banner", "poster"], "failToShow": "rewarded", "closeWithoutReward": "yes", "rewardAfterClose": 1, "bannerUnitId": " " } }""",
             Defaults,
             [
                 "The setting 'adverts.failToLoad' in {0} must be a list of advert kinds (banner, interstitial, rewarded); the default is used.",
                 "The setting 'adverts.failToShow' in {0} must be a list of advert kinds (banner, interstitial, rewarded); the default is used.",
                 "The setting 'adverts.closeWithoutReward' in {0} must be true or false; the default is used.",
+                "The setting 'adverts.rewardAfterClose' in {0} must be true or false; the default is used.",
                 "The setting 'adverts.bannerUnitId' in {0} must be a text that is not empty; the default is used.",
             ]
         },
@@ -146,6 +148,6 @@ public sealed class ServiceSettingsTests : IDisposable
         return string.Join('|',
             a.BannerUnitId, a.InterstitialUnitId, a.RewardedUnitId, string.Join(',', a.TestDeviceIds),
             a.LoadDelaySeconds.ToString(CultureInfo.InvariantCulture), string.Join(',', a.FailToLoad.Order()), string.Join(',', a.FailToShow.Order()),
-            a.CloseWithoutReward, s.Analytics.DependencyStatus, s.GameServices.RefuseSignIn);
+            a.CloseWithoutReward, a.RewardAfterClose, s.Analytics.DependencyStatus, s.GameServices.RefuseSignIn);
     }
 }

@@ -81,6 +81,57 @@ public sealed class FocusTests : IDisposable
         Assert.Null(ui.UI.Focused);
     }
 
+    [Theory]
+    [InlineData(Key.Right, "b")]
+    [InlineData(Key.Left, "a")]
+    [InlineData(Key.Up, "a")]
+    [InlineData(Key.Down, "d")]
+    public void AWidgetNamedForAWayIsWhereThatWayLeadsAndNamingItselfKeepsTheFocusPut(Key key, string expected)
+    {
+        // a row's end names itself; a's Down skips the nearest (c) for d
+        a.NavigateLeft = a;
+        a.NavigateRight = b;
+        a.NavigateDown = d;
+        ui.UI.Focus(a, show: true);
+
+        ui.Key(key);
+        ui.Frames(1);
+
+        Assert.Equal(expected, ui.UI.Focused!.Name);
+    }
+
+    [Fact]
+    public void ANamedWidgetThatCannotTakeTheFocusKeepsItPut()
+    {
+        a.NavigateRight = b;
+        b.Interactable = false;
+        ui.UI.Focus(a, show: true);
+        ui.Key(Key.Right);
+        ui.Frames(1);
+        Assert.Same(a, ui.UI.Focused);
+    }
+
+    [Fact]
+    public void AFocusableTakesTheFocusAndIsPressedOnlyByTheKeys()
+    {
+        var submitted = 0;
+        var card = ui.Box("card", new Vector2(0, 0), new Vector2(300, 800), new Vector2(300, 300));
+        card.SceneObject.AddComponent<Focusable>().Submitted += () => submitted++;
+        ui.Frames(1);
+
+        ui.Press(card.Rect.Center);
+        ui.Frames(1);
+        ui.Release(card.Rect.Center);
+        ui.Frames(1);
+        Assert.Equal(("card", 0), (ui.UI.Focused!.Name, submitted));
+
+        ui.Key(Key.Enter);
+        ui.Frames(1);
+        ui.Key(Key.Enter);
+        ui.Frames(1);
+        Assert.Equal(1, submitted);
+    }
+
     [Fact]
     public void APointerPressHidesTheFocusAndMovesItToThePressedButton()
     {

@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Services.Ads.Local;
 using Engine.UI;
 using tarnwick;
 using Tarnwick.Content.Screens;
@@ -22,6 +23,7 @@ public sealed class AdvertViewTests
         rig.Seconds(1.05f);
         Assert.True(view.card.ActiveSelf);
         Assert.Equal((rig.Overlay.FullScreenCreative!.Business, "4", "Skip"), (view.business.Text, view.countdown.Text, view.closeText.Text));
+        Assert.Equal("Watch to continue your run", view.kind.Text);
         Assert.True(view.countdownRing.ActiveSelf);
         rig.Seconds(4.05f);
         Assert.Equal(("Reward earned!", "Close", false), (view.rewardNote.Text, view.closeText.Text, view.countdownRing.ActiveSelf));
@@ -33,6 +35,8 @@ public sealed class AdvertViewTests
         Assert.Null(rig.Overlay.FullScreen);
         Assert.False(view.card.ActiveSelf);
         Assert.Equal(["extra life", "extra life closed"], rig.Calls);
+        // a continue is seen in the run itself: nothing to confirm
+        Assert.False(view.confirmation!.ActiveSelf);
     }
 
     [Fact]
@@ -52,5 +56,24 @@ public sealed class AdvertViewTests
         view.close.Press();
         rig.Seconds(0.1f);
         Assert.False(view.card.ActiveSelf);
+    }
+
+    [Fact]
+    public void Free_gold_names_its_prize_on_the_card_and_confirms_it_on_the_start_screen_once_the_card_is_gone()
+    {
+        using var rig = new ScreensRig();
+        var view = rig.Component<FullScreenAdUI>();
+        rig.Press("FREE");
+        rig.Seconds(1);
+        Assert.Equal("Watch to get " + StartScreen.FreeGoldPrize + " gold", view.kind.Text);
+        rig.Seconds(LocalAdvertising.RewardedSeconds);
+        Assert.Equal(StartScreen.FreeGoldPrize, PlayerData.Gold);
+        Assert.False(view.confirmation!.ActiveSelf);
+
+        rig.Overlay.Close();
+        rig.Seconds(0.1f);
+
+        Assert.True(view.confirmation.ActiveSelf);
+        Assert.Equal("+" + StartScreen.FreeGoldPrize + " gold", view.confirmationText!.Text);
     }
 }

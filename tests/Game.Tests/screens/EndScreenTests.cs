@@ -29,17 +29,25 @@ public sealed class EndScreenTests
         Assert.Equal([("zombie_killed", "in_round", (object)4L), ("distance", "in_round", 37L), ("cash", "in_round", 12L)], rig.Analytics.Events);
     }
 
-    [Fact]
-    public void A_lower_score_leaves_the_best_one()
+    [Theory]
+    [InlineData(0, 37, true)]
+    [InlineData(36, 37, true)]
+    [InlineData(37, 37, false)]
+    [InlineData(500, 37, false)]
+    [InlineData(0, 0, false)]
+    public void The_run_s_cash_shows_and_a_score_above_the_stored_best_is_marked_new_best(int best, int distance, bool newBest)
     {
         using var rig = new RunScreensRig();
-        Prefs.SetInt("best_score_pref", 500);
-        rig.Data.UpdateDistance(37);
+        Prefs.SetInt("best_score_pref", best);
+        rig.Data.UpdateDistance(distance);
+        rig.Data.AddCash(42);
 
         rig.Die();
         rig.Seconds(7);
 
-        Assert.Equal(500, PlayerData.BestScore);
+        Assert.Equal("42", rig.End.cash!.Text);
+        Assert.Equal(newBest, rig.End.newBest!.ActiveSelf);
+        Assert.Equal(Math.Max(best, distance), PlayerData.BestScore);
     }
 
     [Theory]

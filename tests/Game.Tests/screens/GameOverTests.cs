@@ -71,10 +71,12 @@ public sealed class GameOverTests
         Assert.Equal(restarts < continues.Split(' ').Length, rig.EndShown);
     }
 
-    [Fact]
-    public void A_watched_advert_continues_under_the_fade_and_leaves_the_countdown_cleared()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_watched_advert_continues_under_the_fade_and_leaves_the_countdown_cleared(bool rewardAfterClose)
     {
-        using var rig = new RunScreensRig();
+        using var rig = new RunScreensRig(new AdvertSettings { LoadDelaySeconds = AdsRig.LoadDelay, RewardAfterClose = rewardAfterClose });
         rig.Die();
         rig.Seconds(Delay + 1);
 
@@ -85,6 +87,8 @@ public sealed class GameOverTests
         Assert.True(rig.Overlay.Watched);
         rig.Overlay.Close();
         rig.Seconds(RunScreensRig.FadeSeconds / 2);
+        // some platforms report the reward just after the closing, in the same frame: the run goes on all the same
+        Assert.Equal(rewardAfterClose ? ["extra life closed", "extra life"] : ["extra life", "extra life closed"], rig.Ads.Calls);
         Assert.Equal(0, rig.Restarts);
         rig.Seconds(RunScreensRig.FadeSeconds / 2 + 0.1f);
 

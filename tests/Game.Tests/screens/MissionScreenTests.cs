@@ -88,16 +88,28 @@ public sealed class MissionScreenTests : IDisposable
         Assert.True(Packs[0].PrizeTaken);
     }
 
-    [Fact]
-    public void AfterTheLastPrizeThePanelSaysEveryMissionIsDone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithEveryPrizeTakenThePanelShowsOnlyTheLineThatEveryMissionIsDone(bool takenBeforeTheGameStarted)
     {
         foreach (var pack in Packs[..^1]) Complete(pack, taken: true);
-        Complete(Packs[^1], taken: false);
+        Complete(Packs[^1], taken: takenBeforeTheGameStarted);
         rig.Press("MISSIONS");
-        rig.Press("TAKE PRIZE");
+        if (!takenBeforeTheGameStarted) rig.Press("TAKE PRIZE");
         rig.Seconds(1);
-        Assert.True(rig.Object("No Missions").ActiveSelf);
-        Assert.Equal(0, rig.Object("Mission 1").GetComponent<CanvasGroup>()!.Alpha);
+
+        for (var opening = 0; opening < 2; opening++)
+        {
+            Assert.True(rig.Object("No Missions").ActiveInHierarchy);
+            // no empty cards, no prize row with every kind's icon stacked, no pack strip
+            foreach (var name in new[] { "Mission 1", "Mission 2", "Mission 3", "Prize", "Prize Cash", "Prize Gold", "Pack Complete", "TAKE PRIZE" })
+                Assert.False(rig.Object(name).ActiveInHierarchy, name);
+            rig.Press("BACK");
+            rig.Seconds(1.5f);
+            rig.Press("MISSIONS");
+            rig.Seconds(1);
+        }
     }
 
     [Fact]

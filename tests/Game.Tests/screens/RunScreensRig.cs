@@ -33,6 +33,8 @@ internal sealed class RunScreensRig : IDisposable
         End.kills = Label(End.Transform);
         End.distance = Label(End.Transform);
         End.score = Label(End.Transform);
+        End.cash = Label(End.Transform);
+        End.newBest = new SceneObject("New Best", End.Transform);
         End.playerData = Data;
         End.fadeUI = Fade;
         End.levelEvent = Level;

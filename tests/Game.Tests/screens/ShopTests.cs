@@ -1,3 +1,4 @@
+using Engine.UI;
 using tarnwick;
 using Tarnwick.Game.Tests.Services;
 
@@ -121,23 +122,102 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void Moving_the_focus_along_a_list_by_keys_brings_the_next_card_to_the_middle()
+    public void An_advert_closed_before_its_reward_leaves_its_card_owed_nothing_and_a_later_one_pays_only_its_own_card()
+    {
+        var cards = Open(tab: "POWER", () => rig.Object("Powerup List").GetComponent<PowerupsUI>()!.uis.ToList());
+        rig.Seconds(2.5f);
+        cards[0].WatchAd();
+        rig.Seconds(2);
+        Assert.Equal("Watch to get a protection vest", rig.Object("Kind").GetComponent<Engine.UI.Label>()!.Text);
+        rig.Overlay.Close();
+        // the slot loads a fresh advert
+        rig.Seconds(2.5f);
+        Assert.Equal(0, cards[0].data.Count);
+
+        cards[1].WatchAd();
+        rig.Seconds(2);
+        Assert.Equal("Watch to get a cash booster", rig.Object("Kind").GetComponent<Engine.UI.Label>()!.Text);
+        rig.Seconds(4);
+        rig.Overlay.Close();
+        rig.Seconds(0.2f);
+
+        Assert.Equal((0, 1), (cards[0].data.Count, cards[1].data.Count));
+        Assert.Equal((false, false), (cards[0].adWatched, cards[1].adWatched));
+        // the reward is confirmed once the card is gone
+        var confirmation = rig.Object("Reward Confirmation");
+        Assert.True(confirmation.ActiveSelf);
+        Assert.Equal("+1 cash booster", confirmation.GetComponentInChildren<Engine.UI.Label>()!.Text);
+        rig.Seconds(FullScreenAdUI.ConfirmationSeconds);
+        Assert.False(confirmation.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shop_opens_on_the_weapon_held_and_the_keys_walk_every_card_stopping_at_the_ends_and_staying_after_a_purchase()
     {
         rig.Content.Assets.PlayerData.AddCash(5000);
+        var cards = Open(tab: "MELEE", () => rig.Component<ShopUI>().meleeUI.weaponUIs);
+        var list = rig.Component<ShopUI>().meleeUI;
+        Focusable Card(int i) => cards[i].GetComponent<Focusable>()!;
+        var ui = rig.Host.Rendering.UI!;
+        rig.Seconds(1);
+        // the bat, held from the start, has no button on its card
+        Assert.Equal((1, -list.distanceStep), (list.Nearest, list.scrollRect.Offset));
+        Assert.False(cards[1].buyButton.SceneObject.ActiveSelf || ((MeleeWeaponUI)cards[1]).equipButton.SceneObject.ActiveSelf);
+
+        rig.Key(Engine.Input.Key.Right);
+        Assert.Same(Card(1), ui.Focused);
+        rig.Key(Engine.Input.Key.Left);
+        rig.Key(Engine.Input.Key.Left);
+        Assert.Same(Card(0), ui.Focused);
+        rig.Key(Engine.Input.Key.Right);
+        rig.Key(Engine.Input.Key.Right);
+        Assert.Same(Card(2), ui.Focused);
+
+        rig.Key(Engine.Input.Key.Enter);
+        Assert.True(rig.Content.Assets.Weapons.Machete.Equipped);
+        Assert.Same(Card(2), ui.Focused);
+        rig.Key(Engine.Input.Key.Right);
+        rig.Key(Engine.Input.Key.Right);
+        Assert.Same(Card(3), ui.Focused);
+        rig.Seconds(SnappingList<WeaponUI>.SettleSeconds + 0.05f);
+        Assert.Equal((3, -3f * list.distanceStep), (list.Nearest, list.scrollRect.Offset));
+
+        // up is the list's own tab, and down from it the card the list rests on
+        rig.Key(Engine.Input.Key.Up);
+        Assert.Same(rig.Object("MELEE").GetComponent<Engine.UI.Button>(), ui.Focused);
+        rig.Key(Engine.Input.Key.Down);
+        Assert.Same(Card(3), ui.Focused);
+    }
+
+    [Theory]
+    [InlineData(-200, 2)]
+    [InlineData(200, 0)]
+    [InlineData(-500, 3)]
+    public void A_released_drag_settles_on_a_card_centre_within_half_a_second(float pull, int settledOn)
+    {
         var hats = Open(tab: "HATS", () => Hats);
         var list = rig.Object("Hat List").GetComponent<HatsUI>()!;
-        rig.Seconds(2);
-        Assert.Equal(0, list.scrollRect.Offset, 1f);
-
-        rig.Key(Engine.Input.Key.Down);
-        rig.Key(Engine.Input.Key.Down);
-        Assert.Same(hats[0].buyButton, rig.Host.Rendering.UI.Focused);
-        rig.Key(Engine.Input.Key.Right);
-        Assert.Same(hats[1].buyButton, rig.Host.Rendering.UI.Focused);
-        rig.Seconds(4);
-
+        rig.Seconds(1);
+        Buy(hats[1]);
+        rig.Start.OpenStart();
+        rig.Seconds(1.5f);
+        Open(tab: "HATS", () => Hats);
+        rig.Seconds(1);
         Assert.Equal(1, list.Nearest);
-        Assert.Equal(-list.distanceStep, list.scrollRect.Offset, 1f);
+
+        var ui = rig.Host.Rendering.UI!;
+        var middle = list.scrollRect.RectTransform.Rect.Center;
+        Vector2 Pixel(float dx) => new((middle.X + dx) * ui.Scale, ui.ScreenHeight - middle.Y * ui.Scale);
+        var events = new List<Engine.Input.InputEvent> { Engine.Input.InputEvent.PointerDown(Pixel(0).X, Pixel(0).Y) };
+        for (var i = 1; i <= 10; i++) events.Add(Engine.Input.InputEvent.PointerMove(Pixel(pull * i / 10).X, Pixel(0).Y));
+        events.Add(Engine.Input.InputEvent.PointerUp(Pixel(pull).X, Pixel(0).Y));
+        rig.Send([.. events]);
+
+        rig.Seconds(0.5f);
+        Assert.Equal(settledOn, list.Nearest);
+        Assert.Equal(-settledOn * list.distanceStep, list.scrollRect.Offset, 0.5f);
+        rig.Seconds(1);
+        Assert.Equal(-settledOn * list.distanceStep, list.scrollRect.Offset, 0.5f);
     }
 
     private SceneObject Runner => rig.Object("Guy");

@@ -58,7 +58,11 @@ public abstract class LocalFullScreenAd : LocalAdvert, IFullScreenAd
         if (State != LocalAdvertState.Showing) return;
         State = LocalAdvertState.Spent;
         Deliver(() => Closed?.Invoke(this, EventArgs.Empty));
+        OnClosed();
     }
+
+    /// <summary>After the closing has been queued: what follows it comes in the same frame.</summary>
+    private protected virtual void OnClosed() { }
 
     /// <summary>The countdown reached 0.</summary>
     internal virtual void Watched() { }
