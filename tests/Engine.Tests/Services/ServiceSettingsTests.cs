@@ -75,7 +75,7 @@ public sealed class ServiceSettingsTests : IDisposable
         // JSON may escape half of a surrogate pair, which no string can hold
         {
             """{ "adverts": { "bannerUnitId": "\ud800", "rewardedUnitId": "r-9", "\udc00": 1 }, "\ud800x": {} }""",
-            "local-banner|local-interstitial|r-9|local-test-device-1,local-test-device-2|1.5|||False|Available|False",
+            "local-banner|local-interstitial|r-9|local-test-device-1,local-test-device-2|1.5|||False|False|Available|False",
             [
                 "The setting 'adverts.bannerUnitId' in {0} holds half of a surrogate pair, which is no text; the default is used.",
                 "The setting 'adverts.(a name that is not valid text)' in {0} is not known and is ignored.",
@@ -89,7 +89,7 @@ public sealed class ServiceSettingsTests : IDisposable
         },
         {
             "{" + string.Join(", ", Enumerable.Range(0, 900).Select(i => $"\"k{i}\": {i}")) + ", \"adverts\": { \"closeWithoutReward\": true }}",
-            "local-banner|local-interstitial|local-rewarded|local-test-device-1,local-test-device-2|1.5|||True|Available|False",
+            "local-banner|local-interstitial|local-rewarded|local-test-device-1,local-test-device-2|1.5|||True|False|Available|False",
             [
                 .. Enumerable.Range(0, 5).Select(i => $"The setting 'k{i}' in {{0}} is not known and is ignored."),
                 "895 more settings in {0} are not known and are ignored.",
