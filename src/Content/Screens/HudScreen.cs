@@ -200,11 +200,11 @@ public static class HudScreen
         return ui;
     }
 
-    /// <summary>A square button at one side, halfway down: the powerup's icon and how many are owned.</summary>
+    /// <summary>A square button at one side, a little below halfway down (under the controls' hint): the powerup's icon and how many are owned.</summary>
     private static (Button, Label) Offer(Transform root, string name, ImageShape shape, Color color, Vector2 side, Action clicked)
     {
         var anchor = new Vector2(side.X, 0.5f);
-        var position = new Vector2(side.X == 0 ? 30 : -30, -100);
+        var position = new Vector2(side.X == 0 ? 30 : -30, 150);
         var button = Button(root, name, new Color(30, 36, 48, 210), anchor, position, new Vector2(260, 300), clicked);
         button.Navigable = false;
         button.GetComponent<Image>()!.OutlineColor = color;
