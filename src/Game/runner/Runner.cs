@@ -152,8 +152,10 @@ public sealed class Runner : Component, IUnitHit
     /// False while a lane change that way would be refused: he is still more than 0.55 from his track, on his way
     /// from the last change. On the edge allowed that way there is nothing to refuse.
     /// </summary>
-    public bool CanChangeTrack(int step) =>
-        CurrentTrackIndex == (step < 0 ? MinTrackIndex : MaxTrackIndex) || MathF.Abs(myTransform.Position.X - tracksPositions[CurrentTrackIndex].X) <= 0.55f;
+    public bool CanChangeTrack(int step) => CurrentTrackIndex == (step < 0 ? MinTrackIndex : MaxTrackIndex) || OnHisTrack;
+
+    /// <summary>Within 0.55 of his track's x, where a new lane change is accepted.</summary>
+    private bool OnHisTrack => MathF.Abs(myTransform.Position.X - tracksPositions[CurrentTrackIndex].X) <= 0.55f;
 
     public void RaiseEvent(RunnerEvents runnerEvent)
     {
@@ -356,8 +358,7 @@ public sealed class Runner : Component, IUnitHit
     private float GoAnotherTrack(int step)
     {
         var track = CurrentTrackIndex;
-        if (MathF.Abs(myTransform.Position.X - tracksPositions[track].X) <= 0.55f)
-            CurrentTrackIndex = Math.Clamp(track + step, 0, 2);
+        if (OnHisTrack) CurrentTrackIndex = Math.Clamp(track + step, 0, 2);
         if (CurrentTrackIndex != track) LaneChanges++;
         return tracksPositions[CurrentTrackIndex].X;
     }

@@ -140,6 +140,20 @@ public sealed class HeldPressTests : IDisposable
     }
 
     [Fact]
+    public void ALaneChangeKeptDuringASlideLetsItGoOnUntilItIsApplied()
+    {
+        scene.Running();
+        scene.Press(ControlsAction.Right);
+        scene.Press(ControlsAction.Down);
+        scene.Press(ControlsAction.Left);
+        scene.Wait(0.1f);
+        Assert.Equal((Slide, 2), (Runner.CurrentState, Runner.CurrentTrackIndex));
+
+        scene.Wait(0.1f);
+        Assert.Equal((Run, 1, 1), (Runner.CurrentState, Runner.CurrentTrackIndex, Runner.PressesHeld));
+    }
+
+    [Fact]
     public void APressKeptAtADeathNeverReachesTheContinuedRun()
     {
         scene.Running();
