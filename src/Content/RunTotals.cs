@@ -29,4 +29,9 @@ public sealed class RunTotals
 
     /// <summary>Runs in which the cash booster was switched on.</summary>
     public long CashBoosterRuns { get; set; }
+
+    /// <summary>Presses the runner kept because he could not take them at once, and applied later.</summary>
+    public long InputsHeld { get; set; }
+
+    public long LaneChanges { get; set; }
 }

@@ -47,7 +47,8 @@ public class StormTest(ITestOutputHelper output)
                 var problems = run.ErrorLines.Where(l => !l.StartsWith("info:", StringComparison.Ordinal) && !ExpectedProblems.Any(l.Contains));
                 Assert.Empty(problems);
                 using var stats = JsonDocument.Parse(run.OutputLines[^1]);
-                var ran = stats.RootElement.GetProperty("game_seconds").GetDouble();
+                // --seconds counts the fixed steps, paused ones too, while game time stands still in a pause
+                var ran = stats.RootElement.GetProperty("frames").GetInt64() / 60.0;
                 // a launch that ended before its time was quit from the start screen, with no run going on
                 var quit = ran < seconds - played - 1;
                 played += ran;

@@ -30,9 +30,12 @@ public sealed class ItemTemplates
 
     public const int GoldPerBox = 1;
 
+    // the cash amounts in the air: one taken while another still rises shows the sum instead of stacking over it
+    private readonly AmountTally cashInTheAir = new();
+
     public ItemTemplates(GameAssets assets)
     {
-        CashFx = ObjectTemplate.Of("cash_fx", root => FillCashFx(root, assets));
+        CashFx = ObjectTemplate.Of("cash_fx", root => FillCashFx(root, assets, cashInTheAir));
         CashBox = ObjectTemplate.Of("cash_box", root => FillCashBox(root, assets, CashFx));
         GoldBox = ObjectTemplate.Of("gold_box", root => FillGoldBox(root, assets));
         WeaponBox = ObjectTemplate.Of("weapon_box", root => FillWeaponBox(root, assets));
@@ -83,7 +86,7 @@ public sealed class ItemTemplates
         Sound(collected, assets, SoundNames.Gold);
         var sparkle = new ParticleLook(Palette.GoldShine, Palette.Gold.WithAlpha(0), 0.08f, 0.02f, 0.5f, 2.5f, 70).On(collected, 20);
         collected.AddComponent<Burst>().emitter = sparkle;
-        Amount(collected.Transform, "+" + GoldPerBox, Palette.Gold, AmountHeight - BodyHeight);
+        Amount(collected.Transform, GoldPerBox, Palette.Gold, AmountHeight - BodyHeight, tally: null);
         collected.SetActive(false);
 
         var box = root.AddComponent<tarnwick.GoldBox>();
@@ -131,32 +134,35 @@ public sealed class ItemTemplates
     }
 
     /// <summary>The four amounts the game pays, each inactive until shown; boosted amounts wear the booster's colour.</summary>
-    private static void FillCashFx(SceneObject root, GameAssets assets)
+    private static void FillCashFx(SceneObject root, GameAssets assets, AmountTally inTheAir)
     {
         Sound(root, assets, SoundNames.Coin);
         var fx = root.AddComponent<tarnwick.CashFx>();
-        fx.texture2 = Display("+2", Palette.Cash);
-        fx.texture3 = Display("+3", Palette.Booster);
-        fx.texture10 = Display("+10", Palette.Cash);
-        fx.texture15 = Display("+15", Palette.Booster);
+        fx.texture2 = Display(2, Palette.Cash);
+        fx.texture3 = Display(3, Palette.Booster);
+        fx.texture10 = Display(10, Palette.Cash);
+        fx.texture15 = Display(15, Palette.Booster);
 
-        SceneObject Display(string text, Color color)
+        SceneObject Display(int amount, Color color)
         {
-            var display = Amount(root.Transform, text, color, AmountHeight);
+            var display = Amount(root.Transform, amount, color, AmountHeight, inTheAir);
             display.SetActive(false);
             return display;
         }
     }
 
-    private static SceneObject Amount(Transform parent, string text, Color color, float y)
+    private static SceneObject Amount(Transform parent, int amount, Color color, float y, AmountTally? tally)
     {
+        var text = "+" + amount;
         var o = new SceneObject(text, parent);
         o.Transform.LocalPosition = new Vector3(0, y, 0);
         var label = o.AddComponent<TextLabel3D>();
         label.Text = text;
         label.Color = color;
         label.Height = 0.45f;
-        o.AddComponent<FloatAway>();
+        var away = o.AddComponent<FloatAway>();
+        away.amount = amount;
+        away.tally = tally;
         return o;
     }
 

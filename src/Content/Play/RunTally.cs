@@ -9,6 +9,7 @@ namespace Tarnwick.Content.Play;
 /// the screens, with the world still); kills from the round's kill count; rounds fired from the falls of the
 /// ammunition channel (a gun taken up raises it with a full load); deaths from the game-over channel. Powerups raise
 /// nothing when switched on, so their flags are watched, and each counts once per game scene, which is one run.
+/// The runner's own counts (presses he kept, lane changes) are read off him as they grow.
 /// </summary>
 public sealed class RunTally : Component
 {
@@ -23,6 +24,9 @@ public sealed class RunTally : Component
     private int kills;
     private bool protectionSeen;
     private bool cashBoosterSeen;
+    private Runner? runner;
+    private int heldSeen;
+    private int lanesSeen;
 
     /// <summary>Adds the tally to the scene, bound to the channels it counts.</summary>
     public static void Attach(SceneObject on, RunTotals totals, GameAssets assets)
@@ -77,7 +81,11 @@ public sealed class RunTally : Component
 
     protected override void Awake() => gold = PlayerData.Gold;
 
-    protected override void Start() => distanceBefore = totals.Distance;
+    protected override void Start()
+    {
+        distanceBefore = totals.Distance;
+        runner = SceneObject.FindWithTag(Tags.Player)?.GetComponent<Runner>();
+    }
 
     protected override void Update()
     {
@@ -91,5 +99,10 @@ public sealed class RunTally : Component
             cashBoosterSeen = true;
             totals.CashBoosterRuns++;
         }
+        if (runner == null) return;
+        totals.InputsHeld += runner.PressesHeld - heldSeen;
+        totals.LaneChanges += runner.LaneChanges - lanesSeen;
+        heldSeen = runner.PressesHeld;
+        lanesSeen = runner.LaneChanges;
     }
 }

@@ -80,14 +80,14 @@ public static class GameScene
             pilot.startUI = start;
             pilot.hats = assets.Wear.Hats;
         }
-        var (gameOver, end) = RunScreens(assets, bindings, fade, controls, autoplay);
+        var (gameOver, end) = RunScreens(assets, bindings, fade, controls, pause, autoplay);
         ScreenWatcher.Attach(bindings, content.Visits, start, pause, gameOver, end);
     }
 
     /// <summary>The HUD, the game-over and end screens and the adverts, and the pilot that works them.</summary>
-    private static (GameOverUI GameOver, EndUI End) RunScreens(GameAssets assets, SceneObject bindings, FadeUI fade, SceneObject controls, bool autoplay)
+    private static (GameOverUI GameOver, EndUI End) RunScreens(GameAssets assets, SceneObject bindings, FadeUI fade, SceneObject controls, PauseUI pause, bool autoplay)
     {
-        HudScreen.Build(assets, bindings);
+        HudScreen.Build(assets, bindings, pause);
         var end = EndScreen.Build(assets, fade);
         var gameOver = GameOverScreen.Build(assets, fade, end.SceneObject.Transform.Parent!.SceneObject, controls);
         var advert = AdvertScreen.Build();

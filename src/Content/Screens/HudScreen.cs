@@ -9,13 +9,17 @@ namespace Tarnwick.Content.Screens;
 
 /// <summary>
 /// The run's heads-up display: hearts, cash, gold and kills down the left edge, the distance, the weapon in hand and
-/// its rounds down the right, the active powerups under the money, and for the first seconds of a run a button at
-/// each side for every powerup owned. It shows once a run starts.
+/// its rounds down the right, a pause button at the top in the middle, the active powerups under the money, and for
+/// the first seconds of a run a button at each side for every powerup owned, over the "GET READY" and "GO" of the
+/// runner's opening pose with the controls' hint. It shows once a run starts.
 /// </summary>
 public static class HudScreen
 {
     public const int Hearts = 4;
     public const int MaxRounds = 8;
+
+    /// <summary>The controls, as a first run's hint names them.</summary>
+    public const string ControlsHint = "\u2190/\u2192 or drag to change lanes,\n\u2191 jump, \u2193 slide, Space punch";
 
     private static readonly Color HeartRed = new(226, 52, 64);
     private static readonly Color ProtectionBlue = new(90, 170, 240);
@@ -29,7 +33,8 @@ public static class HudScreen
         ("Pistol", ImageShape.Pistol), ("Shotgun", ImageShape.Shotgun), ("Rifle", ImageShape.Rifle), ("Launcher", ImageShape.Launcher),
     ];
 
-    public static Canvas Build(GameAssets assets, SceneObject bindings)
+    /// <param name="pause">The pause panel the HUD's pause button opens; none, no button.</param>
+    public static Canvas Build(GameAssets assets, SceneObject bindings, PauseUI? pause = null)
     {
         var canvas = Canvas.Create("HUD");
         Clicks(canvas, assets);
@@ -47,6 +52,7 @@ public static class HudScreen
         var gold = Counter(root, "Gold", ImageShape.GoldBar, Gold, GoldDetail, 220).AddComponent<UIGold>();
         var kills = Counter(root, "Kills", ImageShape.Skull, new Color(220, 226, 210), new Color(40, 40, 40), 305).AddComponent<UIKills>();
         kills.playerData = assets.PlayerData;
+        kills.gain = Gain(root, "Kills Gain", new Vector2(265, 300));
 
         var distance = Named(root, "Distance", "0", new Vector2(1, 0), new Vector2(-105, 25), new Vector2(420, 100), 88, HorizontalAlignment.Right)
             .SceneObject.AddComponent<DistanceUI>();
@@ -63,7 +69,9 @@ public static class HudScreen
         var ammo = AmmoBar(root);
 
         var shown = PowerupPanel(root);
+        var cue = ReadyCue(root);
         var offer = Activation(root, assets, shown, hp);
+        if (pause != null) PauseButton(root, pause);
 
         Bind.Listen(bindings, assets.CashChanged, cash.OnCacheChanged);
         Bind.Listen(bindings, assets.GoldChanged, gold.OnGoldChanged);
@@ -78,7 +86,10 @@ public static class HudScreen
         Bind.Listen(bindings, assets.KillsChanged, kills.OnKillsChanged);
         Bind.Listen(bindings, assets.DistanceChanged, distance.OnDistanceChanged);
         Bind.Listen(bindings, assets.GuyHpChanged, hp.OnHpChanged);
+        Bind.Listen(bindings, assets.UIGameOver, hp.OnGameOver);
         Bind.Listen(bindings, assets.ChunkStart, hp.OnChunksStart);
+        Bind.Listen(bindings, assets.LevelEvent, cue.OnLevelEvent);
+        Bind.Listen(bindings, assets.ChunkStart, cue.OnChunksStart);
         Bind.Listen(bindings, assets.AmmoChanged, ammo.OnAmmoChanged);
         Bind.Listen(bindings, assets.WeaponChange, guns.OnWeaponChanged);
         Bind.Listen(bindings, assets.LevelEvent, level =>
@@ -95,6 +106,45 @@ public static class HudScreen
     {
         Icon(root, name + " Icon", shape, color, Vector2.Zero, new Vector2(30, y), 70, detail);
         return Named(root, name, "0", Vector2.Zero, new Vector2(115, y - 5), new Vector2(300, 80), 68, HorizontalAlignment.Left).SceneObject;
+    }
+
+    /// <summary>A gain by a counter ("+1"), rising and fading when played.</summary>
+    private static FxCollectUI Gain(Transform root, string name, Vector2 position)
+    {
+        var label = Named(root, name, "+1", Vector2.Zero, position, new Vector2(180, 70), 58, HorizontalAlignment.Left);
+        label.Color = Gold;
+        var gain = label.SceneObject.AddComponent(new FxCollectUI { liveTime = 0.8f, rise = 70 });
+        label.SceneObject.SetActive(false);
+        return gain;
+    }
+
+    /// <summary>"GET READY" and "GO" over the street, and the controls' hint on a card under them.</summary>
+    private static ReadyCueUI ReadyCue(Transform root)
+    {
+        var cue = Named(root, "Ready Cue", ReadyCueUI.ReadyText, new Vector2(0.5f, 0), new Vector2(0, 470), new Vector2(1000, 190), 150);
+        cue.Color = Gold;
+        var card = Box(root, "Controls Hint", ImageShape.RoundedRectangle, Shade, new Vector2(0.5f, 0), new Vector2(0, 680), new Vector2(980, 190));
+        var look = card.GetComponent<Image>()!;
+        look.CornerRadius = 40;
+        // a hint to read, never something to press
+        look.RaycastTarget = false;
+        Named(card.Transform, "Hint", ControlsHint, new Vector2(0.5f), Vector2.Zero, new Vector2(920, 160), 56);
+        var hint = card.SceneObject.AddComponent<CanvasGroup>();
+        hint.BlocksPresses = false;
+        return root.SceneObject.AddComponent(new ReadyCueUI { cue = cue, hint = hint });
+    }
+
+    /// <summary>A round pause button at the top in the middle, for mouse and touch; it never takes the keyboard's focus.</summary>
+    private static void PauseButton(Transform root, PauseUI pause)
+    {
+        var box = Box(root, "Pause Button", ImageShape.Circle, new Color(20, 22, 30, 140), new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(120));
+        Icon(box.Transform, ImageShape.Pause, new Color(255, 255, 255, 230), new Vector2(0.5f), Vector2.Zero, 64);
+        var button = box.SceneObject.AddComponent<Button>();
+        // arrows and Space steer the runner
+        button.Navigable = false;
+        button.Clicked += pause.OnPauseButton;
+        pause.pauseButton = button;
+        box.SceneObject.SetActive(false);
     }
 
     /// <summary>A star that shines by the gold for a moment and goes out by itself.</summary>
@@ -150,11 +200,11 @@ public static class HudScreen
         return ui;
     }
 
-    /// <summary>A square button at one side, halfway down: the powerup's icon and how many are owned.</summary>
+    /// <summary>A square button at one side, a little below halfway down (under the controls' hint): the powerup's icon and how many are owned.</summary>
     private static (Button, Label) Offer(Transform root, string name, ImageShape shape, Color color, Vector2 side, Action clicked)
     {
         var anchor = new Vector2(side.X, 0.5f);
-        var position = new Vector2(side.X == 0 ? 30 : -30, -100);
+        var position = new Vector2(side.X == 0 ? 30 : -30, 150);
         var button = Button(root, name, new Color(30, 36, 48, 210), anchor, position, new Vector2(260, 300), clicked);
         button.Navigable = false;
         button.GetComponent<Image>()!.OutlineColor = color;

@@ -161,6 +161,8 @@ internal sealed class FrameStats
             foreach (var kind in Enum.GetValues<ScreenKind>()) json.WriteNumber(ScreenVisits.NameOf(kind), visits?[kind] ?? 0);
             json.WriteEndObject();
             json.WriteNumber("storm_events", stormEvents);
+            json.WriteNumber("inputs_held", totals.InputsHeld);
+            json.WriteNumber("lane_changes", totals.LaneChanges);
             json.WriteNumber("gc_gen1", GC.CollectionCount(1) - gen1AtStart);
             json.WriteNumber("gc_gen2", GC.CollectionCount(2) - gen2AtStart);
             exit?.Write(json);

@@ -2,7 +2,11 @@ using Engine.Input;
 
 namespace Engine.UI;
 
-/// <summary>The widgets of a host's canvases that a press would reach now: enabled selectables not hidden under anything else.</summary>
+/// <summary>
+/// The widgets of a host's canvases that a press would reach now: enabled selectables not hidden under anything else.
+/// Only those the keys can reach count: the others are a run's own controls (its pause button, on-screen pads), which
+/// would draw every aimed press while a run goes on and leave the screens beyond it unvisited.
+/// </summary>
 public sealed class PressableTargets(UISystem ui) : IStormView
 {
     public Vector2 ScreenSize => new(MathF.Round(ui.CanvasSize.X * ui.Scale), ui.ScreenHeight);
@@ -30,7 +34,7 @@ public sealed class PressableTargets(UISystem ui) : IStormView
     private bool IsPressable(int index)
     {
         var widget = ui.Widgets[index];
-        if (widget.Selectable is not { CanInteract: true }) return false;
+        if (widget.Selectable is not { CanInteract: true, Navigable: true }) return false;
         var hit = ui.HitTest(widget.Rect.Center);
         if (hit == null) return false;
         var at = IndexOf(hit);

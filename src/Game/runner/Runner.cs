@@ -87,6 +87,7 @@ public sealed class Runner : Component, IUnitHit
     private Controls? controls;
     private RoutineHandle blinkRoutine;
     private WaitForSeconds? blinkWait;
+    private HeldPresses? held;
 
     public int Hp => hp;
     public Transform RayGroundBottom => rayGroundBottom;
@@ -121,6 +122,12 @@ public sealed class Runner : Component, IUnitHit
     /// <summary>The state machine, once the level has started.</summary>
     public CharacterState? StateMachine => state;
 
+    /// <summary>Presses kept because his state could not take them at once, and applied later.</summary>
+    public int PressesHeld => held?.Applied ?? 0;
+
+    /// <summary>Changes of track made.</summary>
+    public int LaneChanges { get; private set; }
+
     public void OnLevelEvent(LevelEvents levelEvent)
     {
         if (levelEvent != LevelEvents.LevelStarted) return;
@@ -133,6 +140,22 @@ public sealed class Runner : Component, IUnitHit
     }
 
     public void SetState(CharacterStates newState) => state?.SetState(newState);
+
+    /// <summary>A press from the controls: his state does what it asks, now or within a moment.</summary>
+    public void Press(ControlsAction action)
+    {
+        held ??= new HeldPresses(Take);
+        held.Press(action, Time.Now);
+    }
+
+    /// <summary>
+    /// False while a lane change that way would be refused: he is still more than 0.55 from his track, on his way
+    /// from the last change. On the edge allowed that way there is nothing to refuse.
+    /// </summary>
+    public bool CanChangeTrack(int step) => CurrentTrackIndex == (step < 0 ? MinTrackIndex : MaxTrackIndex) || OnHisTrack;
+
+    /// <summary>Within 0.55 of his track's x, where a new lane change is accepted.</summary>
+    private bool OnHisTrack => MathF.Abs(myTransform.Position.X - tracksPositions[CurrentTrackIndex].X) <= 0.55f;
 
     public void RaiseEvent(RunnerEvents runnerEvent)
     {
@@ -297,7 +320,13 @@ public sealed class Runner : Component, IUnitHit
         }
         state?.Update();
         // while paused the keys and the pad work the pause panel, not the runner
-        if (Time.TimeScale > 0) controls?.UpdateControls();
+        if (Time.TimeScale > 0)
+        {
+            controls?.UpdateControls();
+            // a press kept from before a death or the start never reaches the next run
+            if (state?.CurrentState is ControlledState) held?.Retry(Time.Now);
+            else held?.Clear();
+        }
         if (CurrentState is not (CharacterStates.Die or CharacterStates.Idle or CharacterStates.Respawn or CharacterStates.Start or CharacterStates.None))
             TimeTraveled += Time.DeltaTime;
     }
@@ -328,10 +357,13 @@ public sealed class Runner : Component, IUnitHit
 
     private float GoAnotherTrack(int step)
     {
-        if (MathF.Abs(myTransform.Position.X - tracksPositions[CurrentTrackIndex].X) <= 0.55f)
-            CurrentTrackIndex = Math.Clamp(CurrentTrackIndex + step, 0, 2);
+        var track = CurrentTrackIndex;
+        if (OnHisTrack) CurrentTrackIndex = Math.Clamp(track + step, 0, 2);
+        if (CurrentTrackIndex != track) LaneChanges++;
         return tracksPositions[CurrentTrackIndex].X;
     }
+
+    private bool Take(ControlsAction action) => state?.CurrentState is ControlledState controlled && controlled.Take(action);
 
     private void TrackPosition()
     {

@@ -15,6 +15,9 @@ public sealed class GuyHpUI : Component
         for (var i = 0; i < lifeBar.Length; i++) lifeBar[i].Enabled = i < value;
     }
 
+    /// <summary>Bound to the game-over channel: a runner killed outright keeps his hit points, yet he has none to show.</summary>
+    public void OnGameOver(SceneObject _) => OnHpChanged(0);
+
     public void OnChunksStart(SceneObject _)
     {
         if (protectionPowerup is { IsActive: true }) ShowProtectionHealth();

@@ -9,7 +9,8 @@ namespace tarnwick;
 /// <summary>
 /// Pauses a run: Esc, P or a pad's Start, or the window going to the background, stop game time and hold every
 /// sound, and the pause panel offers to resume or to quit to the start screen. The same keys, or the back key,
-/// resume. Only a run in progress pauses: not the start screen, not a death.
+/// resume. Only a run in progress pauses: not the start screen, not a death. The HUD's pause button, for mouse
+/// and touch, shows only while the run may be paused.
 /// </summary>
 public sealed class PauseUI : Component
 {
@@ -17,6 +18,7 @@ public sealed class PauseUI : Component
     public Button resume = null!;
     public FadeUI? fade;
     public PlayerData? playerData;
+    public Button? pauseButton;
 
     private bool running;
     private bool hadFocus = true;
@@ -26,14 +28,20 @@ public sealed class PauseUI : Component
     /// <summary>Bound to the level channel: a started run may be paused.</summary>
     public void OnLevelEvent(LevelEvents levelEvent)
     {
-        if (levelEvent == LevelEvents.LevelStarted) running = true;
+        if (levelEvent == LevelEvents.LevelStarted) SetRunning(true);
     }
 
     /// <summary>Bound to the game-over channel: a death is not paused.</summary>
-    public void OnGameOver(SceneObject runner) => running = false;
+    public void OnGameOver(SceneObject runner) => SetRunning(false);
 
     /// <summary>Bound to the safety restart: the continued run may be paused again.</summary>
-    public void OnSafetyRestart(SceneObject runner) => running = true;
+    public void OnSafetyRestart(SceneObject runner) => SetRunning(true);
+
+    /// <summary>The HUD's pause button: pauses a run in progress.</summary>
+    public void OnPauseButton()
+    {
+        if (running) Pause();
+    }
 
     public void Pause()
     {
@@ -59,7 +67,7 @@ public sealed class PauseUI : Component
     public void Quit()
     {
         if (!IsPaused) return;
-        running = false;
+        SetRunning(false);
         // else the longest run could be longer than all the distance ever run, and its score never the best;
         // the world stops first, so the fade to the start screen adds no metres the figures never hear of
         GameManager.Instance?.StopMove();
@@ -86,6 +94,14 @@ public sealed class PauseUI : Component
     protected override void OnDestroy()
     {
         if (IsPaused) CarryOn();
+    }
+
+    protected override void Awake() => SetRunning(false);
+
+    private void SetRunning(bool value)
+    {
+        running = value;
+        pauseButton?.SceneObject.SetActive(value);
     }
 
     private void CarryOn()

@@ -66,6 +66,41 @@ public sealed class ItemTemplateTests : IDisposable, IClassFixture<SoundLibraryF
     }
 
     [Fact]
+    public void CashTakenWhileAnAmountIsStillInTheAirShowsTheSumInsteadOfStackingOverIt()
+    {
+        scene.Running();
+        GameManager.Instance!.StartMove();
+        List<TextLabel3D> Shown() => [.. game.Host.Rendering.Labels];
+
+        for (var box = 0; box < 3; box++)
+        {
+            SceneObject.Instantiate(items.CashBox, Vector3.Zero, Quaternion.Identity).GetComponent<Item>()!.Use(scene.Rig.Guy);
+            scene.Wait(0.2f);
+        }
+        Assert.Equal(["+6"], Shown().Select(l => l.Text));
+        scene.Wait(0.6f);
+        Assert.Empty(Shown());
+
+        SceneObject.Instantiate(items.CashBox, Vector3.Zero, Quaternion.Identity).GetComponent<Item>()!.Use(scene.Rig.Guy);
+        Assert.Equal(["+2"], Shown().Select(l => l.Text));
+    }
+
+    [Fact]
+    public void TheRunsTallyCountsTheRunnersLaneChangesAndThePressesHeKept()
+    {
+        var totals = new RunTotals();
+        RunTally.Attach(new SceneObject("Bindings"), totals, assets);
+        scene.Running();
+
+        scene.Press(ControlsAction.Right);
+        scene.Wait(0.08f);
+        scene.Press(ControlsAction.Left);
+        scene.Wait(0.3f);
+
+        Assert.Equal((2, 1), (totals.LaneChanges, totals.InputsHeld));
+    }
+
+    [Fact]
     public void AGoldBoxPaysItsGoldWithASparkleAndItsOwnSound()
     {
         scene.Running();

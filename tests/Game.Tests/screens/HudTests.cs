@@ -69,12 +69,16 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
     [InlineData("3 protection", "1111")]
     [InlineData("3 protection 2", "1100")]
     [InlineData("1 protection 3", "1110")]
+    // killed outright he keeps his hit points, but the dead have no hearts; a continue brings three back
+    [InlineData("3 protection dies", "0000")]
+    [InlineData("2 dies 3", "1110")]
     public void Hearts_follow_the_hit_points_and_the_fourth_stands_for_protection(string calls, string hearts)
     {
         var hp = hud.GetComponent<GuyHpUI>()!;
         foreach (var call in calls.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             if (call == "protection") hp.ShowProtectionHealth();
+            else if (call == "dies") assets.UIGameOver.Raise(new SceneObject("Guy"));
             else assets.GuyHpChanged.Raise(int.Parse(call, System.Globalization.CultureInfo.InvariantCulture));
         }
         Assert.Equal(hearts, string.Concat(hp.lifeBar.Select(h => h.Enabled ? '1' : '0')));
@@ -167,6 +171,55 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
 
         Assert.False(offer.powerupGameUI.protectionUI.ActiveSelf);
         Assert.True(offer.powerupGameUI.cashBoosterUI.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_kill_shows_a_rising_plus_one_by_the_skull_and_kills_close_together_add_up()
+    {
+        var gain = hud.Transform.Find("Kills Gain")!.SceneObject;
+        var rect = gain.GetComponent<RectTransform>()!;
+        var y = rect.AnchoredPosition.Y;
+        Assert.False(gain.ActiveSelf);
+
+        assets.PlayerData.AddKills(1);
+        Assert.Equal((true, "+1"), (gain.ActiveSelf, Text("Kills Gain")));
+        game.RunFrames(30);
+        Assert.True(rect.AnchoredPosition.Y < y - 40);
+        Assert.True(gain.GetComponent<Label>()!.Alpha < 1);
+
+        assets.PlayerData.AddKills(1);
+        Assert.Equal(("+2", y), (Text("Kills Gain"), rect.AnchoredPosition.Y));
+        game.RunFrames(60);
+        Assert.False(gain.ActiveSelf);
+        assets.PlayerData.AddKills(1);
+        Assert.Equal("+1", Text("Kills Gain"));
+    }
+
+    [Fact]
+    public void The_opening_pose_says_get_ready_then_go_with_the_controls_hint_on_the_first_three_runs_only()
+    {
+        var cue = hud.Transform.Find("Ready Cue")!.SceneObject;
+        var hint = hud.Transform.Find("Controls Hint")!.SceneObject;
+        Assert.False(cue.ActiveSelf || hint.ActiveSelf);
+        Assert.Contains("\u2190/\u2192 or drag to change lanes", hint.GetComponentInChildren<Label>()!.Text, StringComparison.Ordinal);
+
+        for (var run = 1; run <= 4; run++)
+        {
+            assets.LevelEvent.Raise(LevelEvents.LevelStarted);
+            game.RunFrames(60);
+            Assert.Equal((true, "GET READY", run <= 3), (cue.ActiveSelf, Text("Ready Cue"), hint.ActiveSelf));
+            assets.ChunkStart.Raise(new SceneObject("Guy"));
+            Assert.Equal("GO", Text("Ready Cue"));
+            game.RunFrames(60);
+            Assert.False(cue.ActiveSelf);
+            game.RunFrames(120);
+            Assert.False(hint.ActiveSelf);
+            Assert.Equal(Math.Min(run, 3), Prefs.GetInt(ReadyCueUI.HintRunsKey, 0));
+        }
+
+        // a continue starts the street again, but the run is no new one
+        assets.ChunkStart.Raise(new SceneObject("Guy"));
+        Assert.False(cue.ActiveSelf);
     }
 
     private string Text(string display) =>

@@ -50,6 +50,38 @@ public sealed class PauseTests : IDisposable
         Assert.False(rig.Object("Pause Shade").ActiveSelf);
     }
 
+    // the headless screen is the canvas's 1080 x 1920, y up: the button's middle is 90 units under the top
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hud_s_pause_button_pauses_and_its_click_is_no_punch_as_a_click_on_the_street_is(bool onTheButton)
+    {
+        var runner = rig.Component<Runner>();
+        // nobody steers him: he may be getting over a crash
+        for (var frame = 0; frame < 120 && runner.CurrentState != tarnwick.fsm.CharacterStates.Run; frame++) rig.Seconds(1f / 60);
+        Assert.Equal(tarnwick.fsm.CharacterStates.Run, runner.CurrentState);
+        var y = onTheButton ? 1920 - 90 : 900;
+        rig.Send(InputEvent.PointerDown(540, y), InputEvent.PointerUp(540, y));
+
+        Assert.Equal(onTheButton, rig.Pause.IsPaused);
+        Assert.Equal(onTheButton, rig.Object("Pause Shade").ActiveSelf);
+        if (onTheButton) rig.Press("RESUME");
+        Assert.Equal(!onTheButton, runner.CurrentState == tarnwick.fsm.CharacterStates.Punch);
+    }
+
+    [Fact]
+    public void The_pause_button_shows_only_while_a_run_may_be_paused()
+    {
+        Assert.True(rig.Object("Pause Button").ActiveSelf);
+        rig.Key(Key.Escape);
+        rig.Press("QUIT TO START");
+        rig.Seconds(1);
+
+        Assert.False(rig.Object("Pause Button").ActiveSelf);
+        rig.Pause.OnPauseButton();
+        Assert.False(rig.Pause.IsPaused);
+    }
+
     [Fact]
     public void The_resume_button_resumes_and_quit_goes_back_to_a_fresh_start_screen()
     {

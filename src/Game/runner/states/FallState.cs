@@ -41,7 +41,11 @@ public sealed class FallState(Runner runner, CharacterAnimation animation, Chara
         goToSlide = false;
     }
 
-    protected override void OnDown() => goToSlide = true;
+    protected override bool OnDown()
+    {
+        goToSlide = true;
+        return true;
+    }
 
     protected override void OnTap() => runner.SetState(CharacterStates.Kick);
 }

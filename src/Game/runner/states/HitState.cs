@@ -36,7 +36,7 @@ public sealed class HitState(Runner runner, CharacterAnimation animation, Charac
         animation.Stop(CharacterStates.Hit);
     }
 
-    protected override void OnUp() => runner.SetState(CharacterStates.Jump);
+    protected override bool OnUp() => Enter(CharacterStates.Jump);
 
-    protected override void OnDown() => runner.SetState(CharacterStates.Slide);
+    protected override bool OnDown() => Enter(CharacterStates.Slide);
 }

@@ -33,13 +33,13 @@ public sealed class PunchState(Runner runner, CharacterAnimation animation, Char
         goToPunch = false;
     }
 
-    protected override void OnUp() => runner.SetState(CharacterStates.Jump);
+    protected override bool OnUp() => Enter(CharacterStates.Jump);
 
-    protected override void OnDown() => runner.SetState(CharacterStates.Slide);
+    protected override bool OnDown() => Enter(CharacterStates.Slide);
 
-    protected override void OnLeft() => MoveAndRun(left: true);
+    protected override bool OnLeft() => MoveAndRun(Runner.StepLeft);
 
-    protected override void OnRight() => MoveAndRun(left: false);
+    protected override bool OnRight() => MoveAndRun(Runner.StepRight);
 
     protected override void OnTap() => goToPunch = true;
 

@@ -23,9 +23,9 @@ public sealed class RunState(Runner runner, CharacterAnimation animation, Charac
         animation.Stop(CharacterStates.Run);
     }
 
-    protected override void OnUp() => runner.SetState(CharacterStates.Jump);
+    protected override bool OnUp() => Enter(CharacterStates.Jump);
 
-    protected override void OnDown() => runner.SetState(CharacterStates.Slide);
+    protected override bool OnDown() => Enter(CharacterStates.Slide);
 
     protected override void OnTap() => runner.SetState(CharacterStates.Punch);
 }

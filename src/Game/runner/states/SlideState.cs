@@ -33,10 +33,10 @@ public sealed class SlideState(Runner runner, CharacterAnimation animation, Char
         animation.Stop(CharacterStates.Slide);
     }
 
-    protected override void OnUp() => runner.SetState(CharacterStates.Jump);
+    protected override bool OnUp() => Enter(CharacterStates.Jump);
 
     // a lane change ends the slide
-    protected override void OnLeft() => MoveAndRun(left: true);
+    protected override bool OnLeft() => MoveAndRun(Runner.StepLeft);
 
-    protected override void OnRight() => MoveAndRun(left: false);
+    protected override bool OnRight() => MoveAndRun(Runner.StepRight);
 }
