@@ -38,6 +38,15 @@ public sealed class Zombie : Component, IUnitHit
     public float radiusAttak = 4;
     public KillEvent? killEvent;
 
+    /// <summary>Held by each blow that lands; a felled zombie stands through it before it falls.</summary>
+    public HitPause? hitPause;
+
+    /// <summary>Flares the body when a blow lands.</summary>
+    public HitFlash? hitFlash;
+
+    /// <summary>Raised with 1 once, when the runner first comes within the zombie's reach or his blow lands at arm's length.</summary>
+    public IntegerEvent? metEvent;
+
     private States? states;
     private ForceHit? hitForce;
     private Transform myTransform = null!;
@@ -45,6 +54,8 @@ public sealed class Zombie : Component, IUnitHit
     private float hitWait;
     private float destroyAfterSpawnTimer = 2;
     private bool wasAttack;
+    private bool met;
+    private bool killCounted;
     // the frame in which the runner was last looked for and not seen, else -1
     private int unseenFrame = -1;
 
@@ -70,6 +81,10 @@ public sealed class Zombie : Component, IUnitHit
         // A dying zombie is one kill: a shotgun's pellets or a foot that stays on it must not count it again.
         if (hitForce != null) return;
         if (disableCollider && myCollider != null) myCollider.Enabled = false;
+        // fists, feet, blades and bodies strike at arm's length: the runner has met this one
+        if (weaponType is WeaponType.Hit or WeaponType.Cut) Meet();
+        hitFlash?.Flash();
+        hitPause?.Land();
         hp -= hitValue;
         if (hp < 1) Kill(hitPosition, forceDirection, forceRadius, weaponType, hitPartType);
         else Hit();
@@ -115,9 +130,28 @@ public sealed class Zombie : Component, IUnitHit
     private void Kill(Vector3 hitPosition, Vector3 forceDirection, float forceRadius, WeaponType weaponType, HitPartType hitPartType)
     {
         hitForce = new ForceHit(hitPosition, forceDirection, forceRadius, weaponType, hitPartType);
+        // felled, it is nothing to run into: a body that struck him and fell in the same instant costs one heart, not two
+        if (myCollider != null) myCollider.Enabled = false;
+        // through a hit-pause it stands flaring, and falls and counts once the pause is over, so that a heart lost to
+        // it in the same instant reads first
+        if (!HeldByHitPause) CountKill();
+        states?.SetState(stDie);
+    }
+
+    private bool HeldByHitPause => hitPause is { IsHolding: true };
+
+    private void CountKill()
+    {
+        killCounted = true;
         playerData?.AddKills(1);
         killEvent?.Raise(new KillData(1));
-        states?.SetState(stDie);
+    }
+
+    private void Meet()
+    {
+        if (met) return;
+        met = true;
+        metEvent?.Raise(1);
     }
 
     private void CheckCatch()
@@ -126,6 +160,7 @@ public sealed class Zombie : Component, IUnitHit
         if (unseenFrame == Time.FrameCount && radiusAttak <= eyeDistance - SightMargin) return;
         if (PhysicsQueries.OverlapSphere(myTransform.Position, radiusAttak, found, PlayerMask) == 0) return;
         wasAttack = true;
+        Meet();
         animator?.SetTrigger(AttackKey);
     }
 
@@ -151,6 +186,8 @@ public sealed class Zombie : Component, IUnitHit
                 parts.forcePoint = force.position;
             }
         }
+        // the blow's flare carries on over the body that takes its place
+        if (hitFlash != null) dead.GetComponent<HitFlash>()?.Flash();
         SceneObject.Destroy(dead, ragdolTimeToHide);
     }
 
@@ -193,7 +230,9 @@ public sealed class Zombie : Component, IUnitHit
 
     private IEnumerator<bool> StDie()
     {
+        while (states == stDie && HeldByHitPause) yield return true;
         if (states != stDie) yield break;
+        if (!killCounted) CountKill();
         if (hitForce is { } force && dieTypes != null)
         {
             for (var i = 0; i < dieTypes.Count; i++)

@@ -27,6 +27,9 @@ public sealed class ZombieContentTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>Frames a felled zombie stands through the hit-pause its killing blow makes, and one to fall.</summary>
+    private const int HitPauseFrames = 4;
+
     private ZombieTemplates Zombies => content.Assets.Zombies;
 
     /// <summary>Each kind and the punches it takes.</summary>
@@ -98,7 +101,7 @@ public sealed class ZombieContentTests : IDisposable
         Assert.False(zombie.SceneObject.IsDestroyed);
         Assert.Equal(punches - 1, Played().Count(n => n is SoundNames.ZombieHurtA or SoundNames.ZombieHurtB));
         Punch(fist, new Vector3(0, 2, 6));
-        game.RunFrames(2);
+        game.RunFrames(2 + HitPauseFrames);
 
         Assert.True(zombie.SceneObject.IsDestroyed);
         var ragdoll = chunk.Transform.Find(kind + "_ragdoll")!;
@@ -122,7 +125,7 @@ public sealed class ZombieContentTests : IDisposable
         game.RunFrames(2);
 
         zombie.OnHit(new Vector3(0, 0.5f, 9), new Vector3(0, 0, 8), 2, 5, weapon, HitPartType.Torso, false);
-        game.RunFrames(3);
+        game.RunFrames(3 + HitPauseFrames);
 
         var pieces = chunk.Transform.Find("zombie_walker_pieces")!;
         var bodies = new List<Rigidbody>();
