@@ -136,12 +136,14 @@ public sealed class AutoPilot(Runner runner) : Controls
         var d = hit.Distance;
         // coming down onto one, from a jump over what stood before it: a kick fells it
         if (airborne) return new Foe(Fight.Kick, d < KickWithin);
-        if (d > ahead.Soft + 0.5f || ahead.Lethal < d + ClearPast) return default;
+        if (d > ahead.Soft + 0.5f) return default;
         weapon ??= runner.GetComponent<RunnerWeapon>();
         if (weapon?.CurrentWeapon is not { } held) return default;
-        // a gun fires only while the zombie is far enough off that a miss still leaves room to dodge; nearer, his
-        // feet do it: a slide kicks whatever it runs into, a blow at a time, through the pause each blow makes
-        if (held.weaponData is RangeWeaponData gun) return d > ShootFrom ? new Foe(Fight.Strike, d < gun.range - OutOfRange) : new Foe(Fight.Slide, d < SlideInto);
+        // a shot from afar leaves him time to dodge what stands past it; a fight at arm's length needs room
+        if (held.weaponData is RangeWeaponData gun && d > ShootFrom) return ahead.Lethal > d ? new Foe(Fight.Strike, d < gun.range - OutOfRange) : default;
+        if (ahead.Lethal < d + ClearPast) return default;
+        // nearer, his feet do it: a slide kicks whatever it runs into, a blow at a time, through the pause each blow makes
+        if (held.weaponData is RangeWeaponData) return new Foe(Fight.Slide, d < SlideInto);
         if (zombie.hp <= held.hitValue) return new Foe(Fight.Strike, d < StrikeWithin);
         return new Foe(Fight.Slide, d < SlideInto);
     }
@@ -205,21 +207,26 @@ public sealed class AutoPilot(Runner runner) : Controls
         {
             if (l == lane || Math.Abs(l - lane) > 1 || !Reachable(lane, l) || chests[l] is not { } hit) continue;
             var view = views[l];
-            if (hit.Distance >= nearest || hit.Distance < HuntFrom || hit.Distance > view.Soft + 0.5f || view.Lethal < hit.Distance + ClearPast) continue;
-            if (view.Gap < hit.Distance + 2 || !Fellable(hit)) continue;
+            if (hit.Distance >= nearest || hit.Distance < HuntFrom || hit.Distance > view.Soft + 0.5f || view.Gap < hit.Distance + 2) continue;
+            if (!Fellable(hit, view.Lethal)) continue;
             best = l;
             nearest = hit.Distance;
         }
         return best;
     }
 
-    /// <summary>Whether <paramref name="hit"/> struck a live zombie that the weapon in his hand deals with from there.</summary>
-    private bool Fellable(in RaycastHit hit)
+    /// <summary>
+    /// Whether <paramref name="hit"/> struck a live zombie that the weapon in his hand deals with from there, in a
+    /// lane whose first deadly thing is <paramref name="lethal"/> metres off: a gun shoots as soon as he is in the
+    /// lane and he dodges after, a fight at arm's length needs room past it.
+    /// </summary>
+    private bool Fellable(in RaycastHit hit, float lethal)
     {
         if (hit.SceneObject.Layer != Layers.Enemy || hit.SceneObject.GetComponent<Zombie>() is not { hp: > 0 }) return false;
         weapon ??= runner.GetComponent<RunnerWeapon>();
         if (weapon?.CurrentWeapon is not { } held) return false;
-        return held.weaponData is not RangeWeaponData || hit.Distance > ShootFrom + 2;
+        if (held.weaponData is RangeWeaponData gun) return hit.Distance > ShootFrom + 2 && hit.Distance < gun.range - OutOfRange + 2 && lethal > hit.Distance + 1;
+        return lethal > hit.Distance + ClearPast;
     }
 
     private bool Reachable(int from, int to)

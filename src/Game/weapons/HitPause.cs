@@ -30,6 +30,7 @@ public sealed class HitPause : DataAsset
     private float countedTime;
     private float shakeLeft;
     private float shakePeak;
+    private int smackFrame = -1;
 
     /// <summary>True while game time is held by a blow.</summary>
     public bool IsHolding
@@ -100,6 +101,17 @@ public sealed class HitPause : DataAsset
         End();
     }
 
+    /// <summary>
+    /// Whether a struck zombie's smack may sound: zombies struck in one frame (by a piercing round, a shotgun's pellets,
+    /// a blast) smack as one, or their smacks would drown the shot.
+    /// </summary>
+    public bool TakeSmack()
+    {
+        if (smackFrame == Time.FrameCount) return false;
+        smackFrame = Time.FrameCount;
+        return true;
+    }
+
     /// <summary>Gives game time back at once (the scene that held it is going).</summary>
     public void Release()
     {
@@ -112,7 +124,7 @@ public sealed class HitPause : DataAsset
     {
         holding = false;
         pauseLeft = restLeft = shakeLeft = shakePeak = 0;
-        countedFrame = -1;
+        countedFrame = smackFrame = -1;
         countedTime = 0;
     }
 

@@ -24,13 +24,17 @@ public sealed class HitFlash : Component
         if (colours.Length == 0) Gather();
         left = seconds;
         Paint(1);
+        Enabled = true;
     }
+
+    // idle, it is off: a street of zombies that were never struck costs no updates
+    protected override void Awake() => Enabled = false;
 
     protected override void Update()
     {
-        if (left <= 0) return;
         left -= Math.Min(Time.UnscaledDeltaTime, GameHost.MaxFrameTime);
         Paint(left <= 0 ? 0 : left / seconds);
+        if (left <= 0) Enabled = false;
     }
 
     private void Gather()

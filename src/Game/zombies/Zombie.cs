@@ -90,7 +90,7 @@ public sealed class Zombie : Component, IUnitHit
         else Hit();
         if (hitWait > 0) return;
         hitWait = HitSoundPause;
-        soundVolume?.Play();
+        if (hitPause?.TakeSmack() ?? true) soundVolume?.Play();
     }
 
     protected override void Awake()

@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Physics;
+using Engine.Rendering;
 using tarnwick;
 using tarnwick.fsm;
 using Tarnwick.Content;
@@ -154,6 +155,61 @@ public sealed class ZombieContentTests : IDisposable
 
         Assert.Single(Played(), n => n is SoundNames.ZombieGroanA or SoundNames.ZombieGroanB);
         Assert.Equal(-1, Vector3.Normalize(zombie.body!.Forward).Z, 2);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AZombieIsMetOnce_WhenTheRunnerComesWithinItsReach_OrHisBlowLandsAtArmsLength(bool walksIn)
+    {
+        var met = walksIn ? 1 : 0;
+        var (_, zombie) = Stand(Zombies.Walker, new Vector3(0, 0, 10));
+        var meetings = Recorder<int>.On(Zombies.Met);
+        var guy = new SceneObject("Guy") { Layer = Layers.Player, Tag = Tags.Player };
+        guy.AddComponent<SphereCollider>().Radius = 0.1f;
+        guy.Transform.Position = new Vector3(0, 0, 10 - zombie.radiusAttak - 0.3f);
+        game.RunFrames(30);
+        Assert.Empty(meetings.Values);
+
+        if (walksIn) guy.Transform.Position = new Vector3(0, 0, 10 - zombie.radiusAttak + 0.2f);
+        game.RunFrames(30);
+        Assert.Equal(met, meetings.Values.Sum());
+
+        // a round from afar is no meeting; a blow at arm's length is, once
+        zombie.OnHit(Vector3.Zero, Vector3.UnitZ, 0.1f, 1, WeaponType.Shoot, HitPartType.Torso, false);
+        game.RunFrames(30);
+        Assert.Equal(met, meetings.Values.Sum());
+        zombie.OnHit(Vector3.Zero, Vector3.UnitZ, 0.1f, 1, WeaponType.Hit, HitPartType.Torso, false);
+        Assert.Equal([1], meetings.Values);
+    }
+
+    [Fact]
+    public void AZombieThatHisBodyStrikesAndFellsStandsFlaringThroughTheHitPause_ThenFallsAndCounts()
+    {
+        var (chunk, zombie) = Stand(Zombies.Lean, new Vector3(0, 0, 10));
+        var pause = content.Assets.Weapons.HitPause;
+        game.RunFrames(2);
+        var skin = zombie.GetComponentInChildren<MeshRenderer>()!;
+        var colour = skin.Color;
+
+        // the runner running into it: he loses his heart now, and it must not fall in the same instant
+        zombie.OnHit(zombie.Transform.Position, new Vector3(0, 0, 10), 10, 1, WeaponType.Hit, HitPartType.Torso, true);
+        Assert.False(zombie.GetComponent<Collider>()!.Enabled);
+        Assert.NotEqual(colour, skin.Color);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Assert.True(pause.IsHolding);
+            Assert.Equal(pause.pauseTimeScale, Time.TimeScale);
+            Assert.False(zombie.SceneObject.IsDestroyed);
+            Assert.Equal(0, content.Assets.PlayerData.KillsInRound);
+            game.RunFrames(1);
+        }
+        game.RunFrames(2);
+
+        Assert.Equal(1, Time.TimeScale);
+        Assert.True(zombie.SceneObject.IsDestroyed);
+        Assert.Equal(1, content.Assets.PlayerData.KillsInRound);
+        Assert.NotNull(chunk.Transform.Find("zombie_lean_ragdoll"));
     }
 
     [Fact]
