@@ -52,11 +52,15 @@ public sealed class HitPause : DataAsset
         }
     }
 
-    /// <summary>A blow landed: hold game time, unless a pause runs, has just run, or the game stands still.</summary>
-    public void Land(float weight = 1)
+    /// <summary>
+    /// A blow landed: hold game time, unless a pause runs, has just run, or the game stands still. The runner's body
+    /// running into a zombie holds even straight after another pause: the heart it costs him and the zombie's fall
+    /// must not come in one instant.
+    /// </summary>
+    public void Land(float weight = 1, bool bodyBlow = false)
     {
         Shake(weight);
-        if (holding || restLeft > 0 || Time.TimeScale != 1) return;
+        if (holding || (restLeft > 0 && !bodyBlow) || Time.TimeScale != 1) return;
         holding = true;
         pauseLeft = pauseSeconds;
         Time.TimeScale = pauseTimeScale;

@@ -9,7 +9,8 @@ namespace tarnwick;
 /// <summary>
 /// An enemy standing on a track. It never moves by itself: it rides with its chunk, turns its body toward the runner
 /// once he is in sight, starts its attack once when he comes close, takes hits, and on death leaves the death objects
-/// of the killing weapon type. What it does to the runner is the runner's own collision check.
+/// of the killing weapon type. What it does to the runner is the runner's own collision check. A blow that lands
+/// flares it and holds game time for a moment (the hit-pause); a felled zombie falls and counts once that is over.
 /// </summary>
 public sealed class Zombie : Component, IUnitHit
 {
@@ -84,7 +85,7 @@ public sealed class Zombie : Component, IUnitHit
         // fists, feet, blades and bodies strike at arm's length: the runner has met this one
         if (weaponType is WeaponType.Hit or WeaponType.Cut) Meet();
         hitFlash?.Flash();
-        hitPause?.Land();
+        hitPause?.Land(bodyBlow: disableCollider);
         hp -= hitValue;
         if (hp < 1) Kill(hitPosition, forceDirection, forceRadius, weaponType, hitPartType);
         else Hit();
@@ -130,7 +131,7 @@ public sealed class Zombie : Component, IUnitHit
     private void Kill(Vector3 hitPosition, Vector3 forceDirection, float forceRadius, WeaponType weaponType, HitPartType hitPartType)
     {
         hitForce = new ForceHit(hitPosition, forceDirection, forceRadius, weaponType, hitPartType);
-        // felled, it is nothing to run into: a body that struck him and fell in the same instant costs one heart, not two
+        // felled, it is nothing to run into: no heart is lost to a zombie his blow has already dropped
         if (myCollider != null) myCollider.Enabled = false;
         // through a hit-pause it stands flaring, and falls and counts once the pause is over, so that a heart lost to
         // it in the same instant reads first

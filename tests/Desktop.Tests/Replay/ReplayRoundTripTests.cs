@@ -28,7 +28,7 @@ public sealed class ReplayRoundTripTests : IDisposable
             ["Options Panel", "Shop Panel", "Statistics Panel", "HUD", "Game Over"]
         },
         {
-            "a death and a continue", 11, 75, true,
+            "a death and a continue", 11, 170, true,
             new FrameScript().Key(1200, Key.Escape).Key(1320, Key.Escape),
             ["Pause Shade", "HUD", "Game Over", "Advert", "HUD"]
         },

@@ -68,6 +68,20 @@ public sealed class HitPauseTests : IDisposable
     }
 
     [Fact]
+    public void TheRunnersBodyRunningIntoAZombieHolds_EvenStraightAfterAnotherPause()
+    {
+        Pause.Land();
+        Frames(4);
+        Assert.Equal(1, Time.TimeScale);
+
+        Pause.Land();
+        Assert.Equal(1, Time.TimeScale);
+        Pause.Land(bodyBlow: true);
+
+        Assert.Equal([.. Enumerable.Repeat(Pause.pauseTimeScale, 3), 1f], Frames(4));
+    }
+
+    [Fact]
     public void ThePausePanelStopsTheGameThroughAHitPause_ABlowWhilePausedHoldsNothing_AndResumingRunsAtFullSpeed()
     {
         Pause.Land();
