@@ -99,7 +99,7 @@ public sealed class WeaponEffects
         CollectSound.AddTo(root, assets.Sounds[SoundNames.Explosion], assets.Options, 0.9f);
         // a white core inside a fireball as wide as the blast reaches, fire and embers flung out, then smoke
         Flash(root.Transform, "Core", Mesh.Sphere, Palette.Flash, new Vector3(BlastRadius * 1.2f), new Vector3(0, 0.6f, 0), 0.12f);
-        Flash(root.Transform, "Fireball", Mesh.Sphere, Palette.Fire.WithAlpha(220), new Vector3(BlastRadius * 2.1f), new Vector3(0, 0.8f, 0), 0.32f);
+        Flash(root.Transform, "Fireball", Mesh.Sphere, Palette.Fire.WithAlpha(220), new Vector3(BlastRadius * 1.8f), new Vector3(0, 0.8f, 0), 0.32f);
         Burst.On(Fire.Emitter(root.Transform, "Fire", new Vector3(0, 0.5f, 0), 64), 60);
         Burst.On(Embers.Emitter(root.Transform, "Embers", new Vector3(0, 0.5f, 0), 48), 44);
         Burst.On(SmokeCloud.Emitter(root.Transform, "Smoke", new Vector3(0, 0.6f, 0), 32), 28);
