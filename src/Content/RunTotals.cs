@@ -7,6 +7,9 @@ public sealed class RunTotals
 
     public long Kills { get; set; }
 
+    /// <summary>Zombies the runner came within reach of (theirs or his arm's), each once.</summary>
+    public long ZombiesMet { get; set; }
+
     public long Deaths { get; set; }
 
     /// <summary>Cash collected, boosted amounts included.</summary>

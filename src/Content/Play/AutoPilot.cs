@@ -10,7 +10,9 @@ namespace Tarnwick.Content.Play;
 /// Plays the run as a good player would: it looks down each lane with rays at foot, chest and head height,
 /// keeps to a lane that is clear, and jumps, slides or changes lane in time, through the same five handlers a
 /// player's swipes reach. It goes for cash and gold in a lane that is as safe as the best one, never a worse one.
-/// A zombie ahead in its lane it shoots from a safe distance, or strikes when one blow fells it; else it dodges.
+/// It fights the zombies it can fell and steps into the next lane for one: it shoots from a safe distance, strikes
+/// when one blow fells, slides into a tougher one (his feet kick it down), kicks one it comes down onto from a jump,
+/// and dodges the rest.
 /// It serves the benchmark, the end-to-end test and the attract mode.
 /// </summary>
 public sealed class AutoPilot(Runner runner) : Controls
@@ -25,7 +27,19 @@ public sealed class AutoPilot(Runner runner) : Controls
     private const int ItemMask = 1 << Layers.Item;
     private const float ChestHeight = 1.25f;
     private const float StrikeWithin = 2.4f;
-    private const float ShootFrom = 8;
+    private const float ShootFrom = 4.5f;
+
+    // a round reaches its range from the muzzle, and the zombie comes on while the shot is drawn
+    private const float OutOfRange = 1.5f;
+    private const float SlideInto = 2.2f;
+    private const float KickWithin = 2.2f;
+
+    // how far off a zombie in the next lane is worth stepping over for, and how near is too late
+    private const float HuntWithin = 22;
+    private const float HuntFrom = 6;
+
+    // room past a zombie to fight it in its lane rather than dodge it
+    private const float ClearPast = 6;
 
     // where the hazard rays start: a little behind him, so what he is already level with still counts
     private const float LookFrom = -0.2f;
@@ -55,12 +69,13 @@ public sealed class AutoPilot(Runner runner) : Controls
         LookAround(lane, airborne);
         var ahead = views[lane];
 
-        if (state == CharacterStates.Run && ahead.Lethal > DodgeWithin && WorthAFight())
+        var foe = FoeAhead(ahead, airborne);
+        if (foe.Ready && (state == CharacterStates.Run || foe.Kind == Fight.Kick))
         {
-            Act(ControlsAction.Tap);
+            Act(foe.Kind == Fight.Slide ? ControlsAction.Down : ControlsAction.Tap);
             return;
         }
-        if (ahead.Lethal < DodgeWithin || ahead.Gap < DodgeWithin * 0.5f || (ahead.Soft < DodgeWithin && ahead.Kind == Hazard.Block))
+        if (ahead.Lethal < DodgeWithin || ahead.Gap < DodgeWithin * 0.5f || (foe.Kind == Fight.None && ahead.Soft < DodgeWithin && ahead.Kind == Hazard.Block))
         {
             var target = BestLane(lane);
             if (target != lane)
@@ -69,7 +84,13 @@ public sealed class AutoPilot(Runner runner) : Controls
                 return;
             }
         }
-        if (CashLane(lane) is var rich && rich != lane)
+        if (!airborne && foe.Kind == Fight.None && FoeLane(lane) is var hunt && hunt != lane)
+        {
+            Act(hunt < lane ? ControlsAction.Left : ControlsAction.Right);
+            return;
+        }
+        // a fight in his lane is worth more than cash in the next
+        if (foe.Kind == Fight.None && CashLane(lane) is var rich && rich != lane)
         {
             Act(rich < lane ? ControlsAction.Left : ControlsAction.Right);
             return;
@@ -104,17 +125,27 @@ public sealed class AutoPilot(Runner runner) : Controls
         }
     }
 
-    /// <summary>A zombie is first in his lane, and the weapon in his hand deals with it before it reaches him.</summary>
-    private bool WorthAFight()
+    /// <summary>
+    /// How to meet the zombie first in his lane, if the weapon in his hand deals with it and nothing deadly stands just past it:
+    /// one blow fells it, or a gun reaches it, or (too tough for one blow) a slide's kicks fell it.
+    /// </summary>
+    private Foe FoeAhead(in View ahead, bool airborne)
     {
         var origin = runner.Transform.Position + new Vector3(0, ChestHeight, 0.2f);
-        if (!ChestHit(origin, out var hit)) return false;
-        if (hit.SceneObject.Layer != Layers.Enemy || hit.SceneObject.GetComponent<Zombie>() is not { hp: > 0 } zombie) return false;
+        if (!ChestHit(origin, out var hit) || hit.SceneObject.Layer != Layers.Enemy || hit.SceneObject.GetComponent<Zombie>() is not { hp: > 0 } zombie) return default;
+        var d = hit.Distance;
+        // coming down onto one, from a jump over what stood before it: a kick fells it
+        if (airborne) return new Foe(Fight.Kick, d < KickWithin);
+        if (d > ahead.Soft + 0.5f) return default;
         weapon ??= runner.GetComponent<RunnerWeapon>();
-        if (weapon?.CurrentWeapon is not { } held) return false;
-        // a gun fires only while the zombie is far enough off that a miss still leaves room to dodge
-        if (held.weaponData is RangeWeaponData gun) return hit.Distance > ShootFrom && hit.Distance < gun.range;
-        return hit.Distance < StrikeWithin && zombie.hp <= held.hitValue;
+        if (weapon?.CurrentWeapon is not { } held) return default;
+        // a shot from afar leaves him time to dodge what stands past it; a fight at arm's length needs room
+        if (held.weaponData is RangeWeaponData gun && d > ShootFrom) return ahead.Lethal > d ? new Foe(Fight.Strike, d < gun.range - OutOfRange) : default;
+        if (ahead.Lethal < d + ClearPast) return default;
+        // nearer, his feet do it: a slide kicks whatever it runs into, a blow at a time, through the pause each blow makes
+        if (held.weaponData is RangeWeaponData) return new Foe(Fight.Slide, d < SlideInto);
+        if (zombie.hp <= held.hitValue) return new Foe(Fight.Strike, d < StrikeWithin);
+        return new Foe(Fight.Slide, d < SlideInto);
     }
 
     private void Act(ControlsAction action)
@@ -162,6 +193,40 @@ public sealed class AutoPilot(Runner runner) : Controls
             nearest = views[l].Box;
         }
         return best;
+    }
+
+    /// <summary>
+    /// The nearest lane beside him, reachable and clear well past it, whose first hazard is a zombie he can fell:
+    /// a fight is worth a step aside. His own lane when there is none.
+    /// </summary>
+    private int FoeLane(int lane)
+    {
+        var best = lane;
+        var nearest = HuntWithin;
+        for (var l = 0; l < 3; l++)
+        {
+            if (l == lane || Math.Abs(l - lane) > 1 || !Reachable(lane, l) || chests[l] is not { } hit) continue;
+            var view = views[l];
+            if (hit.Distance >= nearest || hit.Distance < HuntFrom || hit.Distance > view.Soft + 0.5f || view.Gap < hit.Distance + 2) continue;
+            if (!Fellable(hit, view.Lethal)) continue;
+            best = l;
+            nearest = hit.Distance;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="hit"/> struck a live zombie that the weapon in his hand deals with from there, in a
+    /// lane whose first deadly thing is <paramref name="lethal"/> metres off: a gun shoots as soon as he is in the
+    /// lane and he dodges after, a fight at arm's length needs room past it.
+    /// </summary>
+    private bool Fellable(in RaycastHit hit, float lethal)
+    {
+        if (hit.SceneObject.Layer != Layers.Enemy || hit.SceneObject.GetComponent<Zombie>() is not { hp: > 0 }) return false;
+        weapon ??= runner.GetComponent<RunnerWeapon>();
+        if (weapon?.CurrentWeapon is not { } held) return false;
+        if (held.weaponData is RangeWeaponData gun) return hit.Distance > ShootFrom + 2 && hit.Distance < gun.range - OutOfRange + 2 && lethal > hit.Distance + 1;
+        return lethal > hit.Distance + ClearPast;
     }
 
     private bool Reachable(int from, int to)
@@ -275,6 +340,16 @@ public sealed class AutoPilot(Runner runner) : Controls
         var half = MathF.Abs(box.Size.Z) / 2;
         return MathF.Abs(m.M33) * half + (box.Center.Z * m.M33 + m.M43) - 1e-3f;
     }
+
+    private enum Fight
+    {
+        None,
+        Strike,
+        Slide,
+        Kick,
+    }
+
+    private readonly record struct Foe(Fight Kind, bool Ready);
 
     private enum Hazard
     {

@@ -40,6 +40,7 @@ public sealed class RunTally : Component
         Bind.Listen(on, assets.GoldChanged, tally.OnGoldChanged);
         Bind.Listen(on, assets.AmmoChanged, tally.OnAmmoChanged);
         Bind.Listen(on, assets.KillsChanged, tally.OnKillsChanged);
+        Bind.Listen(on, assets.Zombies.Met, met => totals.ZombiesMet += met);
         Bind.Listen(on, assets.PickupWeaponBox, tally.OnWeaponBoxCollected);
         Bind.Listen(on, assets.DistanceChanged, tally.OnDistanceChanged);
         Bind.Listen(on, assets.UIGameOver, tally.OnGameOver);

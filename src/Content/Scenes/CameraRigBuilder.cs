@@ -18,6 +18,7 @@ public static class CameraRigBuilder
         var main = new SceneObject("Main Camera");
         main.AddComponent<Camera>().Far = 140;
         main.AddComponent<CameraSubject>().runnerPositionVariable = assets.RunnerPosition;
+        main.AddComponent<CameraShake>().hitPause = assets.Weapons.HitPause;
 
         var normal = Virtual("CM Normal", new Vector3(0, 3.1f, -5.4f), new Vector3(0, 1.1f, 5), 10);
         Follow(normal, assets, updateY: true);

@@ -58,6 +58,7 @@ public static class RunnerArmoury
             Launcher(hand, weapons.Launcher, WeaponClips.Set(runnerSet, "Launcher", longRun, longShot), assets, effects),
         ];
         model.AddComponent<GuyShoot>().runnerWeapon = slot;
+        runner.SceneObject.AddComponent<HitPauseClock>().hitPause = weapons.HitPause;
 
         // the kick leads with the right foot, the slide with the left
         Foot(model, Bones.FootR, runner, FootWeaponUnit.KickType.jump, effects);

@@ -20,6 +20,7 @@ public sealed class WeaponCatalogue
         Launcher = assets.Load(new RangeWeaponData { name = "Launcher", mesh = WeaponModels.Launcher.Template, unlock = true, price = 1200, range = 20, ammo = 3 });
         Melee = assets.Load(new WeaponsData { name = "Melee Weapons", weapons = [Fists, Bat, Machete, Sledgehammer] });
         Guns = assets.Load(new WeaponsData { name = "Range Weapons", weapons = [Pistol, Shotgun, Rifle, Launcher] });
+        HitPause = assets.Load(new HitPause { name = "Hit Pause" });
     }
 
     public WeaponData Fists { get; }
@@ -33,4 +34,7 @@ public sealed class WeaponCatalogue
 
     public WeaponsData Melee { get; }
     public WeaponsData Guns { get; }
+
+    /// <summary>What every blow that lands shares: the hit-pause and the shake of the view.</summary>
+    public HitPause HitPause { get; }
 }

@@ -21,11 +21,13 @@ public sealed class WeaponEffects
 
     private static readonly ParticleLook MuzzleSparks = new(Palette.Flash, Palette.Fire.WithAlpha(0), 0.06f, 0.015f, 0.12f, 5, 22);
     private static readonly ParticleLook Dust = new(Palette.Pavement.WithAlpha(230), Palette.Pavement.WithAlpha(0), 0.08f, 0.22f, 0.35f, 2, 45, 0.6f);
-    private static readonly ParticleLook Sparks = new(Palette.Flash, Palette.Fire.WithAlpha(0), 0.05f, 0.01f, 0.2f, 4, 60, 1);
+    // thrown hard and wide, so a blow reads at a glance
+    private static readonly ParticleLook Sparks = new(Palette.Flash, Palette.Fire.WithAlpha(0), 0.08f, 0.015f, 0.22f, 7, 75, 1);
     // bloodless: a struck zombie splashes green goo
-    private static readonly ParticleLook Goo = new(Palette.Goo, Palette.GooDark.WithAlpha(0), 0.09f, 0.04f, 0.45f, 3, 55, 1.5f);
-    private static readonly ParticleLook Fire = new(Palette.Flash, Palette.Fire.WithAlpha(0), 0.4f, 0.12f, 0.45f, 5, 180, -0.2f);
-    private static readonly ParticleLook SmokeCloud = new(Palette.Smoke.WithAlpha(210), Palette.Smoke.WithAlpha(0), 0.35f, 0.9f, 1.1f, 1.6f, 180, -0.25f);
+    private static readonly ParticleLook Goo = new(Palette.Goo, Palette.GooDark.WithAlpha(0), 0.13f, 0.05f, 0.5f, 4.5f, 65, 1.5f);
+    private static readonly ParticleLook Fire = new(Palette.Flash, Palette.Fire.WithAlpha(0), 0.7f, 0.2f, 0.55f, 7, 180, -0.2f);
+    private static readonly ParticleLook Embers = new(Palette.Flash, Palette.Fire.WithAlpha(0), 0.1f, 0.02f, 0.6f, 11, 180, 1.2f);
+    private static readonly ParticleLook SmokeCloud = new(Palette.Smoke.WithAlpha(210), Palette.Smoke.WithAlpha(0), 0.5f, 1.4f, 1.3f, 2.2f, 180, -0.25f);
 
     public WeaponEffects(GameAssets assets)
     {
@@ -34,9 +36,10 @@ public sealed class WeaponEffects
         RifleMuzzle = Muzzle("rifle_muzzle", assets, SoundNames.RifleShot, 0.2f, tracer: true);
         LauncherMuzzle = Muzzle("launcher_muzzle", assets, SoundNames.LauncherShot, 0.3f, tracer: false);
         Impact = Spray("bullet_impact", assets, SoundNames.BulletImpact, 0.7f, Dust, Sparks);
-        ZombieImpact = Spray("zombie_impact", assets, SoundNames.Splat, 0.7f, Goo);
+        // the struck zombie smacks for itself: a pellet each needs no sound of its own, and six at once would drown the shot
+        ZombieImpact = Spray("zombie_impact", assets, null, 0, Goo, Sparks);
         BluntBlow = Spray("blunt_blow", assets, SoundNames.MeleeHit, 0.7f, Goo, Sparks);
-        CuttingBlow = Spray("cutting_blow", assets, SoundNames.Splat, 0.7f, Goo);
+        CuttingBlow = Spray("cutting_blow", assets, SoundNames.Splat, 0.7f, Goo, Sparks);
         Blast = ObjectTemplate.Of("rocket_blast", root => FillBlast(root, assets));
         RocketTrail = ObjectTemplate.Of("rocket_trail", FillTrail);
         Rocket = ObjectTemplate.Of("rocket", FillRocket);
@@ -77,15 +80,16 @@ public sealed class WeaponEffects
         root.AddComponent<DestroyWithDelay>().Delay = 1;
     });
 
-    /// <summary>Particles thrown out of a struck surface (along the effect's +z), with a sound.</summary>
-    private static ObjectTemplate Spray(string name, GameAssets assets, string sound, float volume, params ParticleLook[] looks) => ObjectTemplate.Of(name, root =>
+    /// <summary>A white-hot pop at the contact and particles thrown out of the struck surface (along the effect's +z), with a sound if one is named.</summary>
+    private static ObjectTemplate Spray(string name, GameAssets assets, string? sound, float volume, params ParticleLook[] looks) => ObjectTemplate.Of(name, root =>
     {
-        CollectSound.AddTo(root, assets.Sounds[sound], assets.Options, volume);
+        if (sound != null) CollectSound.AddTo(root, assets.Sounds[sound], assets.Options, volume);
+        Flash(root.Transform, "Pop", Mesh.Sphere, Palette.Flash, new Vector3(0.42f), Vector3.Zero, 0.08f);
         foreach (var look in looks)
         {
-            var emitter = look.Emitter(root.Transform, "Burst", Vector3.Zero, 16);
+            var emitter = look.Emitter(root.Transform, "Burst", Vector3.Zero, 24);
             emitter.Direction = Vector3.UnitZ;
-            Burst.On(emitter, 14);
+            Burst.On(emitter, 22);
         }
         root.AddComponent<DestroyWithDelay>().Delay = 1;
     });
@@ -93,10 +97,14 @@ public sealed class WeaponEffects
     private static void FillBlast(SceneObject root, GameAssets assets)
     {
         CollectSound.AddTo(root, assets.Sounds[SoundNames.Explosion], assets.Options, 0.9f);
-        Flash(root.Transform, "Fireball", Mesh.Sphere, Palette.Fire.WithAlpha(200), new Vector3(BlastRadius * 1.1f), Vector3.Zero, 0.18f);
-        Burst.On(Fire.Emitter(root.Transform, "Fire", Vector3.Zero, 40), 36);
-        Burst.On(SmokeCloud.Emitter(root.Transform, "Smoke", new Vector3(0, 0.3f, 0), 24), 20);
-        root.AddComponent<DestroyWithDelay>().Delay = 1.6f;
+        // a white core inside a fireball as wide as the blast reaches, fire and embers flung out, then smoke
+        Flash(root.Transform, "Core", Mesh.Sphere, Palette.Flash, new Vector3(BlastRadius * 1.2f), new Vector3(0, 0.6f, 0), 0.12f);
+        Flash(root.Transform, "Fireball", Mesh.Sphere, Palette.Fire.WithAlpha(220), new Vector3(BlastRadius * 1.8f), new Vector3(0, 0.8f, 0), 0.32f);
+        Burst.On(Fire.Emitter(root.Transform, "Fire", new Vector3(0, 0.5f, 0), 64), 60);
+        Burst.On(Embers.Emitter(root.Transform, "Embers", new Vector3(0, 0.5f, 0), 48), 44);
+        Burst.On(SmokeCloud.Emitter(root.Transform, "Smoke", new Vector3(0, 0.6f, 0), 32), 28);
+        root.AddComponent<BlastShake>().hitPause = assets.Weapons.HitPause;
+        root.AddComponent<DestroyWithDelay>().Delay = 1.8f;
     }
 
     /// <summary>Smoke and a tongue of flame behind the rocket, left to thin out once it has burst.</summary>

@@ -29,10 +29,10 @@ public static class ZombieBuilder
 
     public const float CapsuleRadius = 0.32f;
 
-    public static ObjectTemplate Template(ZombieKind kind, GameAssets assets, IReadOnlyList<DieType> deaths)
+    public static ObjectTemplate Template(ZombieKind kind, GameAssets assets, IReadOnlyList<DieType> deaths, IntegerEvent met)
     {
         var controller = ZombieController.Create(kind.Name, kind.Clips);
-        return ObjectTemplate.Of(kind.Name, root => Fill(root, kind, assets, controller, deaths));
+        return ObjectTemplate.Of(kind.Name, root => Fill(root, kind, assets, controller, deaths, met));
     }
 
     /// <summary>A humanoid of the kind under <paramref name="parent"/>, dressed and standing in its stance.</summary>
@@ -46,7 +46,7 @@ public static class ZombieBuilder
         return model;
     }
 
-    private static void Fill(SceneObject root, ZombieKind kind, GameAssets assets, AnimatorController controller, IReadOnlyList<DieType> deaths)
+    private static void Fill(SceneObject root, ZombieKind kind, GameAssets assets, AnimatorController controller, IReadOnlyList<DieType> deaths, IntegerEvent met)
     {
         var s = kind.Scale;
         root.Layer = Layers.Enemy;
@@ -93,6 +93,9 @@ public static class ZombieBuilder
         zombie.dieTypes = [.. deaths];
         zombie.radiusAttak = kind.AttackRadius;
         zombie.killEvent = assets.Kill;
+        zombie.hitPause = assets.Weapons.HitPause;
+        zombie.hitFlash = model.AddComponent<HitFlash>();
+        zombie.metEvent = met;
     }
 
     // glowing, and only while it walks: its death objects keep the plain dark eyes

@@ -79,6 +79,7 @@ public static class ZombieDeaths
     private static void Death(SceneObject root, ZombieKind kind, GameAssets assets)
     {
         root.AddComponent<ZombieRag>().zombieData = assets.ZombieReward;
+        root.AddComponent<HitFlash>();
         root.AddComponent<AudioSource>();
         var groan = root.AddComponent<SoundVolume>();
         groan.audioClips = [assets.Sounds[SoundNames.ZombieDeath]];

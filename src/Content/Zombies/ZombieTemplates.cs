@@ -11,6 +11,7 @@ public sealed class ZombieTemplates
 {
     public ZombieTemplates(GameAssets assets)
     {
+        Met = GameHost.Current.Assets.Load(new IntegerEvent { name = "Zombie Met" });
         Walker = Make(WalkerZombie.Kind, assets);
         Brute = Make(BruteZombie.Kind, assets);
         Lean = Make(LeanZombie.Kind, assets);
@@ -28,7 +29,10 @@ public sealed class ZombieTemplates
 
     public IReadOnlyList<ObjectTemplate> All { get; }
 
-    private static ObjectTemplate Make(ZombieKind kind, GameAssets assets)
+    /// <summary>Raised with 1 by each zombie the runner meets: within its reach, or struck at arm's length.</summary>
+    public IntegerEvent Met { get; }
+
+    private ObjectTemplate Make(ZombieKind kind, GameAssets assets)
     {
         var ragdoll = ZombieDeaths.Ragdoll(kind, assets);
         var pieces = ZombieDeaths.Pieces(kind, assets);
@@ -39,6 +43,6 @@ public sealed class ZombieTemplates
             new() { weaponType = WeaponType.Cut, dieTemplate = pieces },
             new() { weaponType = WeaponType.Explode, dieTemplate = pieces },
         ];
-        return ZombieBuilder.Template(kind, assets, deaths);
+        return ZombieBuilder.Template(kind, assets, deaths, Met);
     }
 }

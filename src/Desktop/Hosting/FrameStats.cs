@@ -145,6 +145,7 @@ internal sealed class FrameStats
             json.WriteNumber("quiet_frames_allocating", quietFramesAllocating);
             json.WriteNumber("distance", totals.Distance);
             json.WriteNumber("kills", totals.Kills);
+            json.WriteNumber("zombies_met", totals.ZombiesMet);
             json.WriteNumber("deaths", totals.Deaths);
             json.WriteNumber("cash", totals.Cash);
             json.WriteNumber("gold", totals.Gold);

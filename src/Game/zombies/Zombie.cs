@@ -9,7 +9,8 @@ namespace tarnwick;
 /// <summary>
 /// An enemy standing on a track. It never moves by itself: it rides with its chunk, turns its body toward the runner
 /// once he is in sight, starts its attack once when he comes close, takes hits, and on death leaves the death objects
-/// of the killing weapon type. What it does to the runner is the runner's own collision check.
+/// of the killing weapon type. What it does to the runner is the runner's own collision check. A blow that lands
+/// flares it and holds game time for a moment (the hit-pause); a felled zombie falls and counts once that is over.
 /// </summary>
 public sealed class Zombie : Component, IUnitHit
 {
@@ -38,6 +39,15 @@ public sealed class Zombie : Component, IUnitHit
     public float radiusAttak = 4;
     public KillEvent? killEvent;
 
+    /// <summary>Held by each blow that lands; a felled zombie stands through it before it falls.</summary>
+    public HitPause? hitPause;
+
+    /// <summary>Flares the body when a blow lands.</summary>
+    public HitFlash? hitFlash;
+
+    /// <summary>Raised with 1 once, when the runner first comes within the zombie's reach or his blow lands at arm's length.</summary>
+    public IntegerEvent? metEvent;
+
     private States? states;
     private ForceHit? hitForce;
     private Transform myTransform = null!;
@@ -45,6 +55,8 @@ public sealed class Zombie : Component, IUnitHit
     private float hitWait;
     private float destroyAfterSpawnTimer = 2;
     private bool wasAttack;
+    private bool met;
+    private bool killCounted;
     // the frame in which the runner was last looked for and not seen, else -1
     private int unseenFrame = -1;
 
@@ -70,12 +82,16 @@ public sealed class Zombie : Component, IUnitHit
         // A dying zombie is one kill: a shotgun's pellets or a foot that stays on it must not count it again.
         if (hitForce != null) return;
         if (disableCollider && myCollider != null) myCollider.Enabled = false;
+        // fists, feet, blades and bodies strike at arm's length: the runner has met this one
+        if (weaponType is WeaponType.Hit or WeaponType.Cut) Meet();
+        hitFlash?.Flash();
+        hitPause?.Land(bodyBlow: disableCollider);
         hp -= hitValue;
         if (hp < 1) Kill(hitPosition, forceDirection, forceRadius, weaponType, hitPartType);
         else Hit();
         if (hitWait > 0) return;
         hitWait = HitSoundPause;
-        soundVolume?.Play();
+        if (hitPause?.TakeSmack() ?? true) soundVolume?.Play();
     }
 
     protected override void Awake()
@@ -115,9 +131,28 @@ public sealed class Zombie : Component, IUnitHit
     private void Kill(Vector3 hitPosition, Vector3 forceDirection, float forceRadius, WeaponType weaponType, HitPartType hitPartType)
     {
         hitForce = new ForceHit(hitPosition, forceDirection, forceRadius, weaponType, hitPartType);
+        // felled, it is nothing to run into: no heart is lost to a zombie his blow has already dropped
+        if (myCollider != null) myCollider.Enabled = false;
+        // through a hit-pause it stands flaring, and falls and counts once the pause is over, so that a heart lost to
+        // it in the same instant reads first
+        if (!HeldByHitPause) CountKill();
+        states?.SetState(stDie);
+    }
+
+    private bool HeldByHitPause => hitPause is { IsHolding: true };
+
+    private void CountKill()
+    {
+        killCounted = true;
         playerData?.AddKills(1);
         killEvent?.Raise(new KillData(1));
-        states?.SetState(stDie);
+    }
+
+    private void Meet()
+    {
+        if (met) return;
+        met = true;
+        metEvent?.Raise(1);
     }
 
     private void CheckCatch()
@@ -126,6 +161,7 @@ public sealed class Zombie : Component, IUnitHit
         if (unseenFrame == Time.FrameCount && radiusAttak <= eyeDistance - SightMargin) return;
         if (PhysicsQueries.OverlapSphere(myTransform.Position, radiusAttak, found, PlayerMask) == 0) return;
         wasAttack = true;
+        Meet();
         animator?.SetTrigger(AttackKey);
     }
 
@@ -151,6 +187,8 @@ public sealed class Zombie : Component, IUnitHit
                 parts.forcePoint = force.position;
             }
         }
+        // the blow's flare carries on over the body that takes its place
+        if (hitFlash != null) dead.GetComponent<HitFlash>()?.Flash();
         SceneObject.Destroy(dead, ragdolTimeToHide);
     }
 
@@ -193,7 +231,9 @@ public sealed class Zombie : Component, IUnitHit
 
     private IEnumerator<bool> StDie()
     {
+        while (states == stDie && HeldByHitPause) yield return true;
         if (states != stDie) yield break;
+        if (!killCounted) CountKill();
         if (hitForce is { } force && dieTypes != null)
         {
             for (var i = 0; i < dieTypes.Count; i++)

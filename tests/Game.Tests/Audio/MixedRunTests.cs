@@ -89,7 +89,8 @@ public sealed class MixedRunTests(ITestOutputHelper output)
         run.Tap(Key.P);
         run.Seconds(2);
         run.Tap(Key.P);
-        run.Seconds(155);
+        // through the pilot's whole run: it fights its way on for over four minutes
+        run.Seconds(260);
 
         var mix = run.Samples();
         var windows = LoopGains(mix, run, SoundNames.Music, Samples(100));

@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Physics;
+using Engine.Rendering;
 using tarnwick;
 using tarnwick.fsm;
 using Tarnwick.Content;
@@ -26,6 +27,9 @@ public sealed class ZombieContentTests : IDisposable
     }
 
     public void Dispose() => game.Dispose();
+
+    /// <summary>Frames a felled zombie stands through the hit-pause its killing blow makes, and one to fall.</summary>
+    private const int HitPauseFrames = 4;
 
     private ZombieTemplates Zombies => content.Assets.Zombies;
 
@@ -98,7 +102,7 @@ public sealed class ZombieContentTests : IDisposable
         Assert.False(zombie.SceneObject.IsDestroyed);
         Assert.Equal(punches - 1, Played().Count(n => n is SoundNames.ZombieHurtA or SoundNames.ZombieHurtB));
         Punch(fist, new Vector3(0, 2, 6));
-        game.RunFrames(2);
+        game.RunFrames(2 + HitPauseFrames);
 
         Assert.True(zombie.SceneObject.IsDestroyed);
         var ragdoll = chunk.Transform.Find(kind + "_ragdoll")!;
@@ -122,7 +126,7 @@ public sealed class ZombieContentTests : IDisposable
         game.RunFrames(2);
 
         zombie.OnHit(new Vector3(0, 0.5f, 9), new Vector3(0, 0, 8), 2, 5, weapon, HitPartType.Torso, false);
-        game.RunFrames(3);
+        game.RunFrames(3 + HitPauseFrames);
 
         var pieces = chunk.Transform.Find("zombie_walker_pieces")!;
         var bodies = new List<Rigidbody>();
@@ -151,6 +155,61 @@ public sealed class ZombieContentTests : IDisposable
 
         Assert.Single(Played(), n => n is SoundNames.ZombieGroanA or SoundNames.ZombieGroanB);
         Assert.Equal(-1, Vector3.Normalize(zombie.body!.Forward).Z, 2);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AZombieIsMetOnce_WhenTheRunnerComesWithinItsReach_OrHisBlowLandsAtArmsLength(bool walksIn)
+    {
+        var met = walksIn ? 1 : 0;
+        var (_, zombie) = Stand(Zombies.Walker, new Vector3(0, 0, 10));
+        var meetings = Recorder<int>.On(Zombies.Met);
+        var guy = new SceneObject("Guy") { Layer = Layers.Player, Tag = Tags.Player };
+        guy.AddComponent<SphereCollider>().Radius = 0.1f;
+        guy.Transform.Position = new Vector3(0, 0, 10 - zombie.radiusAttak - 0.3f);
+        game.RunFrames(30);
+        Assert.Empty(meetings.Values);
+
+        if (walksIn) guy.Transform.Position = new Vector3(0, 0, 10 - zombie.radiusAttak + 0.2f);
+        game.RunFrames(30);
+        Assert.Equal(met, meetings.Values.Sum());
+
+        // a round from afar is no meeting; a blow at arm's length is, once
+        zombie.OnHit(Vector3.Zero, Vector3.UnitZ, 0.1f, 1, WeaponType.Shoot, HitPartType.Torso, false);
+        game.RunFrames(30);
+        Assert.Equal(met, meetings.Values.Sum());
+        zombie.OnHit(Vector3.Zero, Vector3.UnitZ, 0.1f, 1, WeaponType.Hit, HitPartType.Torso, false);
+        Assert.Equal([1], meetings.Values);
+    }
+
+    [Fact]
+    public void AZombieThatHisBodyStrikesAndFellsStandsFlaringThroughTheHitPause_ThenFallsAndCounts()
+    {
+        var (chunk, zombie) = Stand(Zombies.Lean, new Vector3(0, 0, 10));
+        var pause = content.Assets.Weapons.HitPause;
+        game.RunFrames(2);
+        var skin = zombie.GetComponentInChildren<MeshRenderer>()!;
+        var colour = skin.Color;
+
+        // the runner running into it: he loses his heart now, and it must not fall in the same instant
+        zombie.OnHit(zombie.Transform.Position, new Vector3(0, 0, 10), 10, 1, WeaponType.Hit, HitPartType.Torso, true);
+        Assert.False(zombie.GetComponent<Collider>()!.Enabled);
+        Assert.NotEqual(colour, skin.Color);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Assert.True(pause.IsHolding);
+            Assert.Equal(pause.pauseTimeScale, Time.TimeScale);
+            Assert.False(zombie.SceneObject.IsDestroyed);
+            Assert.Equal(0, content.Assets.PlayerData.KillsInRound);
+            game.RunFrames(1);
+        }
+        game.RunFrames(2);
+
+        Assert.Equal(1, Time.TimeScale);
+        Assert.True(zombie.SceneObject.IsDestroyed);
+        Assert.Equal(1, content.Assets.PlayerData.KillsInRound);
+        Assert.NotNull(chunk.Transform.Find("zombie_lean_ragdoll"));
     }
 
     [Fact]

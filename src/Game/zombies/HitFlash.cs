@@ -1,0 +1,61 @@
+using Engine.Rendering;
+
+namespace tarnwick;
+
+/// <summary>
+/// Makes a struck body flare white and fade back to its colours. It runs on real frame time, so the flare shows
+/// through the hit-pause that holds game time.
+/// </summary>
+public sealed class HitFlash : Component
+{
+    public float seconds = 0.12f;
+
+    /// <summary>How near white the body turns at the flare's height.</summary>
+    public float strength = 0.85f;
+
+    // gathered at the first flare: most zombies are never struck
+    private readonly List<MeshRenderer> renderers = [];
+    private Color[] colours = [];
+    private float[] glows = [];
+    private float left;
+
+    public void Flash()
+    {
+        if (colours.Length == 0) Gather();
+        left = seconds;
+        Paint(1);
+        Enabled = true;
+    }
+
+    // idle, it is off: a street of zombies that were never struck costs no updates
+    protected override void Awake() => Enabled = false;
+
+    protected override void Update()
+    {
+        left -= Math.Min(Time.UnscaledDeltaTime, GameHost.MaxFrameTime);
+        Paint(left <= 0 ? 0 : left / seconds);
+        if (left <= 0) Enabled = false;
+    }
+
+    private void Gather()
+    {
+        SceneObject.GetComponentsInChildren(renderers);
+        colours = new Color[renderers.Count];
+        glows = new float[renderers.Count];
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            colours[i] = renderers[i].Color;
+            glows[i] = renderers[i].Glow;
+        }
+    }
+
+    private void Paint(float k)
+    {
+        var w = strength * k;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            renderers[i].Color = Color.Lerp(colours[i], Color.White, w);
+            renderers[i].Glow = glows[i] + (1 - glows[i]) * w;
+        }
+    }
+}
