@@ -2,7 +2,12 @@ using Engine.Input;
 
 namespace Engine.UI;
 
-/// <summary>The widgets of a host's canvases that a press would reach now: enabled selectables not hidden under anything else.</summary>
+/// <summary>
+/// The widgets of a host's canvases that a press would reach now: enabled selectables not hidden under anything else,
+/// each pressed in the middle of the part of it that shows (a card half out of its list is pressed where it shows).
+/// A <see cref="Focusable"/> only takes the focus, so a pick of one presses what lies inside it and would take a
+/// press, as Enter on it would; one with nothing of the kind is pressed itself, which brings it into view.
+/// </summary>
 public sealed class PressableTargets(UISystem ui) : IStormView
 {
     public Vector2 ScreenSize => new(MathF.Round(ui.CanvasSize.X * ui.Scale), ui.ScreenHeight);
@@ -20,22 +25,36 @@ public sealed class PressableTargets(UISystem ui) : IStormView
         for (var i = 0; i < ui.Widgets.Count; i++)
         {
             if (!IsPressable(i) || pick-- > 0) continue;
-            var centre = ui.Widgets[i].Rect.Center;
+            var centre = Shown(ui.Widgets[Inside(i)]).Center;
             pixel = new Vector2(centre.X * ui.Scale, ui.ScreenHeight - centre.Y * ui.Scale);
             return true;
         }
         return false;
     }
 
+    /// <summary>The widget a press for this one goes to: itself, or for a focus-only group the first pressable widget in it.</summary>
+    private int Inside(int index)
+    {
+        var widget = ui.Widgets[index];
+        if (widget.Selectable is not Focusable) return index;
+        for (var i = index + 1; i < widget.SubtreeEnd; i++)
+            if (IsPressable(i)) return i;
+        return index;
+    }
+
     private bool IsPressable(int index)
     {
         var widget = ui.Widgets[index];
         if (widget.Selectable is not { CanInteract: true }) return false;
-        var hit = ui.HitTest(widget.Rect.Center);
+        var shown = Shown(widget);
+        if (shown.Width <= 0 || shown.Height <= 0) return false;
+        var hit = ui.HitTest(shown.Center);
         if (hit == null) return false;
         var at = IndexOf(hit);
         return at >= index && at < widget.SubtreeEnd;
     }
+
+    private static UiRect Shown(RectTransform widget) => widget.Rect.Intersect(widget.Clip);
 
     private int IndexOf(RectTransform widget)
     {

@@ -87,6 +87,28 @@ public sealed class StartScreenTests : IDisposable
         Assert.False(rig.Host.QuitRequested);
     }
 
+    [Theory]
+    [InlineData("SHOP", "OPTIONS", StartUI.State.Shop, "Shop Panel")]
+    [InlineData("OPTIONS", "Tap To Start", StartUI.State.Options, "Options Panel")]
+    public void A_second_quick_click_on_the_start_panel_sliding_away_opens_nothing_and_back_leaves_no_panel_behind(
+        string first, string second, StartUI.State state, string panel)
+    {
+        var at = RectTransform.Of(rig.Object(second)).Rect.Center;
+        rig.Click(first);
+        rig.Seconds(0.1f);
+        var ui = rig.Host.Rendering.UI;
+        var (x, y) = (at.X * ui.Scale, ui.ScreenHeight - at.Y * ui.Scale);
+        rig.Send(InputEvent.PointerDown(x, y), InputEvent.PointerUp(x, y));
+        rig.Seconds(1);
+
+        Assert.Equal(state, rig.Start.currentState);
+        rig.Key(Key.Escape);
+        rig.Seconds(1.2f);
+        Assert.Equal(StartUI.State.Start, rig.Start.currentState);
+        Assert.False(rig.Object(panel).ActiveSelf);
+        Assert.False(rig.Object("Options Panel").ActiveSelf || rig.Object("Missions Panel").ActiveSelf);
+    }
+
     // steps 0.4 s apart, once the card has settled; "B" is the pad's back button, STAY and QUIT are clicks
     [Theory]
     [InlineData("Esc", StartUI.State.Quitting, false)]
