@@ -9,16 +9,22 @@ namespace Tarnwick.Content.Screens;
 
 /// <summary>
 /// The missions panel: the current pack's three cards with their progress, the pack's prize, and once the pack is
-/// done a strip with the take-prize button; after the last pack, a line that says every mission is done.
+/// done a strip with the take-prize button; after the last pack, a line that says every mission is done. In a
+/// landscape window the cards stand in two columns, the prize and the pack's strip under the third, so the panel
+/// is short enough to grow as large as on a phone held upright.
 /// </summary>
 public static class MissionsPanel
 {
     private static readonly Vector2 Top = new(0.5f, 0);
     private static readonly Color Done = Color.Hex(0x3FA45B);
 
+    /// <summary>Where a column's middle sits from the panel's middle in a landscape window.</summary>
+    private const float Column = 450;
+
     public static Animator Build(Transform parent, GameAssets assets, Action back)
     {
         var panel = Widgets.Panel(parent, "Missions Panel", new Vector2(960, 1560), new Vector2(1400, 0));
+        RectTransform.Of(panel.SceneObject).Landscape = new LandscapePlacement(Size: new Vector2(1860, 1000), Grow: Widgets.LandscapeGrow);
         var card = panel.Transform;
         Widgets.Text(card, "MISSIONS", Top, new Vector2(0, 40), new Vector2(800, 120), 100, Widgets.Ink);
 
@@ -41,6 +47,7 @@ public static class MissionsPanel
 
         Complete(card, ui);
         var fx = Widgets.Icon(card, "Collect", ImageShape.Star, Widgets.Gold, Top, new Vector2(0, 1060), 200, Widgets.GoldDetail);
+        fx.RectTransform.Landscape = new LandscapePlacement(Position: new Vector2(Column, 560));
         fx.SceneObject.AddComponent<FxCollectUI>();
         ui.collectFX = fx.SceneObject;
         ui.collectFX.SetActive(false);
@@ -56,6 +63,7 @@ public static class MissionsPanel
     {
         var strip = Widgets.Box(list, "Mission " + (index + 1), ImageShape.RoundedRectangle, Widgets.Shade, Top, new Vector2(0, 190 + index * 270), new Vector2(880, 250));
         strip.GetComponent<Image>()!.RaycastTarget = false;
+        strip.Landscape = new LandscapePlacement(Position: new Vector2(index < 2 ? -Column : Column, 190 + index % 2 * 270));
         strip.SceneObject.AddComponent<CanvasGroup>();
         var card = strip.SceneObject.AddComponent<MissionUI>();
         var badge = Widgets.Icon(strip.Transform, "Badge", ImageShape.Circle, Palette.HazardYellow, new Vector2(0, 0.5f), new Vector2(24, 0), 96);
@@ -77,6 +85,7 @@ public static class MissionsPanel
     {
         var row = Widgets.Box(list, "Prize", ImageShape.RoundedRectangle, Widgets.Shade, Top, new Vector2(0, 1010), new Vector2(880, 130));
         row.GetComponent<Image>()!.RaycastTarget = false;
+        row.Landscape = new LandscapePlacement(Position: new Vector2(Column, 460));
         var caption = Widgets.Named(row.Transform, "Prize Caption", "PACK PRIZE", new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(380, 80), 54, HorizontalAlignment.Left);
         caption.Color = Palette.HazardYellow;
         var at = new Vector2(-250, 0);
@@ -93,6 +102,7 @@ public static class MissionsPanel
     {
         var strip = Widgets.Box(card, "Pack Complete", ImageShape.RoundedRectangle, Palette.HazardYellow, Top, new Vector2(0, 1160), new Vector2(880, 180));
         strip.GetComponent<Image>()!.RaycastTarget = false;
+        strip.Landscape = new LandscapePlacement(Position: new Vector2(Column, 610));
         ui.missionCompleteAnimator = Widgets.Animate(strip, new Vector2(0, 80));
         var caption = Widgets.CardText(strip.Transform, "Pack Done", "PACK DONE!", new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(380, 90), 62, HorizontalAlignment.Left);
         caption.Color = Widgets.Ink;

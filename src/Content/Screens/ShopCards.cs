@@ -175,6 +175,8 @@ internal sealed class ShopCards(GameAssets assets)
         // content anchored at the middle: at offset 0 the first card is centred, at -(n-1) steps the last
         var content = RectTransform.Create("Content", viewport.Transform)
             .Place(new Vector2(0.5f), Vector2.Zero, new Vector2((count - 1) * ShopScreen.CardStep + ShopScreen.ListSize.X, CardSize.Y));
+        // as much wider as the view, so the same offsets still put the first card and the last in the middle
+        content.Landscape = new LandscapePlacement(Size: new Vector2((count - 1) * ShopScreen.CardStep + ShopScreen.LandscapeListSize.X, CardSize.Y));
         content.Pivot = new Vector2(0, 0.5f);
         view.Content = content;
         return (view, content);

@@ -9,7 +9,9 @@ namespace Tarnwick.Content.Screens;
 
 /// <summary>
 /// The shop panel: the player's cash and gold, five tabs (melee weapons, guns, hats, backpacks, powerups) over one list at a
-/// time, and the way back. The weapon and wear lists are rows of cards that snap to the card nearest the middle.
+/// time, and the way back. The weapon and wear lists are rows of cards that snap to the card nearest the middle. In a
+/// landscape window the tabs and the way back join the title and the money in one row over a list wide enough to show
+/// three cards whole, so the panel is short enough to grow as large as on a phone held upright.
 /// </summary>
 public static class ShopScreen
 {
@@ -17,6 +19,12 @@ public static class ShopScreen
 
     /// <summary>The list view's size; a card is centred in it with its neighbours peeking in at both sides.</summary>
     public static readonly Vector2 ListSize = new(1000, 1120);
+
+    /// <summary>The panel's size in a landscape window.</summary>
+    public static readonly Vector2 LandscapePanelSize = new(2360, 1280);
+
+    /// <summary>The list view's size in a landscape window: the card in the middle, one whole card either side and a peek past them.</summary>
+    public static readonly Vector2 LandscapeListSize = new(2300, 1090);
 
     /// <summary>Spacing of the cards in a snapping list.</summary>
     public const float CardStep = 640;
@@ -30,6 +38,7 @@ public static class ShopScreen
     public static ShopUI Build(Transform canvas, GameAssets assets, Action back, out Animator animator)
     {
         animator = Widgets.Panel(canvas, "Shop Panel", PanelSize, new Vector2(1200, 0));
+        RectTransform.Of(animator.SceneObject).Landscape = new LandscapePlacement(Size: LandscapePanelSize, Grow: Widgets.LandscapeGrow);
         var panel = animator.SceneObject;
         // the cards come alive when the shop first opens, with every field set
         panel.SetActive(false);
@@ -47,6 +56,7 @@ public static class ShopScreen
         Bind.Listen(panel, assets.GoldChanged, gold.SceneObject.AddComponent<UIGold>().OnGoldChanged);
 
         var area = RectTransform.Create("Shop Lists", t).Place(Top, new Vector2(0, 310), ListSize);
+        area.Landscape = new LandscapePlacement(Position: new Vector2(0, 170), Size: LandscapeListSize);
         var cards = new ShopCards(assets);
         var weapons = assets.Weapons;
         var lists = new[]
@@ -71,6 +81,8 @@ public static class ShopScreen
             var index = i;
             var tab = Widgets.Button(t, TabNames[i], Widgets.Calm, Top, new Vector2((i - 2) * 192, 170), new Vector2(176, 100), () => tabs.Select(index));
             tab.GetComponentInChildren<Label>()!.FontSize = 44;
+            // in a landscape window the row sits between the title and the money, beside the way back
+            tab.RectTransform.Landscape = new LandscapePlacement(Position: new Vector2((i - 2) * 192 - 240, 45));
             first ??= tab;
             var mark = Widgets.Box(tab.Transform, "Underline", ImageShape.RoundedRectangle, Color.White, Bottom, new Vector2(0, 26), new Vector2(130, 14));
             var image = mark.GetComponent<Image>()!;
@@ -87,6 +99,7 @@ public static class ShopScreen
         tabs.Select(0);
 
         tabs.back = Widgets.Button(t, "BACK", Widgets.Calm, Bottom, new Vector2(0, -40), new Vector2(360, 130), back);
+        tabs.back.RectTransform.Landscape = new LandscapePlacement(Anchor: Top, Position: new Vector2(392, 40), Size: new Vector2(260, 110));
         Widgets.FocusFirst(animator, first!);
         return ui;
     }

@@ -16,6 +16,7 @@ internal sealed class UiPainter(UISystem ui, FontSet fonts, ObjectViewPainter vi
     private const float LineSpacing = 1.15f;
     private const int MaxLines = 32;
     private static readonly EngineColor FocusColor = new(255, 214, 64);
+    private static readonly EngineColor FocusEdge = new(46, 34, 22);
 
     private readonly (int Start, int Length)[] lines = new (int, int)[MaxLines];
     private UiRect clip;
@@ -226,7 +227,12 @@ internal sealed class UiPainter(UISystem ui, FontSet fonts, ObjectViewPainter vi
         var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap);
         var radius = (w.Graphic is Image { Shape: ImageShape.RoundedRectangle } image ? image.CornerRadius * units : 0) + gap;
         var half = MathF.Min(ring.Width, ring.Height) / 2;
-        var color = RaylibConvert.Color(FocusColor with { A = (byte)(255 * Math.Clamp(w.Alpha, 0, 1)) });
-        Raylib.DrawRectangleRoundedLinesEx(ring, half <= 0 ? 0 : MathF.Min(1, radius / half), 12, thickness, color);
+        var alpha = (byte)(255 * Math.Clamp(w.Alpha, 0, 1));
+        var roundness = half <= 0 ? 0 : MathF.Min(1, radius / half);
+        // a dark edge either side, so the ring reads on a pale card or panel as well as over the street
+        var edge = MathF.Max(1, 3 * units);
+        var inner = new Rectangle(ring.X + edge, ring.Y + edge, ring.Width - 2 * edge, ring.Height - 2 * edge);
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 12, thickness + 2 * edge, RaylibConvert.Color(FocusEdge with { A = alpha }));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 12, thickness, RaylibConvert.Color(FocusColor with { A = alpha }));
     }
 }

@@ -150,7 +150,11 @@ public sealed class RectTransform : Component, IAnimatableProperties
         }
         var size = (max - min) * parentSize + sizeDelta;
         if (landscape && Landscape is { Grow: > 1 } grown && size.Y > 0)
-            scale *= Math.Clamp(parentSize.Y * LandscapePlacement.FillHeight / (size.Y * scale), 1, grown.Grow);
+        {
+            var fits = parentSize.Y * LandscapePlacement.FillHeight / (size.Y * scale);
+            if (size.X > 0) fits = MathF.Min(fits, parentSize.X * LandscapePlacement.FillWidth / (size.X * scale));
+            scale *= Math.Clamp(fits, 1, grown.Grow);
+        }
         var pivotLocal = Vector2.Lerp(min, max, pivot) * parentSize + position;
         WorldScale = parentScale * scale;
         var pivotWorld = parent.Position + pivotLocal * parentScale;

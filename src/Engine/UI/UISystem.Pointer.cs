@@ -76,7 +76,7 @@ public sealed partial class UISystem
         clickCancelled = false;
         if (pressTarget != null)
         {
-            Focused = pressTarget;
+            Focused = StopOf(pressTarget);
             pressTarget.PointerDown(point);
         }
         if (dragTarget is { DragsAtOnce: true })
@@ -131,6 +131,18 @@ public sealed partial class UISystem
         for (var node = hit; node != null; node = node.ParentRect)
             if (node.Selectable is { } s) return s.CanInteract ? s : null;
         return null;
+    }
+
+    /// <summary>
+    /// Where the keys go on from after a press: the widget itself, or for a button the keys never stop on (a shop
+    /// card's buy button) the group around it that they do stop on, so the next arrow walks on from the card.
+    /// </summary>
+    private static Selectable StopOf(Selectable pressed)
+    {
+        if (pressed.Navigable) return pressed;
+        for (var node = pressed.RectTransform.ParentRect; node != null; node = node.ParentRect)
+            if (node.Selectable is { Navigable: true } group) return group;
+        return pressed;
     }
 
     private static IDragTarget? DragTargetAt(RectTransform? hit)

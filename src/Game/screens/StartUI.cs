@@ -8,9 +8,10 @@ namespace tarnwick;
 
 /// <summary>
 /// The start screen: the start panel with tap to start, and the panels it opens. Each panel has an animator with
-/// "Show" and "Hide"; a panel is switched on before it shows and off a second after it hides, so its hide clip plays.
-/// The back key goes back one level: from a panel to the start panel (from the achievements opened on the leaderboard
-/// to the leaderboard first), and from the start panel to the quit card, whose own back key or Stay closes it again.
+/// "Show" and "Hide"; a panel is switched on before it shows and off a second after it hides, so its hide clip plays,
+/// and it takes presses only while it shows or comes in. The back key goes back one level: from a panel to the start
+/// panel (from the achievements opened on the leaderboard to the leaderboard first), and from the start panel to the
+/// quit card, whose own back key or Stay closes it again.
 /// </summary>
 public sealed class StartUI : Component
 {
@@ -229,6 +230,8 @@ public sealed class StartUI : Component
     {
         panel.ResetTrigger(trigger == Show ? Hide : Show);
         panel.SetTrigger(trigger);
+        // a panel on its way out takes no press: a second quick tap would open another panel over the one coming in
+        if (panel.GetComponent<CanvasGroup>() is { } group) group.Interactable = trigger == Show;
     }
 
     private static string OffLater(Animator panel) => "off " + panel.SceneObject.Name;

@@ -27,6 +27,23 @@ public sealed class LayoutTests
         AssertRect(new UiRect(canvasWidth / 2 + 480 - 70, 430, 50, 50), inCentre.Rect);
     }
 
+    // at 1280 x 720 the canvas is 3413.3 x 1920 units: a widget grows up to its limit while it fits 92 % of the height and 96 % of the width
+    [Theory]
+    [InlineData(1280, 720, 1000, 1000, 1.4f)]
+    [InlineData(1280, 720, 1000, 1560, 1.1323f)]
+    [InlineData(1280, 720, 2400, 1000, 1.3653f)]
+    [InlineData(1280, 720, 3600, 1000, 1)]
+    [InlineData(540, 960, 1000, 1000, 1)]
+    public void ALandscapeWidgetGrowsAsFarAsItFitsTheHeightAndTheWidth(int width, int height, float boxWidth, float boxHeight, float grown)
+    {
+        using var ui = new UiScene(width, height);
+        var box = ui.Box("box", new Vector2(0.5f), Vector2.Zero, new Vector2(boxWidth, boxHeight));
+        box.Landscape = new LandscapePlacement(Grow: 1.4f);
+        ui.Frames(1);
+
+        Assert.Equal(grown, box.WorldScale, 3);
+    }
+
     [Fact]
     public void AScaledWidgetGrowsAboutItsPivotWithItsChildren()
     {

@@ -31,4 +31,33 @@ public class PressableTargetsTests
 
         Assert.False(new PressableTargets(ui.UI).TryPickPressable(3, out _));
     }
+
+    [Fact]
+    public void A_widget_half_out_of_its_list_is_picked_where_it_shows_and_a_focus_only_card_by_the_button_in_it()
+    {
+        using var ui = new UiScene();
+        var clicks = new List<string>();
+        // a list 400 wide whose content holds two cards: one in view with a button, one half out of view with none
+        var list = ui.Box("List", Vector2.Zero, new Vector2(100, 100), new Vector2(400, 600));
+        list.SceneObject.AddComponent<ScrollView>();
+        var content = RectTransform.Create("Content", list.Transform).Place(Vector2.Zero, Vector2.Zero, new Vector2(800, 600));
+        list.SceneObject.GetComponent<ScrollView>()!.Content = content;
+        var inView = ui.Box("In View", Vector2.Zero, new Vector2(20, 0), new Vector2(200, 600), content.Transform);
+        inView.SceneObject.AddComponent<Focusable>();
+        var buy = ui.Button("Buy", new Vector2(20, 400), new Vector2(160, 100), clicks, inView.Transform);
+        var halfOut = ui.Box("Half Out", Vector2.Zero, new Vector2(300, 0), new Vector2(200, 600), content.Transform);
+        halfOut.SceneObject.AddComponent<Focusable>();
+        ui.Frames(1);
+        var targets = new PressableTargets(ui.UI);
+
+        var picked = Enumerable.Range(0, 12).Select(roll => targets.TryPickPressable(roll, out var pixel) ? ui.UI.ToCanvas(pixel) : default).Distinct().Order(new ByXY()).ToList();
+
+        // the in-view card goes to its button; the other, with nothing to press, is pressed in the part that shows
+        Assert.Equal([buy.RectTransform.Rect.Center, new Vector2(450, 400)], picked);
+    }
+
+    private sealed class ByXY : IComparer<Vector2>
+    {
+        public int Compare(Vector2 a, Vector2 b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y);
+    }
 }

@@ -45,10 +45,13 @@ internal sealed class ScreensRig : IDisposable
     }
 
     /// <summary>Clicks the middle of a widget with the pointer, as a player does.</summary>
-    public void Click(string name)
+    public void Click(string name) => Click(Object(name));
+
+    /// <summary>Clicks the middle of a widget with the pointer, as a player does.</summary>
+    public void Click(SceneObject widget)
     {
         var ui = Host.Rendering.UI;
-        var centre = RectTransform.Of(Object(name)).Rect.Center;
+        var centre = RectTransform.Of(widget).Rect.Center;
         var (x, y) = (centre.X * ui.Scale, ui.ScreenHeight - centre.Y * ui.Scale);
         Send(InputEvent.PointerDown(x, y), InputEvent.PointerUp(x, y));
     }

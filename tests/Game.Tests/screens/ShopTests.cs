@@ -190,6 +190,42 @@ public sealed class ShopTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Enter")]
+    [InlineData("Space")]
+    [InlineData("pad A")]
+    [InlineData("click")]
+    public void The_machete_walked_to_from_the_bat_is_bought_by_keys_pad_or_a_click_and_the_arrows_walk_on_from_its_card(string how)
+    {
+        rig.Content.Assets.PlayerData.AddCash(1000);
+        rig.Click("SHOP");
+        rig.Seconds(1);
+        var cards = rig.Component<ShopUI>().meleeUI.weaponUIs;
+        var machete = cards.FindIndex(c => c.data == rig.Content.Assets.Weapons.Machete);
+        Focusable Card(int i) => cards[i].GetComponent<Focusable>()!;
+        var ui = rig.Host.Rendering.UI!;
+
+        // opened by a click: the first arrow shows the focus on the bat, the next walks to the machete
+        rig.Key(Engine.Input.Key.Right);
+        rig.Key(Engine.Input.Key.Right);
+        rig.Seconds(SnappingList<WeaponUI>.SettleSeconds + 0.05f);
+        Assert.Same(Card(machete), ui.Focused);
+        switch (how)
+        {
+            case "click": rig.Click(cards[machete].buyButton.SceneObject); break;
+            case "pad A": rig.Pad(Engine.Input.GamepadButton.South); break;
+            default: rig.Key(Enum.Parse<Engine.Input.Key>(how)); break;
+        }
+        rig.Seconds(0.1f);
+
+        Assert.True(rig.Content.Assets.Weapons.Machete.Equipped, how);
+        Assert.Equal(1000 - cards[machete].data.price, PlayerData.Cash);
+        Assert.Same(Card(machete), ui.Focused);
+        rig.Key(Engine.Input.Key.Right);
+        if (how == "click") rig.Key(Engine.Input.Key.Right);
+        Assert.Same(Card(machete + 1), ui.Focused);
+    }
+
+    [Theory]
     [InlineData(-200, 2)]
     [InlineData(200, 0)]
     [InlineData(-500, 3)]

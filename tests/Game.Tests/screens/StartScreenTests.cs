@@ -87,6 +87,62 @@ public sealed class StartScreenTests : IDisposable
         Assert.False(rig.Host.QuitRequested);
     }
 
+    [Theory]
+    [InlineData("SHOP", "OPTIONS", StartUI.State.Shop, "Shop Panel")]
+    [InlineData("OPTIONS", "Tap To Start", StartUI.State.Options, "Options Panel")]
+    public void A_second_quick_click_on_the_start_panel_sliding_away_opens_nothing_and_back_leaves_no_panel_behind(
+        string first, string second, StartUI.State state, string panel)
+    {
+        var at = RectTransform.Of(rig.Object(second)).Rect.Center;
+        rig.Click(first);
+        rig.Seconds(0.1f);
+        var ui = rig.Host.Rendering.UI;
+        var (x, y) = (at.X * ui.Scale, ui.ScreenHeight - at.Y * ui.Scale);
+        rig.Send(InputEvent.PointerDown(x, y), InputEvent.PointerUp(x, y));
+        rig.Seconds(1);
+
+        Assert.Equal(state, rig.Start.currentState);
+        rig.Key(Key.Escape);
+        rig.Seconds(1.2f);
+        Assert.Equal(StartUI.State.Start, rig.Start.currentState);
+        Assert.False(rig.Object(panel).ActiveSelf);
+        Assert.False(rig.Object("Options Panel").ActiveSelf || rig.Object("Missions Panel").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("SHOP", "Shop Panel")]
+    [InlineData("MISSIONS", "Missions Panel")]
+    public void In_a_landscape_window_the_shop_and_missions_panels_read_at_least_as_large_as_upright_and_use_the_width(string button, string name)
+    {
+        var ui = rig.Host.Rendering.UI;
+        var panel = RectTransform.Of(rig.Object(name));
+        rig.Send(InputEvent.Resize(540, 960));
+        rig.Click(button);
+        rig.Seconds(1);
+        var upright = panel.WorldScale * ui.Scale;
+        rig.Send(InputEvent.Resize(1280, 720));
+        rig.Seconds(0.5f);
+
+        // pixels per canvas unit, which every label of the panel is drawn at
+        Assert.True(panel.WorldScale * ui.Scale >= upright, $"{panel.WorldScale * ui.Scale} against {upright} upright");
+        Assert.True(panel.Rect.Width * ui.Scale >= 0.6f * 720, $"{panel.Rect.Width * ui.Scale} pixels wide");
+        Assert.True(panel.Rect.Height * ui.Scale <= 720 && panel.Rect.Width <= ui.CanvasSize.X);
+        if (name == "Missions Panel")
+        {
+            // the cards side by side
+            var (first, third) = (RectTransform.Of(rig.Object("Mission 1")).Rect, RectTransform.Of(rig.Object("Mission 3")).Rect);
+            Assert.Equal(first.Y, third.Y, 1);
+            Assert.True(third.X >= first.Right);
+        }
+        else
+        {
+            // the card in the middle and one either side show whole
+            var view = RectTransform.Of(rig.Object("Melee List")).Rect;
+            var whole = rig.Component<ShopUI>().meleeUI.weaponUIs.Count(c => RectTransform.Of(c.SceneObject).Rect is var r && r.X >= view.X && r.Right <= view.Right);
+            Assert.Equal(3, whole);
+        }
+    }
+
     // steps 0.4 s apart, once the card has settled; "B" is the pad's back button, STAY and QUIT are clicks
     [Theory]
     [InlineData("Esc", StartUI.State.Quitting, false)]
