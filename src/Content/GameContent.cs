@@ -28,7 +28,8 @@ public sealed class GameContent
     public GameAssets Assets { get; private set; } = null!;
 
     /// <summary>
-    /// Puts everything in place; a zone file that cannot be read stops it with a <see cref="LayoutFileException"/>.
+    /// Puts everything in place; a content file (zone, wear, powerups, missions) that cannot be read stops it with a
+    /// <see cref="Data.ContentFileException"/>.
     /// <paramref name="soundsBeingMade"/> is the sound library started earlier on another thread, if it was; otherwise it is made here.
     /// </summary>
     public static GameContent Install(GameHost host, bool autoplay = false, Task<SoundLibrary>? soundsBeingMade = null)
