@@ -102,8 +102,8 @@ internal sealed class GameSession : IDisposable
         GameContent content;
         try
         {
-            // nobody can play a game without a window, so there the pilot plays, unless a storm does
-            content = GameContent.Install(host, tape?.Pilot ?? (options.Autoplay || (options.Headless && options.Storm == null)), sounds);
+            // nobody can play a game without a window, so there the pilot plays, unless a storm does or a screen is only shown
+            content = GameContent.Install(host, tape?.Pilot ?? (options.Autoplay || (options.Headless && options.Storm == null && options.Show == null)), sounds, options.View);
         }
         catch (ContentFileException e)
         {
