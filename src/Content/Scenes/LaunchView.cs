@@ -5,7 +5,7 @@ namespace Tarnwick.Content.Scenes;
 /// <summary>
 /// What the game opens straight on instead of the start screen: one screen (<see cref="Screen"/>, one of
 /// <see cref="Screens"/>) with a store of plausible progress, or a run whose first chunk after the start is
-/// <see cref="Chunk"/>.
+/// <see cref="Chunk"/>. The chunk leads every run of the process, so each try of it starts there again.
 /// </summary>
 public sealed record LaunchView(string? Screen, string? Chunk)
 {
