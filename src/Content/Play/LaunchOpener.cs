@@ -18,6 +18,9 @@ public sealed class LaunchOpener : Component
     /// <summary>Seconds of running before the run is paused or ended: clear of the start, short of the first hazard.</summary>
     public const float RunSeconds = 1.5f;
 
+    /// <summary>Seconds the services' panels wait for the sign-in; past them the panel is asked for anyway.</summary>
+    public const float SignInWaitSeconds = 6;
+
     public string? screen;
     public StartUI start = null!;
     public PauseUI pause = null!;
@@ -49,8 +52,8 @@ public sealed class LaunchOpener : Component
         if (!started)
         {
             if (waited < SettleSeconds || start.currentState != StartUI.State.Start) return;
-            // the game services sign in behind the splash; their panels and the made-up scores wait for them
-            if (screen != null && SocialCenterManager.Instance is { IsAuthenticate: false }) return;
+            // the game services sign in behind the splash; their panels wait for them, for a while
+            if (screen is "leaderboard" or "achievements" && waited < SignInWaitSeconds && SocialCenterManager.Instance is { IsAuthenticate: false }) return;
             started = true;
             waited = 0;
             done = Open();
