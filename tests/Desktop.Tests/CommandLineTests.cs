@@ -38,6 +38,16 @@ public class CommandLineTests
     [InlineData("it cannot be used with --data-dir", "--replay", "r", "--data-dir", "d")]
     [InlineData("it cannot be used with --window", "--replay", "r", "--window", "600x800")]
     [InlineData("it cannot be used with --storm", "--headless", "--replay", "r", "--storm", "3")]
+    [InlineData("--show needs a value", "--show")]
+    [InlineData("--chunk needs a name", "--chunk", " ")]
+    [InlineData("--show knows no screen 'hats': start, shop, shop_hats,", "--headless", "--show", "hats")]
+    [InlineData("--chunk knows no chunk 'nowhere': start_home_street,", "--headless", "--chunk", "nowhere")]
+    [InlineData("--show opens one screen on a scratch store of its own: it cannot be used with --data-dir", "--show", "shop", "--data-dir", "d")]
+    [InlineData("it cannot be used with --autoplay", "--show", "shop", "--autoplay")]
+    [InlineData("it cannot be used with --chunk", "--show", "shop", "--chunk", "park_pond")]
+    [InlineData("--chunk changes the deal a recording cannot repeat: it cannot be used with --record", "--chunk", "park_pond", "--record", "r")]
+    [InlineData("--check-content reads the content and plays nothing: it cannot be used with --autoplay", "--check-content", "--autoplay")]
+    [InlineData("it cannot be used with --show", "--check-content", "--show", "shop")]
     public void A_bad_command_line_or_data_folder_gives_one_line_and_exit_code_2(string expected, params string[] args) =>
         InProcess.Run(display: null, args).AssertRefused(expected);
 

@@ -20,7 +20,8 @@ public static class GameScene
     /// <summary>How fast the music glides: a cross-fade is mostly done in two seconds.</summary>
     private const float MusicFadeRate = 1.5f;
 
-    public static void Build(GameContent content, GameAssets assets, LevelData level, bool autoplay)
+    /// <param name="view">The screen or chunk to open straight on, or null for the start screen.</param>
+    public static void Build(GameContent content, GameAssets assets, LevelData level, bool autoplay, LaunchView? view = null)
     {
         var host = GameHost.Current;
         host.Physics.Gravity = new Vector3(0, -22, 0);
@@ -82,6 +83,7 @@ public static class GameScene
         }
         var (gameOver, end) = RunScreens(assets, bindings, fade, controls, pause, autoplay);
         ScreenWatcher.Attach(bindings, content.Visits, start, pause, gameOver, end);
+        if (view != null) LaunchOpener.Attach(bindings, view.Screen, start, pause, gameOver, runner, assets.RunnerRunState);
     }
 
     /// <summary>The HUD, the game-over and end screens and the adverts, and the pilot that works them.</summary>

@@ -1,3 +1,5 @@
+using Tarnwick.Content.Scenes;
+
 namespace Tarnwick.Desktop.CommandLine;
 
 /// <summary>How the desktop host was asked to run, as read from the command line.</summary>
@@ -48,6 +50,18 @@ public sealed record DesktopOptions
 
     /// <summary>The replay to play back instead of a new run.</summary>
     public string? ReplayPath { get; init; }
+
+    /// <summary>Check every content file and chunk, print the problems and exit, playing nothing.</summary>
+    public bool CheckContent { get; init; }
+
+    /// <summary>The screen to open straight on, on a scratch store of plausible progress; null opens the start screen.</summary>
+    public string? Show { get; init; }
+
+    /// <summary>The chunk a run is started on, dealt straight after the start's opening; null plays as usual.</summary>
+    public string? Chunk { get; init; }
+
+    /// <summary>What the game opens straight on, or null for the start screen.</summary>
+    public LaunchView? View => Show != null || Chunk != null ? new LaunchView(Show, Chunk) : null;
 
     /// <summary>
     /// Game seconds the run lasts: the asked length, else 60 headless, else until the window closes. A replay lasts
