@@ -5,6 +5,7 @@ using Tarnwick.Content.Weapons;
 using Tarnwick.Content.Wear;
 using Tarnwick.Content.Items;
 using Tarnwick.Content.Missions;
+using Tarnwick.Content.Track;
 using Tarnwick.Content.Zombies;
 using Vessiq.Game.Preferences;
 
@@ -59,6 +60,8 @@ public sealed class GameAssets
             distanceChangedEvent = DistanceChanged,
         });
         Options = assets.Load(new PrefDatasOptions { name = "Sound Options", _isSound = true, _isMusic = true, _volumeSound = 0.5f, _volumeMusic = 0.5f });
+        KeyBindings = assets.Load(new KeyBindings { name = "Key Bindings" });
+        Captions = assets.Load(new SoundCaptions { name = "Sound Captions", laneWidth = TrackMetrics.LaneWidth });
         Protection = assets.Load(new PowerupData
         {
             name = "protection",
@@ -133,6 +136,8 @@ public sealed class GameAssets
 
     public PlayerData PlayerData { get; }
     public PrefDatasOptions Options { get; }
+    public KeyBindings KeyBindings { get; }
+    public SoundCaptions Captions { get; }
     public PowerupData Protection { get; }
     public PowerupData CashBooster { get; }
     public WeaponCatalogue Weapons { get; }

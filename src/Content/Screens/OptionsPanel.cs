@@ -3,18 +3,23 @@ using Engine.Rendering;
 using Engine.UI;
 using tarnwick;
 using Tarnwick.Content.Art;
+using Tarnwick.Content.Scenes;
 using Vessiq.Game.Preferences;
 
 namespace Tarnwick.Content.Screens;
 
-/// <summary>The options panel: sound and music volume, applied and stored as they move, and the controls switch.</summary>
+/// <summary>
+/// The options panel: sound and music volume, applied and stored as they move, the controls switch, the keys card
+/// and the captions switch.
+/// </summary>
 public static class OptionsPanel
 {
     private static readonly Vector2 Top = new(0.5f, 0);
 
-    public static Animator Build(Transform parent, PrefDatasOptions options, Action back)
+    public static Animator Build(Transform parent, GameAssets assets, Action back)
     {
-        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1240), new Vector2(1400, 0));
+        var options = assets.Options;
+        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1400), new Vector2(1400, 0));
         var card = panel.Transform;
         Widgets.Text(card, "OPTIONS", Top, new Vector2(0, 50), new Vector2(800, 130), 110, Widgets.Ink);
 
@@ -29,11 +34,26 @@ public static class OptionsPanel
 
         Widgets.Text(card, "Controls", Top, new Vector2(0, 680), new Vector2(760, 70), 56, Widgets.Ink);
         ControlsSwitch(card);
+        KeysAndCaptions(card, assets, ui);
 
         Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), back);
         Widgets.FocusFirst(panel, ui.sound);
         panel.SceneObject.SetActive(false);
         return panel;
+    }
+
+    // the keys card and the captions switch, side by side under the controls switch
+    private static void KeysAndCaptions(Transform card, GameAssets assets, OptionUI ui)
+    {
+        var size = new Vector2(370, 130);
+        var keys = KeysCard.Build(assets);
+        var opener = Widgets.Button(card, "KEYS", Widgets.Calm, Top, new Vector2(-195, 970), size, keys.Open);
+        keys.opener = opener;
+        ui.captions = assets.Captions;
+        var captions = Widgets.Button(card, OptionUI.CaptionsOff, Widgets.Calm, Top, new Vector2(195, 970), size, ui.SwitchCaptions);
+        captions.SceneObject.Name = "Captions Switch";
+        ui.captionsText = captions.GetComponentInChildren<Label>();
+        ui.captionsText!.FontSize = 48;
     }
 
     private static void ControlsSwitch(Transform card)
