@@ -33,17 +33,18 @@ public static class OptionsPanel
         ui.music.ValueChanged += v => options.VolumeMusic = v;
 
         Widgets.Text(card, "Controls", Top, new Vector2(0, 680), new Vector2(760, 70), 56, Widgets.Ink);
-        ControlsSwitch(card);
-        KeysAndCaptions(card, assets, ui);
+        var controls = ControlsSwitch(card);
 
-        Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), back);
+        var backButton = Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), back);
+        KeysAndCaptions(card, assets, ui, controls, backButton);
         Widgets.FocusFirst(panel, ui.sound);
         panel.SceneObject.SetActive(false);
         return panel;
     }
 
-    // the keys card and the captions switch, side by side under the controls switch
-    private static void KeysAndCaptions(Transform card, GameAssets assets, OptionUI ui)
+    // the keys card and the captions switch, side by side under the controls switch; the arrows step through the
+    // pair on the way between the controls switch and BACK, which lie straight above and below them
+    private static void KeysAndCaptions(Transform card, GameAssets assets, OptionUI ui, Button above, Button below)
     {
         var size = new Vector2(370, 130);
         var keys = KeysCard.Build(assets);
@@ -54,9 +55,12 @@ public static class OptionsPanel
         captions.SceneObject.Name = "Captions Switch";
         ui.captionsText = captions.GetComponentInChildren<Label>();
         ui.captionsText!.FontSize = 48;
+        above.NavigateDown = below.NavigateUp = opener;
+        opener.NavigateUp = captions.NavigateUp = above;
+        opener.NavigateDown = captions.NavigateDown = below;
     }
 
-    private static void ControlsSwitch(Transform card)
+    private static Button ControlsSwitch(Transform card)
     {
         var button = Widgets.Button(card, "", Widgets.Paper, Top, new Vector2(0, 770), new Vector2(760, 170), () => { });
         var choose = button.SceneObject.AddComponent<ChooseControlsUI>();
@@ -68,6 +72,7 @@ public static class OptionsPanel
         choose.virtualSprite = Look(look, "Buttons Look", ImageShape.Circle, Widgets.Calm);
         choose.swipeUI = Caption(look, "Swipe to steer").SceneObject;
         choose.virtualUI = Caption(look, "On-screen buttons").SceneObject;
+        return button;
     }
 
     private static Image Look(Transform parent, string name, ImageShape shape, Color color)

@@ -24,7 +24,11 @@ public sealed class SoundCaptions : DataAsset
 
     private static readonly string[] Lanes = ["left lane", "middle lane", "right lane"];
     private static readonly string[] GroansAhead = [.. Lanes.Select(l => "Zombie groans ahead, " + l)];
+    private static readonly string[] GroansNear = [.. Lanes.Select(l => "Zombie groans close by, " + l)];
     private static readonly string[] GroansBehind = [.. Lanes.Select(l => "Zombie groans behind, " + l)];
+
+    /// <summary>World units either side of the runner where a zombie is neither ahead nor behind but beside him.</summary>
+    public const float NearBy = 1.5f;
 
     /// <summary>World units between the middles of two lanes.</summary>
     public float laneWidth = 1.5f;
@@ -62,11 +66,11 @@ public sealed class SoundCaptions : DataAsset
         count++;
     }
 
-    /// <summary>A zombie's groan, with the lane it stands in and whether it is ahead of the runner or behind him.</summary>
+    /// <summary>A zombie's groan, with the lane it stands in and whether it is ahead of the runner, by him or behind him.</summary>
     public void PostGroan(Vector3 position)
     {
         var lane = Math.Clamp((int)MathF.Round(position.X / laneWidth) + 1, 0, Lanes.Length - 1);
-        Post(position.Z >= 0 ? GroansAhead[lane] : GroansBehind[lane]);
+        Post(position.Z > NearBy ? GroansAhead[lane] : position.Z < -NearBy ? GroansBehind[lane] : GroansNear[lane]);
     }
 
     /// <summary>Takes off the lines that have shown long enough.</summary>

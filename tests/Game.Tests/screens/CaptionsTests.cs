@@ -28,6 +28,7 @@ public sealed class CaptionsTests : IDisposable, IClassFixture<SoundLibraryFixtu
     [InlineData(0.2f, 4, "Zombie groans ahead, middle lane")]
     [InlineData(1.4f, 30, "Zombie groans ahead, right lane")]
     [InlineData(1.5f, -2, "Zombie groans behind, right lane")]
+    [InlineData(-1.6f, 0.8f, "Zombie groans close by, left lane")]
     public void AZombiesGroanIsCaptionedWithItsLaneAtTheBottomAndGoesAfterItsTime(float x, float z, string expected)
     {
         assets.Captions.Enabled = true;

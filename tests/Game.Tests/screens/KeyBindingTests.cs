@@ -89,6 +89,26 @@ public sealed class KeyBindingTests : IDisposable
         Assert.Equal(1, runner.CurrentTrackIndex);
     }
 
+    [Fact]
+    public void TheChosenPauseKeyPausesTheRunAndTheOldOneNoLongerDoes()
+    {
+        OpenCard();
+        rig.Press("Key Pause");
+        rig.Key(Key.K);
+        rig.Press("DONE");
+        rig.Key(Key.Escape);
+        rig.Seconds(1.2f);
+        rig.Key(Key.Enter);
+        rig.Seconds(4);
+
+        rig.Key(Key.P);
+        Assert.False(rig.Pause.IsPaused);
+        rig.Key(Key.K);
+        Assert.True(rig.Pause.IsPaused);
+        rig.Key(Key.K);
+        Assert.False(rig.Pause.IsPaused);
+    }
+
     [Theory]
     [InlineData("Banana")]
     [InlineData("up")]
