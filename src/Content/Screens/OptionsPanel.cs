@@ -4,7 +4,6 @@ using Engine.UI;
 using tarnwick;
 using Tarnwick.Content.Art;
 using Tarnwick.Content.Scenes;
-using Vessiq.Game.Preferences;
 
 namespace Tarnwick.Content.Screens;
 
