@@ -5,6 +5,7 @@ using Tarnwick.Content.Weapons;
 using Tarnwick.Content.Wear;
 using Tarnwick.Content.Items;
 using Tarnwick.Content.Missions;
+using Tarnwick.Content.Track;
 using Tarnwick.Content.Zombies;
 using Vessiq.Game.Preferences;
 
@@ -60,6 +61,8 @@ public sealed class GameAssets
             distanceChangedEvent = DistanceChanged,
         });
         Options = assets.Load(new PrefDatasOptions { name = "Sound Options", _isSound = true, _isMusic = true, _volumeSound = 0.5f, _volumeMusic = 0.5f });
+        KeyBindings = assets.Load(new KeyBindings { name = "Key Bindings" });
+        Captions = assets.Load(new SoundCaptions { name = "Sound Captions", laneWidth = TrackMetrics.LaneWidth });
         var powerups = PowerupFile.Shipped();
         Protection = assets.Load(new PowerupData
         {
@@ -135,6 +138,8 @@ public sealed class GameAssets
 
     public PlayerData PlayerData { get; }
     public PrefDatasOptions Options { get; }
+    public KeyBindings KeyBindings { get; }
+    public SoundCaptions Captions { get; }
     public PowerupData Protection { get; }
     public PowerupData CashBooster { get; }
     public WeaponCatalogue Weapons { get; }

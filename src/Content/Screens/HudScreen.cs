@@ -11,15 +11,12 @@ namespace Tarnwick.Content.Screens;
 /// The run's heads-up display: hearts, cash, gold and kills down the left edge, the distance, the weapon in hand and
 /// its rounds down the right, a pause button at the top in the middle, the active powerups under the money, and for
 /// the first seconds of a run a button at each side for every powerup owned, over the "GET READY" and "GO" of the
-/// runner's opening pose with the controls' hint. It shows once a run starts.
+/// runner's opening pose with the controls' hint, and the sound captions over it all. It shows once a run starts.
 /// </summary>
 public static class HudScreen
 {
     public const int Hearts = 4;
     public const int MaxRounds = 8;
-
-    /// <summary>The controls, as a first run's hint names them.</summary>
-    public const string ControlsHint = "\u2190/\u2192 or drag to change lanes,\n\u2191 jump, \u2193 slide, Space punch";
 
     private static readonly Color HeartRed = new(226, 52, 64);
     private static readonly Color ProtectionBlue = new(90, 170, 240);
@@ -69,9 +66,10 @@ public static class HudScreen
         var ammo = AmmoBar(root);
 
         var shown = PowerupPanel(root);
-        var cue = ReadyCue(root);
+        var cue = ReadyCue(root, assets.KeyBindings);
         var offer = Activation(root, assets, shown, hp);
         if (pause != null) PauseButton(root, pause);
+        CaptionsStrip.Build(root, assets, bindings);
 
         Bind.Listen(bindings, assets.CashChanged, cash.OnCacheChanged);
         Bind.Listen(bindings, assets.GoldChanged, gold.OnGoldChanged);
@@ -119,7 +117,7 @@ public static class HudScreen
     }
 
     /// <summary>"GET READY" and "GO" over the street, and the controls' hint on a card under them.</summary>
-    private static ReadyCueUI ReadyCue(Transform root)
+    private static ReadyCueUI ReadyCue(Transform root, KeyBindings keys)
     {
         var cue = Named(root, "Ready Cue", ReadyCueUI.ReadyText, new Vector2(0.5f, 0), new Vector2(0, 470), new Vector2(1000, 190), 150);
         cue.Color = Gold;
@@ -128,10 +126,10 @@ public static class HudScreen
         look.CornerRadius = 40;
         // a hint to read, never something to press
         look.RaycastTarget = false;
-        Named(card.Transform, "Hint", ControlsHint, new Vector2(0.5f), Vector2.Zero, new Vector2(920, 160), 56);
+        var words = Named(card.Transform, "Hint", ReadyCueUI.ControlsHint(keys), new Vector2(0.5f), Vector2.Zero, new Vector2(920, 160), 56);
         var hint = card.SceneObject.AddComponent<CanvasGroup>();
         hint.BlocksPresses = false;
-        return root.SceneObject.AddComponent(new ReadyCueUI { cue = cue, hint = hint });
+        return root.SceneObject.AddComponent(new ReadyCueUI { cue = cue, hint = hint, hintText = words, keyBindings = keys });
     }
 
     /// <summary>A round pause button at the top in the middle, for mouse and touch; it never takes the keyboard's focus.</summary>

@@ -3,18 +3,22 @@ using Engine.Rendering;
 using Engine.UI;
 using tarnwick;
 using Tarnwick.Content.Art;
-using Vessiq.Game.Preferences;
+using Tarnwick.Content.Scenes;
 
 namespace Tarnwick.Content.Screens;
 
-/// <summary>The options panel: sound and music volume, applied and stored as they move, and the controls switch.</summary>
+/// <summary>
+/// The options panel: sound and music volume, applied and stored as they move, the controls switch, the keys card
+/// and the captions switch.
+/// </summary>
 public static class OptionsPanel
 {
     private static readonly Vector2 Top = new(0.5f, 0);
 
-    public static Animator Build(Transform parent, PrefDatasOptions options, Action back)
+    public static Animator Build(Transform parent, GameAssets assets, Action back)
     {
-        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1240), new Vector2(1400, 0));
+        var options = assets.Options;
+        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1400), new Vector2(1400, 0));
         var card = panel.Transform;
         Widgets.Text(card, "OPTIONS", Top, new Vector2(0, 50), new Vector2(800, 130), 110, Widgets.Ink);
 
@@ -28,15 +32,34 @@ public static class OptionsPanel
         ui.music.ValueChanged += v => options.VolumeMusic = v;
 
         Widgets.Text(card, "Controls", Top, new Vector2(0, 680), new Vector2(760, 70), 56, Widgets.Ink);
-        ControlsSwitch(card);
+        var controls = ControlsSwitch(card);
 
-        Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), back);
+        var backButton = Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), back);
+        KeysAndCaptions(card, assets, ui, controls, backButton);
         Widgets.FocusFirst(panel, ui.sound);
         panel.SceneObject.SetActive(false);
         return panel;
     }
 
-    private static void ControlsSwitch(Transform card)
+    // the keys card and the captions switch, side by side under the controls switch; the arrows step through the
+    // pair on the way between the controls switch and BACK, which lie straight above and below them
+    private static void KeysAndCaptions(Transform card, GameAssets assets, OptionUI ui, Button above, Button below)
+    {
+        var size = new Vector2(370, 130);
+        var keys = KeysCard.Build(assets);
+        var opener = Widgets.Button(card, "KEYS", Widgets.Calm, Top, new Vector2(-195, 970), size, keys.Open);
+        keys.opener = opener;
+        ui.captions = assets.Captions;
+        var captions = Widgets.Button(card, OptionUI.CaptionsOff, Widgets.Calm, Top, new Vector2(195, 970), size, ui.SwitchCaptions);
+        captions.SceneObject.Name = "Captions Switch";
+        ui.captionsText = captions.GetComponentInChildren<Label>();
+        ui.captionsText!.FontSize = 48;
+        above.NavigateDown = below.NavigateUp = opener;
+        opener.NavigateUp = captions.NavigateUp = above;
+        opener.NavigateDown = captions.NavigateDown = below;
+    }
+
+    private static Button ControlsSwitch(Transform card)
     {
         var button = Widgets.Button(card, "", Widgets.Paper, Top, new Vector2(0, 770), new Vector2(760, 170), () => { });
         var choose = button.SceneObject.AddComponent<ChooseControlsUI>();
@@ -48,6 +71,7 @@ public static class OptionsPanel
         choose.virtualSprite = Look(look, "Buttons Look", ImageShape.Circle, Widgets.Calm);
         choose.swipeUI = Caption(look, "Swipe to steer").SceneObject;
         choose.virtualUI = Caption(look, "On-screen buttons").SceneObject;
+        return button;
     }
 
     private static Image Look(Transform parent, string name, ImageShape shape, Color color)

@@ -30,7 +30,7 @@ public static class StartScreen
         ui.virtualControls = virtualControls;
 
         StartPanel(canvas, ui, assets);
-        ui.optionsAnimator = OptionsPanel.Build(canvas.Transform, assets.Options, ui.OpenStart);
+        ui.optionsAnimator = OptionsPanel.Build(canvas.Transform, assets, ui.OpenStart);
         ui.statisticsAnimator = StatisticsPanel.Build(canvas.Transform, ui.OpenStart, out ui.statistics);
         ui.missionsAnimator = MissionsPanel.Build(canvas.Transform, assets, ui.OpenStart);
         ui.leaderboardAnimator = LeaderboardPanel.Build(canvas.Transform, ui, ui.OpenStart);

@@ -3,16 +3,41 @@ using Vessiq.Game.Preferences;
 
 namespace tarnwick;
 
-/// <summary>The options panel's two volume sliders: they show the stored volumes whenever the panel opens.</summary>
+/// <summary>
+/// The options panel's two volume sliders and its captions switch: they show the stored choices whenever the panel
+/// opens.
+/// </summary>
 public sealed class OptionUI : Component
 {
     public Slider sound = null!;
     public Slider music = null!;
     public PrefDatasOptions dataSound = null!;
 
+    public SoundCaptions? captions;
+
+    /// <summary>The captions switch's caption, saying whether they are on.</summary>
+    public Label? captionsText;
+
+    public const string CaptionsOn = "CAPTIONS: ON";
+    public const string CaptionsOff = "CAPTIONS: OFF";
+
+    /// <summary>Bound to the captions switch.</summary>
+    public void SwitchCaptions()
+    {
+        if (captions == null) return;
+        captions.Enabled = !captions.Enabled;
+        ShowCaptions();
+    }
+
     protected override void OnEnable()
     {
         sound.SetValueWithoutNotify(dataSound.VolumeSound);
         music.SetValueWithoutNotify(dataSound.VolumeMusic);
+        ShowCaptions();
+    }
+
+    private void ShowCaptions()
+    {
+        if (captions != null && captionsText != null) captionsText.Text = captions.Enabled ? CaptionsOn : CaptionsOff;
     }
 }

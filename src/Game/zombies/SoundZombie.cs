@@ -15,7 +15,14 @@ public sealed class SoundZombie : Component
     public PrefDatasOptions? soundPrefs;
     public AudioSource? audioSource;
 
-    public void PlayAttack() => PlayOneOf(attackClips, attackPitch);
+    /// <summary>Where the groan is captioned, with the zombie's lane, for a player who cannot hear it.</summary>
+    public SoundCaptions? captions;
+
+    public void PlayAttack()
+    {
+        PlayOneOf(attackClips, attackPitch);
+        captions?.PostGroan(Transform.Position);
+    }
 
     public void PlayHit() => PlayOneOf(hitClips, hitPitch);
 
