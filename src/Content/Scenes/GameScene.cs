@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Rendering;
+using Engine.UI;
 using tarnwick;
 using Tarnwick.Content.Art;
 using Tarnwick.Content.Audio;
@@ -23,6 +24,8 @@ public static class GameScene
     public static void Build(GameContent content, GameAssets assets, LevelData level, bool autoplay)
     {
         var host = GameHost.Current;
+        // before anything here draws: a daily run's streets come from its day alone
+        RunStreets.Current.SceneLoading(host.Random);
         host.Physics.Gravity = new Vector3(0, -22, 0);
         host.Rendering.Settings.Sky = content.Track.Start.Style.Sky;
         host.Rendering.Settings.Fog = content.Track.Start.Style.Fog;
@@ -73,6 +76,7 @@ public static class GameScene
         var controls = VirtualButtons.Build(assets);
         var start = StartScreen.Build(assets, music, controls);
         var fade = FadeOverlay.Build();
+        start.fade = fade;
         var pause = PausePanel.Build(assets, fade);
         if (autoplay)
         {
@@ -80,14 +84,15 @@ public static class GameScene
             pilot.startUI = start;
             pilot.hats = assets.Wear.Hats;
         }
-        var (gameOver, end) = RunScreens(assets, bindings, fade, controls, pause, autoplay);
+        var (gameOver, end, hud) = RunScreens(assets, bindings, fade, controls, pause, autoplay);
+        GhostBuilder.Build(assets, runner, HudScreen.GhostGap(hud));
         ScreenWatcher.Attach(bindings, content.Visits, start, pause, gameOver, end);
     }
 
     /// <summary>The HUD, the game-over and end screens and the adverts, and the pilot that works them.</summary>
-    private static (GameOverUI GameOver, EndUI End) RunScreens(GameAssets assets, SceneObject bindings, FadeUI fade, SceneObject controls, PauseUI pause, bool autoplay)
+    private static (GameOverUI GameOver, EndUI End, Canvas Hud) RunScreens(GameAssets assets, SceneObject bindings, FadeUI fade, SceneObject controls, PauseUI pause, bool autoplay)
     {
-        HudScreen.Build(assets, bindings, pause);
+        var hud = HudScreen.Build(assets, bindings, pause);
         var end = EndScreen.Build(assets, fade);
         var gameOver = GameOverScreen.Build(assets, fade, end.SceneObject.Transform.Parent!.SceneObject, controls);
         var advert = AdvertScreen.Build();
@@ -98,7 +103,7 @@ public static class GameScene
         Bind.Listen(bindings, assets.ServicesLoggedIn, achievements.OnLoggedIn);
         Bind.Listen(bindings, assets.UIGameOver, _ => gameOver.SceneObject.SetActive(true));
         if (autoplay) ScreenPilot.Attach(bindings, gameOver, end, advert);
-        return (gameOver, end);
+        return (gameOver, end, hud);
     }
 
     /// <summary>The three music loops, all playing from the start, and the selecter that fades one in at a time.</summary>

@@ -29,6 +29,7 @@ public static class OptionsPanel
 
         Widgets.Text(card, "Controls", Top, new Vector2(0, 680), new Vector2(760, 70), 56, Widgets.Ink);
         ControlsSwitch(card);
+        GhostSwitch(card, ui);
 
         Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), back);
         Widgets.FocusFirst(panel, ui.sound);
@@ -48,6 +49,16 @@ public static class OptionsPanel
         choose.virtualSprite = Look(look, "Buttons Look", ImageShape.Circle, Widgets.Calm);
         choose.swipeUI = Caption(look, "Swipe to steer").SceneObject;
         choose.virtualUI = Caption(look, "On-screen buttons").SceneObject;
+    }
+
+    /// <summary>Whether the best run's ghost races along, under the controls.</summary>
+    private static void GhostSwitch(Transform card, OptionUI ui)
+    {
+        var button = Widgets.Button(card, "Ghost", Widgets.Paper, Top, new Vector2(0, 955), new Vector2(760, 90), ui.SwitchGhost);
+        ui.ghost = button.GetComponentInChildren<Label>()!;
+        ui.ghost.Color = Widgets.Ink;
+        ui.ghost.Shadow = false;
+        ui.ghost.FontSize = 54;
     }
 
     private static Image Look(Transform parent, string name, ImageShape shape, Color color)

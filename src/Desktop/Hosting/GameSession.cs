@@ -13,6 +13,7 @@ using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Platform;
 using Tarnwick.Desktop.Replay;
+using tarnwick;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -82,6 +83,8 @@ internal sealed class GameSession : IDisposable
         }
 
         // adverts and analytics are played by the game itself, set up from the data folder's settings
+        // the runs the ghosts race are kept beside the store
+        services.Add<IGhostShelf>(new GhostFolder(folder, log));
         Platforms.InstallLocal(services, ServiceSettings.Load(folder, log), store as IAnalyticsTable, TownAdverts.Creatives);
         var host = new GameHost(new GameHostOptions
         {
