@@ -11,6 +11,7 @@ public static class CommandLineParser
           --seconds N           stop after N seconds of game time
           --seed N              seed of the random generator (a whole number)
           --autoplay            let the pilot play
+          --daily               make the first run today's daily run (the day's streets, as on the start screen)
           --data-dir DIR        keep preferences and the log in DIR
           --screenshot FILE     write a PNG of the frame at --at seconds (needs a window)
           --at SECONDS          seconds after launch of the screenshot
@@ -36,13 +37,14 @@ public static class CommandLineParser
             var name = args[i];
             if (!IsKnown(name)) return Fail(name.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{name}'");
             if (!seen.Add(name)) return Fail($"{name} is given twice");
-            if (name is "--headless" or "--autoplay" or "--stats" or "--help")
+            if (name is "--headless" or "--autoplay" or "--stats" or "--help" or "--daily")
             {
                 options = name switch
                 {
                     "--headless" => options with { Headless = true },
                     "--autoplay" => options with { Autoplay = true },
                     "--stats" => options with { Stats = true },
+                    "--daily" => options with { Daily = true },
                     _ => options with { Help = true },
                 };
                 continue;
@@ -113,7 +115,8 @@ public static class CommandLineParser
     }
 
     private static bool IsKnown(string name) => name is "--headless" or "--seconds" or "--seed" or "--autoplay"
-        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window" or "--record" or "--replay" or "--storm" or "--audio-out";
+        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window" or "--record" or "--replay" or "--storm" or "--audio-out"
+        or "--daily";
 
     /// <summary>An option that would change what the recording fixed: its seed, length, pilot, store or window.</summary>
     private static string? ReplayConflict(DesktopOptions options) =>
@@ -124,6 +127,7 @@ public static class CommandLineParser
         : options.DataDir != null ? "--data-dir"
         : options.WindowWidth != null ? "--window"
         : options.Storm != null ? "--storm"
+        : options.Daily ? "--daily"
         : null;
 
     public const int MinWindowSide = 200;

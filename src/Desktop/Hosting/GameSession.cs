@@ -116,7 +116,11 @@ internal sealed class GameSession : IDisposable
             error = $"cannot read the track: {e.Message}";
             return null;
         }
-        using (host.MakeCurrent()) host.Scenes.Load(GameContent.SplashScene);
+        using (host.MakeCurrent())
+        {
+            if (options.Daily) RunStreets.Current.pendingDaily = DailyRun.Today;
+            host.Scenes.Load(GameContent.SplashScene);
+        }
         // loading leaves some 14 MB of garbage (zone files read, sounds made, templates built); sweeping it now, in a few
         // milliseconds, gives play the whole nursery, so the first collection of a run comes minutes later or not at all
         GC.Collect();
