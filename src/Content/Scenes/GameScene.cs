@@ -25,7 +25,7 @@ public static class GameScene
     {
         var host = GameHost.Current;
         // before anything here draws: a daily run's streets come from its day alone
-        RunStreets.Current.SceneLoading(host.Random);
+        RunStreets.Current.SceneLoading(host);
         host.Physics.Gravity = new Vector3(0, -22, 0);
         host.Rendering.Settings.Sky = content.Track.Start.Style.Sky;
         host.Rendering.Settings.Fog = content.Track.Start.Style.Fog;

@@ -1,5 +1,3 @@
-using Engine.Randomness;
-
 namespace tarnwick;
 
 /// <summary>
@@ -26,17 +24,20 @@ public sealed class RunStreets
     /// Called as the game scene is built, before anything in it draws: a daily run starts its generator from the day,
     /// so the same streets come whatever was played before it in the session.
     /// </summary>
-    public void SceneLoading(SharedRandom random)
+    public void SceneLoading(GameHost host)
     {
-        ArgumentNullException.ThrowIfNull(random);
+        ArgumentNullException.ThrowIfNull(host);
         scenesLoaded++;
         Daily = pendingDaily;
         pendingDaily = null;
+        // the day's streets take their draws alone: the sounds, debris and spread of what each player does take theirs
+        // elsewhere, so a jump more or a kill less deals no other street
+        host.SeparateEffects(Daily is { } seed ? ~seed : null);
         if (Daily is { } day)
         {
-            random.Reseed(day);
+            host.Random.Reseed(day);
             Key = DailyRun.StreetsOf(day);
         }
-        else Key = random.IsFixedSeed && scenesLoaded == 1 ? $"seed-{random.Seed}" : null;
+        else Key = host.Random.IsFixedSeed && scenesLoaded == 1 ? $"seed-{host.Random.Seed}" : null;
     }
 }
