@@ -38,6 +38,8 @@ public class CommandLineTests
     [InlineData("it cannot be used with --data-dir", "--replay", "r", "--data-dir", "d")]
     [InlineData("it cannot be used with --window", "--replay", "r", "--window", "600x800")]
     [InlineData("it cannot be used with --storm", "--headless", "--replay", "r", "--storm", "3")]
+    [InlineData("it cannot be used with --daily", "--headless", "--replay", "r", "--daily")]
+    [InlineData("--daily is given twice", "--daily", "--daily")]
     public void A_bad_command_line_or_data_folder_gives_one_line_and_exit_code_2(string expected, params string[] args) =>
         InProcess.Run(display: null, args).AssertRefused(expected);
 
@@ -46,13 +48,13 @@ public class CommandLineTests
     {
         var result = CommandLineParser.Parse(
             ["--seconds", "2.5", "--seed", "-7", "--autoplay", "--data-dir", "saves", "--stats", "--screenshot", "f.png", "--at", "1.25", "--window", "1280x720",
-                "--record", "run.replay", "--storm", "42", "--audio-out", "run.wav"]);
+                "--record", "run.replay", "--storm", "42", "--audio-out", "run.wav", "--daily"]);
 
         Assert.Null(result.Error);
         Assert.Equal(new DesktopOptions
         {
             Seconds = 2.5f, Seed = -7, Autoplay = true, DataDir = "saves", Stats = true, ScreenshotPath = "f.png", ScreenshotAt = 1.25f,
-            WindowWidth = 1280, WindowHeight = 720, RecordPath = "run.replay", Storm = 42, AudioOut = "run.wav",
+            WindowWidth = 1280, WindowHeight = 720, RecordPath = "run.replay", Storm = 42, AudioOut = "run.wav", Daily = true,
         }, result.Options);
     }
 

@@ -49,7 +49,8 @@ internal sealed partial class GhostFolder(string dataFolder, Logger log) : IGhos
         if (!File.Exists(best)) return true;
         try
         {
-            return Read(best).Score < run.Score;
+            var kept = Read(best);
+            return kept.Streets != run.Streets || kept.Score < run.Score;
         }
         catch (ReplayFileException)
         {

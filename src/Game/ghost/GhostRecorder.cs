@@ -57,7 +57,9 @@ public sealed class GhostRecorder : Component
     {
         var at = runner.Transform.Position;
         samples.Add(new GhostSample(Elapsed, at.X, at.Y, Distance));
-        nextSample = Elapsed + 1f / SamplesPerSecond;
+        // on a steady beat, not a frame late each time; after a stall it starts again from now
+        nextSample += 1f / SamplesPerSecond;
+        if (nextSample < Elapsed) nextSample = Elapsed + 1f / SamplesPerSecond;
     }
 
     private void Keep()

@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Logging;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -44,6 +45,7 @@ public sealed class GhostRunner : Component
     {
         var streets = RunStreets.Current.Key;
         if (streets != null && GhostOption.On) run = Host.Services.Get<IGhostShelf>()?.Best(streets);
+        if (run != null) Log.Info($"The ghost of the best run on the streets {streets} ({run.Score} points) races along.");
         Show(false);
     }
 
