@@ -51,7 +51,7 @@ internal static class GhostCodec
             if (format != FormatVersion) throw new ReplayFileException($"{name} is a ghost of format {format}; this Tarnwick reads format {FormatVersion}");
             var version = r.ReadString();
             if (version != ReplayCodec.GameVersion)
-                throw new ReplayFileException($"{name} was recorded by Tarnwick {version}; this is Tarnwick {ReplayCodec.GameVersion}, so its ghost does not race");
+                throw new ReplayFileException($"{name} was recorded by Tarnwick {version}; this is Tarnwick {ReplayCodec.GameVersion}, whose runner may run otherwise");
             var streets = r.ReadString();
             var score = r.ReadInt32();
             var count = r.Read7BitEncodedInt();

@@ -28,7 +28,7 @@ internal sealed partial class GhostFolder(string dataFolder, Logger log) : IGhos
         }
         catch (ReplayFileException e)
         {
-            log.Warning($"The ghost is not raced: {e.Message}.");
+            log.Warning($"{e.Message}; it is not raced.");
         }
         return null;
     }
