@@ -54,7 +54,7 @@ public static class OptionsPanel
     /// <summary>Whether the best run's ghost races along, under the controls.</summary>
     private static void GhostSwitch(Transform card, OptionUI ui)
     {
-        var button = Widgets.Button(card, "Ghost", Widgets.Paper, Top, new Vector2(0, 955), new Vector2(760, 90), ui.SwitchGhost);
+        var button = Widgets.Button(card, "Ghost", Widgets.Paper, Top, new Vector2(0, 950), new Vector2(760, 84), ui.SwitchGhost);
         ui.ghost = button.GetComponentInChildren<Label>()!;
         ui.ghost.Color = Widgets.Ink;
         ui.ghost.Shadow = false;

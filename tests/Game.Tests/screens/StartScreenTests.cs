@@ -322,6 +322,22 @@ public sealed class StartScreenTests : IDisposable
         Assert.Equal(dealt, Daily(other));
     }
 
+    [Fact]
+    public void The_leaderboards_tabs_show_all_time_scores_or_todays_daily_runs()
+    {
+        Vessiq.Game.SocialCenter.SocialCenterManager.SetResultToLeaderboard(PlayerData.BestScoreLeaderboardId, 900, null);
+        DailyRun.Finish(DailyRun.Today, 350);
+        DailyRun.Finish(DailyRun.Today - 1, 5000);
+
+        rig.Press("SCORES");
+        var board = rig.Component<LeaderboardUI>();
+        Assert.Equal("900", board.scores[0].Text);
+        rig.Press("TODAY'S DAILY");
+        Assert.Equal(("350", false), (board.scores[0].Text, board.scores[1].SceneObject.Transform.Parent!.SceneObject.ActiveSelf));
+        rig.Press("ALL TIME");
+        Assert.Equal("900", board.scores[0].Text);
+    }
+
     /// <summary>Presses the daily run and gives the generator's state once the run is under way.</summary>
     private static uint Daily(ScreensRig game)
     {
