@@ -48,6 +48,8 @@ public class CommandLineTests
     [InlineData("--chunk changes the deal a recording cannot repeat: it cannot be used with --record", "--chunk", "park_pond", "--record", "r")]
     [InlineData("--check-content reads the content and plays nothing: it cannot be used with --autoplay", "--check-content", "--autoplay")]
     [InlineData("it cannot be used with --show", "--check-content", "--show", "shop")]
+    [InlineData("it cannot be used with --daily", "--headless", "--replay", "r", "--daily")]
+    [InlineData("--daily is given twice", "--daily", "--daily")]
     public void A_bad_command_line_or_data_folder_gives_one_line_and_exit_code_2(string expected, params string[] args) =>
         InProcess.Run(display: null, args).AssertRefused(expected);
 
@@ -56,13 +58,13 @@ public class CommandLineTests
     {
         var result = CommandLineParser.Parse(
             ["--seconds", "2.5", "--seed", "-7", "--autoplay", "--data-dir", "saves", "--stats", "--screenshot", "f.png", "--at", "1.25", "--window", "1280x720",
-                "--record", "run.replay", "--storm", "42", "--audio-out", "run.wav"]);
+                "--record", "run.replay", "--storm", "42", "--audio-out", "run.wav", "--daily"]);
 
         Assert.Null(result.Error);
         Assert.Equal(new DesktopOptions
         {
             Seconds = 2.5f, Seed = -7, Autoplay = true, DataDir = "saves", Stats = true, ScreenshotPath = "f.png", ScreenshotAt = 1.25f,
-            WindowWidth = 1280, WindowHeight = 720, RecordPath = "run.replay", Storm = 42, AudioOut = "run.wav",
+            WindowWidth = 1280, WindowHeight = 720, RecordPath = "run.replay", Storm = 42, AudioOut = "run.wav", Daily = true,
         }, result.Options);
     }
 

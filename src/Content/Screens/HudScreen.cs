@@ -54,6 +54,7 @@ public static class HudScreen
         var distance = Named(root, "Distance", "0", new Vector2(1, 0), new Vector2(-105, 25), new Vector2(420, 100), 88, HorizontalAlignment.Right)
             .SceneObject.AddComponent<DistanceUI>();
         Named(root, "Metres", "m", new Vector2(1, 0), new Vector2(-30, 40), new Vector2(70, 80), 64, HorizontalAlignment.Left);
+        GhostGapLabel(root);
 
         var guns = canvas.SceneObject.AddComponent<GunsUI>();
         guns.weapons = new SceneObject[WeaponIcons.Length];
@@ -97,6 +98,23 @@ public static class HudScreen
             offer.Show();
         });
         return canvas;
+    }
+
+    /// <summary>Green ahead of the ghost, red behind it.</summary>
+    public static readonly Color AheadGreen = new(120, 230, 140);
+    public static readonly Color BehindRed = new(255, 110, 110);
+
+    private const string GhostGapName = "Ghost Gap";
+
+    /// <summary>The figure against the ghost, "+12 m", under the distance; it shows only while a ghost runs.</summary>
+    public static Label GhostGap(Canvas hud) => hud.Transform.Find(GhostGapName)!.SceneObject.GetComponent<Label>()!;
+
+    private static void GhostGapLabel(Transform root)
+    {
+        // under the weapon and its rounds, so it never covers what the run depends on
+        var label = Named(root, GhostGapName, "+0 m", new Vector2(1, 0), new Vector2(-30, 390), new Vector2(300, 70), 58, HorizontalAlignment.Right);
+        label.Shadow = true;
+        label.SceneObject.SetActive(false);
     }
 
     /// <summary>An icon with a number beside it, on the left edge at <paramref name="y"/>; gives the number's object.</summary>

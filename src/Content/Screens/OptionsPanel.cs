@@ -8,8 +8,8 @@ using Tarnwick.Content.Scenes;
 namespace Tarnwick.Content.Screens;
 
 /// <summary>
-/// The options panel: sound and music volume, applied and stored as they move, the controls switch, the keys card
-/// and the captions switch.
+/// The options panel: sound and music volume, applied and stored as they move, the controls switch, the keys card,
+/// the captions switch and the ghost switch.
 /// </summary>
 public static class OptionsPanel
 {
@@ -18,7 +18,7 @@ public static class OptionsPanel
     public static Animator Build(Transform parent, GameAssets assets, Action back)
     {
         var options = assets.Options;
-        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1400), new Vector2(1400, 0));
+        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1560), new Vector2(1400, 0));
         var card = panel.Transform;
         Widgets.Text(card, "OPTIONS", Top, new Vector2(0, 50), new Vector2(800, 130), 110, Widgets.Ink);
 
@@ -35,14 +35,17 @@ public static class OptionsPanel
         var controls = ControlsSwitch(card);
 
         var backButton = Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), back);
-        KeysAndCaptions(card, assets, ui, controls, backButton);
+        var ghost = GhostSwitch(card, ui);
+        KeysAndCaptions(card, assets, ui, controls, ghost);
+        ghost.NavigateDown = backButton;
+        backButton.NavigateUp = ghost;
         Widgets.FocusFirst(panel, ui.sound);
         panel.SceneObject.SetActive(false);
         return panel;
     }
 
     // the keys card and the captions switch, side by side under the controls switch; the arrows step through the
-    // pair on the way between the controls switch and BACK, which lie straight above and below them
+    // pair on the way between the controls switch and the ghost switch, which lie straight above and below them
     private static void KeysAndCaptions(Transform card, GameAssets assets, OptionUI ui, Button above, Button below)
     {
         var size = new Vector2(370, 130);
@@ -71,6 +74,17 @@ public static class OptionsPanel
         choose.virtualSprite = Look(look, "Buttons Look", ImageShape.Circle, Widgets.Calm);
         choose.swipeUI = Caption(look, "Swipe to steer").SceneObject;
         choose.virtualUI = Caption(look, "On-screen buttons").SceneObject;
+        return button;
+    }
+
+    /// <summary>Whether the best run's ghost races along, under the keys and captions.</summary>
+    private static Button GhostSwitch(Transform card, OptionUI ui)
+    {
+        var button = Widgets.Button(card, "Ghost", Widgets.Paper, Top, new Vector2(0, 1130), new Vector2(760, 110), ui.SwitchGhost);
+        ui.ghost = button.GetComponentInChildren<Label>()!;
+        ui.ghost.Color = Widgets.Ink;
+        ui.ghost.Shadow = false;
+        ui.ghost.FontSize = 54;
         return button;
     }
 

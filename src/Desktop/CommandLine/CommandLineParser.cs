@@ -11,6 +11,7 @@ public static class CommandLineParser
           --seconds N           stop after N seconds of game time
           --seed N              seed of the random generator (a whole number)
           --autoplay            let the pilot play
+          --daily               make the first run today's daily run (the day's streets, as on the start screen)
           --data-dir DIR        keep preferences and the log in DIR
           --screenshot FILE     write a PNG of the frame at --at seconds (needs a window)
           --at SECONDS          seconds after launch of the screenshot
@@ -41,7 +42,7 @@ public static class CommandLineParser
             var name = args[i];
             if (!IsKnown(name)) return Fail(name.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{name}'");
             if (!seen.Add(name)) return Fail($"{name} is given twice");
-            if (name is "--headless" or "--autoplay" or "--stats" or "--help" or "--check-content")
+            if (name is "--headless" or "--autoplay" or "--stats" or "--help" or "--check-content" or "--daily")
             {
                 options = name switch
                 {
@@ -49,6 +50,7 @@ public static class CommandLineParser
                     "--autoplay" => options with { Autoplay = true },
                     "--stats" => options with { Stats = true },
                     "--check-content" => options with { CheckContent = true },
+                    "--daily" => options with { Daily = true },
                     _ => options with { Help = true },
                 };
                 continue;
@@ -130,7 +132,7 @@ public static class CommandLineParser
 
     private static bool IsKnown(string name) => name is "--headless" or "--seconds" or "--seed" or "--autoplay"
         or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window" or "--record" or "--replay" or "--storm" or "--audio-out"
-        or "--check-content" or "--show" or "--chunk";
+        or "--check-content" or "--show" or "--chunk" or "--daily";
 
     /// <summary>An option that asks for a game to be played, which a content check does not.</summary>
     private static string? CheckConflict(DesktopOptions options) =>
@@ -167,6 +169,7 @@ public static class CommandLineParser
         : options.DataDir != null ? "--data-dir"
         : options.WindowWidth != null ? "--window"
         : options.Storm != null ? "--storm"
+        : options.Daily ? "--daily"
         : null;
 
     public const int MinWindowSide = 200;

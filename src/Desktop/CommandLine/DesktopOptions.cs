@@ -20,6 +20,9 @@ public sealed record DesktopOptions
     /// <summary>A pilot plays the run (handed to the content).</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The first run is the day's daily run, as if chosen on the start screen.</summary>
+    public bool Daily { get; init; }
+
     /// <summary>Folder for preferences and the log; null uses the user's data folder.</summary>
     public string? DataDir { get; init; }
 

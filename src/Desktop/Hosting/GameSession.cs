@@ -13,6 +13,7 @@ using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Platform;
 using Tarnwick.Desktop.Replay;
+using tarnwick;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -82,6 +83,8 @@ internal sealed class GameSession : IDisposable
         }
 
         // adverts and analytics are played by the game itself, set up from the data folder's settings
+        // the runs the ghosts race are kept beside the store
+        services.Add<IGhostShelf>(new GhostFolder(folder, log));
         Platforms.InstallLocal(services, ServiceSettings.Load(folder, log), store as IAnalyticsTable, TownAdverts.Creatives);
         var host = new GameHost(new GameHostOptions
         {
@@ -113,7 +116,11 @@ internal sealed class GameSession : IDisposable
             error = $"cannot read {e.Message}";
             return null;
         }
-        using (host.MakeCurrent()) host.Scenes.Load(GameContent.SplashScene);
+        using (host.MakeCurrent())
+        {
+            if (options.Daily) RunStreets.Current.pendingDaily = DailyRun.Today;
+            host.Scenes.Load(GameContent.SplashScene);
+        }
         // loading leaves some 14 MB of garbage (zone files read, sounds made, templates built); sweeping it now, in a few
         // milliseconds, gives play the whole nursery, so the first collection of a run comes minutes later or not at all
         GC.Collect();

@@ -4,8 +4,8 @@ using Vessiq.Game.Preferences;
 namespace tarnwick;
 
 /// <summary>
-/// The options panel's two volume sliders and its captions switch: they show the stored choices whenever the panel
-/// opens.
+/// The options panel's two volume sliders, its captions switch and the ghost switch: they show the stored choices
+/// whenever the panel opens.
 /// </summary>
 public sealed class OptionUI : Component
 {
@@ -29,15 +29,27 @@ public sealed class OptionUI : Component
         ShowCaptions();
     }
 
+    /// <summary>The ghost switch's caption, "Ghost: on" or "Ghost: off".</summary>
+    public Label? ghost;
+
+    public void SwitchGhost()
+    {
+        GhostOption.On = !GhostOption.On;
+        ShowGhost();
+    }
+
     protected override void OnEnable()
     {
         sound.SetValueWithoutNotify(dataSound.VolumeSound);
         music.SetValueWithoutNotify(dataSound.VolumeMusic);
         ShowCaptions();
+        ShowGhost();
     }
 
     private void ShowCaptions()
     {
         if (captions != null && captionsText != null) captionsText.Text = captions.Enabled ? CaptionsOn : CaptionsOff;
     }
+
+    private void ShowGhost() => ghost?.Text = GhostOption.On ? "Ghost: on" : "Ghost: off";
 }

@@ -36,7 +36,7 @@ public sealed class SoundZombie : Component
     private void PlayOneOf(AudioClip[]? clips, SoundVolume.Pinch pitch)
     {
         if (clips == null || clips.Length == 0) return;
-        var clip = clips[Rng.Range(0, clips.Length)];
-        Play(clip, Rng.Range(pitch.min, pitch.max), audioSource, soundPrefs);
+        var clip = clips[Rng.Effects.Range(0, clips.Length)];
+        Play(clip, Rng.Effects.Range(pitch.min, pitch.max), audioSource, soundPrefs);
     }
 }
