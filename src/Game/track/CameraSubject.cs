@@ -17,6 +17,8 @@ public sealed class CameraSubject : Component
 
     protected override void LateUpdate()
     {
-        if (view != null && runnerPositionVariable != null) view.Subject = runnerPositionVariable.RuntimeValue + offset;
+        if (view == null || runnerPositionVariable == null) return;
+        view.Subject = runnerPositionVariable.RuntimeValue + offset;
+        view.SubjectHeight = offset.Y;
     }
 }
