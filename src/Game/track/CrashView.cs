@@ -3,9 +3,10 @@ using Engine.Cameras;
 namespace tarnwick;
 
 /// <summary>
-/// The view of a crash: when the run stops on a death it stands back and above the place of the crash, far enough that
-/// what he ran into and the ragdoll thrown back from it are both in the frame on a landscape screen too, and it lets
-/// go of the view when he is put back on the track.
+/// The view of a crash: when the run stops on a death it stands back and above the place of the crash, looking down
+/// steeply enough that what he ran into and the ragdoll thrown back from it are both in the frame on a landscape screen
+/// too, the top of the wreck above the middle (where the continue card opens) and the ragdoll below it; it lets go of
+/// the view when he is put back on the track.
 /// </summary>
 public sealed class CrashView : Component
 {
@@ -13,10 +14,10 @@ public sealed class CrashView : Component
     public Vector3Variable? runnerPositionVariable;
 
     /// <summary>Where the camera stands, from the place of the crash.</summary>
-    public Vector3 standOff = new(0, 5.2f, -9);
+    public Vector3 standOff = new(0, 4.5f, -6.5f);
 
-    /// <summary>What it looks at, from the place of the crash: between the wreck and where the ragdoll lands.</summary>
-    public Vector3 lookOffset = new(0, 0.6f, -1.6f);
+    /// <summary>What it looks at, from the place of the crash: just short of the wreck, 35 degrees down from the camera.</summary>
+    public Vector3 lookOffset = new(0, 0.6f, -0.9f);
 
     private VirtualCamera? view;
 
