@@ -56,7 +56,7 @@ internal sealed class SceneRenderer : IDisposable
         var fade = camera.Subject is { } subject ? new OccluderFade(lens.Position, lens.Forward, subject, camera.SubjectHeight) : default;
         var watch = camera.Subject is { } watched ? new SubjectWatch(lens.Position, watched, camera.SubjectHeight) : default;
 
-        CollectInstances(fade, ref watch, volume);
+        CollectInstances(fade, ref watch, volume, camera.SubjectBody);
         CollectParticles(lens, volume);
         if (camera.Subject is { } seen) Sightings.Add(watch.Seen && volume.MaySee(seen, Vector3.Zero));
         BeginMirrored3D(lens, width, height);
@@ -91,7 +91,7 @@ internal sealed class SceneRenderer : IDisposable
         shader.Dispose();
     }
 
-    private void CollectInstances(OccluderFade fade, ref SubjectWatch watch, ViewVolume volume)
+    private void CollectInstances(OccluderFade fade, ref SubjectWatch watch, ViewVolume volume, Engine.Core.Transform? subjectBody)
     {
         for (var i = 0; i < batches.Count; i++) batches[i].Clear();
         var meshes = registry.Meshes;
@@ -103,11 +103,18 @@ internal sealed class SceneRenderer : IDisposable
             var world = renderer.WorldMatrix;
             if (!volume.MaySee(renderer.Mesh, world)) continue;
             var judged = fade.Judge(renderer.Mesh, world);
-            if (judged.IsNone)
+            // his own body crosses the lines to him; asked only of what would fade, as that is rare
+            var own = !judged.IsNone && subjectBody != null && renderer.Transform.IsChildOf(subjectBody);
+            if (judged.IsNone || own)
             {
-                if (color.A == 255) watch.Block(renderer.Mesh, world);
+                if (color.A == 255 && !own) watch.Block(renderer.Mesh, world);
                 BatchFor(renderer.Mesh).Add(RaylibConvert.Instance(world, color, renderer.Glow), color.A < 255 ? DrawPass.Translucent : DrawPass.Opaque);
                 continue;
+            }
+            if (color.A == 255)
+            {
+                var (center, extent) = renderer.Mesh.WorldBox(world);
+                watch.Block(renderer.Mesh, world, fade.MostOpaque(judged, fade.Farthest(center, extent)));
             }
             var faded = color.WithAlpha((byte)MathF.Round(color.A * judged.Opacity));
             BatchFor(renderer.Mesh).Add(RaylibConvert.Instance(world, faded, renderer.Glow, judged.NearLens), DrawPass.Faded);

@@ -24,6 +24,9 @@ public sealed class Camera : Component
     /// <summary>How far <see cref="Subject"/> is above the feet of whoever it is; below his feet is ground.</summary>
     public float SubjectHeight { get; set; }
 
+    /// <summary>The subject's own object, if known: what is drawn under it (his body, what he wears and holds) is never in his way.</summary>
+    public Transform? SubjectBody { get; set; }
+
     /// <summary>Width over height of the screen, kept up to date by the host.</summary>
     public float Aspect => Host.Input.ScreenHeight == 0 ? 1 : (float)Host.Input.ScreenWidth / Host.Input.ScreenHeight;
 

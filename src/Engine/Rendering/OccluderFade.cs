@@ -1,8 +1,8 @@
 namespace Engine.Rendering;
 
 /// <summary>
-/// How a piece of the world is drawn so that it never hides a camera's subject nor fills the frame: a piece across the
-/// line to him is seen through as a whole, and one he has passed that slides by within a few metres of the lens fades
+/// How a piece of the world is drawn so that it never hides a camera's subject nor fills the frame: a piece across a
+/// line to his hips, chest or head (<see cref="SubjectLines"/>) is seen through as a whole, and one he has passed that slides by within a few metres of the lens fades
 /// over the depths between him and the lens (<see cref="PassedOpacity"/>), the rest of it (the part still beside or
 /// ahead of him) drawn as it is. Ground and anything low stay whole.
 /// </summary>
@@ -23,7 +23,7 @@ public readonly struct OccluderFade
     /// <summary>A piece whose top is no higher than this above his feet is ground, kerb or litter, never faded.</summary>
     public const float LowestRise = 0.35f;
 
-    private readonly SightLine sight;
+    private readonly SubjectLines lines;
     private readonly Vector3 eye;
     private readonly Vector3 forward;
     private readonly float subjectDepth;
@@ -36,7 +36,7 @@ public readonly struct OccluderFade
     /// <param name="subjectHeight">How far that point is above his feet.</param>
     public OccluderFade(Vector3 camera, Vector3 forward, Vector3 subject, float subjectHeight)
     {
-        sight = new SightLine(camera, subject);
+        lines = new SubjectLines(camera, subject, subjectHeight);
         eye = camera;
         this.forward = forward;
         subjectDepth = Vector3.Dot(subject - camera, forward);
@@ -50,12 +50,19 @@ public readonly struct OccluderFade
         if (!active) return Fade.None;
         var (center, extent) = mesh.WorldBox(world);
         if (center.Y + extent.Y <= feet + LowestRise) return Fade.None;
-        if (sight.Crosses(mesh, world)) return new Fade(FadedOpacity, false);
+        if (lines.Crossed(mesh, world) != 0) return new Fade(FadedOpacity, false);
         var reach = MathF.Abs(forward.X) * extent.X + MathF.Abs(forward.Y) * extent.Y + MathF.Abs(forward.Z) * extent.Z;
         if (Vector3.Dot(center - eye, forward) - reach > subjectDepth - PassedBy) return Fade.None;
         var nearest = Vector3.Distance(eye, Vector3.Clamp(eye, center - extent, center + extent));
         return nearest < FadeReach ? new Fade(1, true) : Fade.None;
     }
+
+    /// <summary>The most opaque a piece judged <paramref name="fade"/> is drawn anywhere, its box reaching <paramref name="farthest"/> deep along the lens's view.</summary>
+    public float MostOpaque(Fade fade, float farthest) => fade.NearLens ? fade.Opacity * PassedOpacity(farthest) : fade.Opacity;
+
+    /// <summary>How deep along the lens's view the box about <paramref name="center"/> with half-size <paramref name="extent"/> reaches.</summary>
+    public float Farthest(Vector3 center, Vector3 extent) =>
+        Vector3.Dot(center - eye, forward) + MathF.Abs(forward.X) * extent.X + MathF.Abs(forward.Y) * extent.Y + MathF.Abs(forward.Z) * extent.Z;
 
     /// <summary>The depth along the lens's view from which a passed piece fades, and the one by which it is faded all the way.</summary>
     public (float Start, float Full) PassedDepths => (subjectDepth - PassedBy, subjectDepth - PassedBy - FadeSpan);

@@ -16,6 +16,8 @@ public class OccluderFadeTests
     public static TheoryData<string, Matrix4x4, float, bool> Pieces => new()
     {
         { "a bus roof sliding between them", Box(-0.8f, 0.8f, 2.4f, 2.7f, -4, -2), OccluderFade.FadedOpacity, false },
+        { "a zombie that walked past him, under the line to his chest but across those to his hips and head", Box(-0.3f, 0.3f, 0, 1.8f, -2.3f, -1.9f), OccluderFade.FadedOpacity, false },
+        { "a zombie at his back", Box(-0.3f, 0.3f, 0, 1.8f, -0.8f, -0.4f), OccluderFade.FadedOpacity, false },
         { "a brick wall in the next lane he has just passed", Box(0.75f, 2.25f, 0, 2.4f, -4.5f, -0.6f), 1, true },
         { "a wall in the next lane running on past him", Box(0.75f, 2.25f, 0, 2.4f, -12, 12), 1, true },
         { "a building front beyond the verge", Box(5.6f, 12, 0, 14, -20, 20), 1, false },

@@ -29,6 +29,16 @@ public class SubjectWatchTests
         Assert.Equal(seen, watch.Seen);
     }
 
+    [Theory]
+    [InlineData(0.2f, true)]
+    [InlineData(SubjectWatch.SeeThrough, false)]
+    public void A_piece_faded_below_half_is_seen_through(float opacity, bool seen)
+    {
+        var watch = new SubjectWatch(Camera, Chest, 1.1f);
+        watch.Block(Mesh.Box, Matrix4x4.CreateScale(3, 6, 0.3f) * Matrix4x4.CreateTranslation(0, 2, -2.5f), opacity);
+        Assert.Equal(seen, watch.Seen);
+    }
+
     [Fact]
     public void A_watch_without_a_subject_sees_nothing() => Assert.False(default(SubjectWatch).Seen);
 }
