@@ -27,6 +27,8 @@ public class CommandLineTests
     [InlineData("--window needs a size such as 1280x720", "--window", "1280x-720")]
     [InlineData("--window needs a size such as 1280x720", "--window", "90x720")]
     [InlineData("--window needs a window", "--headless", "--window", "1280x720")]
+    [InlineData("--debug-labels needs a window", "--headless", "--debug-labels")]
+    [InlineData("--debug-labels is given twice", "--debug-labels", "--autoplay", "--debug-labels")]
     [InlineData("--storm needs a whole number as its seed", "--storm", "wild")]
     [InlineData("--storm needs a value", "--headless", "--storm")]
     [InlineData("cannot use the data folder '/dev/null/tarnwick'", "--headless", "--data-dir", "/dev/null/tarnwick")]
@@ -58,13 +60,13 @@ public class CommandLineTests
     {
         var result = CommandLineParser.Parse(
             ["--seconds", "2.5", "--seed", "-7", "--autoplay", "--data-dir", "saves", "--stats", "--screenshot", "f.png", "--at", "1.25", "--window", "1280x720",
-                "--record", "run.replay", "--storm", "42", "--audio-out", "run.wav", "--daily"]);
+                "--record", "run.replay", "--storm", "42", "--audio-out", "run.wav", "--daily", "--debug-labels"]);
 
         Assert.Null(result.Error);
         Assert.Equal(new DesktopOptions
         {
             Seconds = 2.5f, Seed = -7, Autoplay = true, DataDir = "saves", Stats = true, ScreenshotPath = "f.png", ScreenshotAt = 1.25f,
-            WindowWidth = 1280, WindowHeight = 720, RecordPath = "run.replay", Storm = 42, AudioOut = "run.wav", Daily = true,
+            WindowWidth = 1280, WindowHeight = 720, RecordPath = "run.replay", Storm = 42, AudioOut = "run.wav", Daily = true, DebugLabels = true,
         }, result.Options);
     }
 
@@ -86,6 +88,7 @@ public class CommandLineTests
         Assert.Contains("--screenshot FILE", run.Output, StringComparison.Ordinal);
         Assert.Contains("--replay FILE", run.Output, StringComparison.Ordinal);
         Assert.Contains("--audio-out FILE", run.Output, StringComparison.Ordinal);
+        Assert.Contains("--debug-labels", run.Output, StringComparison.Ordinal);
         Assert.Empty(run.Error);
     }
 }

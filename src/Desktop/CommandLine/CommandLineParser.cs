@@ -19,6 +19,7 @@ public static class CommandLineParser
           --storm SEED          drive the game with a seeded storm of random input (the pilot stays off unless --autoplay)
           --audio-out FILE      mix the game's sound into a 16-bit WAV file, headless too
           --stats               print frame-time and allocation figures as JSON at exit
+          --debug-labels        show the developers' labels in the world, such as each chunk's name (needs a window)
           --record FILE         write the run (seed, stored progress, frame times, input) to FILE as a replay
           --replay FILE         play a recorded run back exactly (headless or windowed) and check it ends the same
           --check-content       check every content file and chunk, print one line per problem and exit (1 on any)
@@ -42,13 +43,14 @@ public static class CommandLineParser
             var name = args[i];
             if (!IsKnown(name)) return Fail(name.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{name}'");
             if (!seen.Add(name)) return Fail($"{name} is given twice");
-            if (name is "--headless" or "--autoplay" or "--stats" or "--help" or "--check-content" or "--daily")
+            if (name is "--headless" or "--autoplay" or "--stats" or "--debug-labels" or "--help" or "--check-content" or "--daily")
             {
                 options = name switch
                 {
                     "--headless" => options with { Headless = true },
                     "--autoplay" => options with { Autoplay = true },
                     "--stats" => options with { Stats = true },
+                    "--debug-labels" => options with { DebugLabels = true },
                     "--check-content" => options with { CheckContent = true },
                     "--daily" => options with { Daily = true },
                     _ => options with { Help = true },
@@ -117,6 +119,7 @@ public static class CommandLineParser
         if (options.ScreenshotAt != null && options.ScreenshotPath == null) return Fail("--at needs --screenshot FILE");
         if (options.WindowWidth != null && options.Headless) return Fail("--window needs a window; it cannot be used with --headless");
         if (options.ScreenshotPath != null && options.Headless) return Fail("--screenshot needs a window; it cannot be used with --headless");
+        if (options.DebugLabels && options.Headless) return Fail("--debug-labels needs a window; it cannot be used with --headless");
         if (options.CheckContent && CheckConflict(options) is { } played)
             return Fail($"--check-content reads the content and plays nothing: it cannot be used with {played}");
         if (options.Show != null && ShowConflict(options) is { } shown)
@@ -132,7 +135,7 @@ public static class CommandLineParser
 
     private static bool IsKnown(string name) => name is "--headless" or "--seconds" or "--seed" or "--autoplay"
         or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window" or "--record" or "--replay" or "--storm" or "--audio-out"
-        or "--check-content" or "--show" or "--chunk" or "--daily";
+        or "--check-content" or "--show" or "--chunk" or "--daily" or "--debug-labels";
 
     /// <summary>An option that asks for a game to be played, which a content check does not.</summary>
     private static string? CheckConflict(DesktopOptions options) =>

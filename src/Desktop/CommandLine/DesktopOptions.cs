@@ -46,6 +46,9 @@ public sealed record DesktopOptions
     /// <summary>Print frame-time and allocation figures as one JSON line at exit.</summary>
     public bool Stats { get; init; }
 
+    /// <summary>Draw the developers' labels in the world, such as each chunk's name on its street sign.</summary>
+    public bool DebugLabels { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Where the run is recorded as a replay; null records nothing.</summary>
