@@ -235,7 +235,7 @@ internal sealed class ShopCards(GameAssets assets)
         price = button.GetComponentInChildren<Label>()!;
         price.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(260, 100));
         price.Horizontal = HorizontalAlignment.Right;
-        Widgets.Icon(button.Transform, "Coin", ImageShape.Coin, Widgets.Gold, new Vector2(0, 0.5f), new Vector2(40, 0), 90, Widgets.GoldDetail);
+        Widgets.Icon(button.Transform, "Coin", Icons.Coin, Widgets.Gold, new Vector2(0, 0.5f), new Vector2(40, 0), 90, Widgets.GoldDetail);
         return button;
     }
 
