@@ -26,13 +26,6 @@ public static class HudScreen
     private static readonly Color Metal = new(215, 220, 228);
     private static readonly Color Grip = new(80, 60, 45);
 
-    /// <summary>The weapons' icons, by weapon name.</summary>
-    private static readonly (string Weapon, ImageShape Shape)[] WeaponIcons =
-    [
-        ("Fists", Icons.Fist), ("Bat", Icons.Bat), ("Machete", Icons.Sword), ("Sledgehammer", Icons.Hammer),
-        ("Pistol", Icons.Pistol), ("Shotgun", Icons.Shotgun), ("Rifle", Icons.Rifle), ("Launcher", Icons.Launcher),
-    ];
-
     /// <param name="pause">The pause panel the HUD's pause button opens; none, no button.</param>
     public static Canvas Build(GameAssets assets, SceneObject bindings, PauseUI? pause = null)
     {
@@ -59,10 +52,11 @@ public static class HudScreen
         Named(root, "Metres", "m", new Vector2(1, 0), new Vector2(-30, 40), new Vector2(70, 80), 64, HorizontalAlignment.Left);
 
         var guns = canvas.SceneObject.AddComponent<GunsUI>();
-        guns.weapons = new SceneObject[WeaponIcons.Length];
-        for (var i = 0; i < WeaponIcons.Length; i++)
+        var weapons = assets.Weapons.Items;
+        guns.weapons = new SceneObject[weapons.Count];
+        for (var i = 0; i < weapons.Count; i++)
         {
-            var icon = Icon(root, WeaponIcons[i].Weapon, WeaponIcons[i].Shape, Metal, new Vector2(1, 0), new Vector2(-30, 140), 150, Grip);
+            var icon = Icon(root, weapons[i].Name, weapons[i].Icon, Metal, new Vector2(1, 0), new Vector2(-30, 140), 150, Grip);
             icon.SceneObject.SetActive(false);
             guns.weapons[i] = icon.SceneObject;
         }

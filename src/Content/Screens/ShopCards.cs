@@ -50,7 +50,7 @@ internal sealed class ShopCards(GameAssets assets)
                 meleeUI.weapons = catalogue;
                 meleeUI.weaponChangeEvent = assets.WeaponChange;
                 // every gun comes unlocked, so the mission that waits on a purchase hears the machete's card
-                if (data == assets.Weapons.Machete) ui.buyShotgunEvent = assets.BuyMachete;
+                if (data == assets.Weapons.Machete) ui.buyEvent = assets.BuyMachete;
                 focus[i] = Focus(card, ui.buyButton, meleeUI.equipButton);
             }
             else if (data is RangeWeaponData gun)
