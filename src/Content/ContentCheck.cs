@@ -4,6 +4,7 @@ using Tarnwick.Content.Missions;
 using Tarnwick.Content.Track;
 using Tarnwick.Content.Weapons;
 using Tarnwick.Content.Wear;
+using Tarnwick.Content.Zombies;
 
 namespace Tarnwick.Content;
 
@@ -19,7 +20,7 @@ public static class ContentCheck
     public static Report Run() => Run(TrackCatalogue.ShippedFile, ShippedFiles.Find);
 
     /// <param name="zoneFile">The text of a zone file by name, or null when missing.</param>
-    /// <param name="dataFile">The text of a wear, powerup, mission or weapon file by name, or null when missing.</param>
+    /// <param name="dataFile">The text of a wear, powerup, mission, weapon or zombie file by name, or null when missing.</param>
     public static Report Run(Func<string, string?> zoneFile, Func<string, string?> dataFile)
     {
         ArgumentNullException.ThrowIfNull(dataFile);
@@ -40,6 +41,7 @@ public static class ContentCheck
         var powerups = Read(ShippedFiles.Powerups, PowerupFile.Read);
         var missions = Read(ShippedFiles.Missions, MissionFile.Read);
         var weapons = Read(ShippedFiles.Weapons, WeaponFile.Read);
+        var zombies = Read(ShippedFiles.Zombies, ZombieFile.Read);
 
         TrackCatalogue? track = null;
         try
@@ -66,7 +68,8 @@ public static class ContentCheck
         var packs = missions == null ? "" : $", {missions.Count} mission packs";
         var sold = powerups == null ? "" : ", 2 powerups";
         var arms = weapons == null ? "" : $", {weapons.Count} weapons";
-        var summary = $"content is fine: {track?.All.Count ?? 0} zones, {chunks} chunks{items}{sold}{packs}{arms}.";
+        var dead = zombies == null ? "" : $", {zombies.Count} kinds of zombie";
+        var summary = $"content is fine: {track?.All.Count ?? 0} zones, {chunks} chunks{items}{sold}{packs}{arms}{dead}.";
         return new Report([.. problems.Distinct()], summary);
     }
 
