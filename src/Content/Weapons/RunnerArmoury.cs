@@ -2,7 +2,6 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Physics;
 using tarnwick;
-using Tarnwick.Content.Audio;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Scenes;
 using Tarnwick.Content.Track;

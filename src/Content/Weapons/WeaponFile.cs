@@ -1,4 +1,3 @@
-using Engine.UI;
 using tarnwick;
 using Tarnwick.Content.Audio;
 using Tarnwick.Content.Data;
