@@ -2,7 +2,9 @@ using Tarnwick.Content.Data;
 using Tarnwick.Content.Items;
 using Tarnwick.Content.Missions;
 using Tarnwick.Content.Track;
+using Tarnwick.Content.Weapons;
 using Tarnwick.Content.Wear;
+using Tarnwick.Content.Zombies;
 
 namespace Tarnwick.Content;
 
@@ -18,7 +20,7 @@ public static class ContentCheck
     public static Report Run() => Run(TrackCatalogue.ShippedFile, ShippedFiles.Find);
 
     /// <param name="zoneFile">The text of a zone file by name, or null when missing.</param>
-    /// <param name="dataFile">The text of a wear, powerup or mission file by name, or null when missing.</param>
+    /// <param name="dataFile">The text of a wear, powerup, mission, weapon or zombie file by name, or null when missing.</param>
     public static Report Run(Func<string, string?> zoneFile, Func<string, string?> dataFile)
     {
         ArgumentNullException.ThrowIfNull(dataFile);
@@ -38,6 +40,8 @@ public static class ContentCheck
         var wear = Read(ShippedFiles.Wear, WearFile.Read);
         var powerups = Read(ShippedFiles.Powerups, PowerupFile.Read);
         var missions = Read(ShippedFiles.Missions, MissionFile.Read);
+        var weapons = Read(ShippedFiles.Weapons, WeaponFile.Read);
+        var zombies = Read(ShippedFiles.Zombies, ZombieFile.Read);
 
         TrackCatalogue? track = null;
         try
@@ -63,7 +67,9 @@ public static class ContentCheck
         var items = wear == null ? "" : $", {wear.Hats.Count} hats, {wear.Backpacks.Count} backpacks";
         var packs = missions == null ? "" : $", {missions.Count} mission packs";
         var sold = powerups == null ? "" : ", 2 powerups";
-        var summary = $"content is fine: {track?.All.Count ?? 0} zones, {chunks} chunks{items}{sold}{packs}.";
+        var arms = weapons == null ? "" : $", {weapons.Count} weapons";
+        var dead = zombies == null ? "" : $", {zombies.Count} kinds of zombie";
+        var summary = $"content is fine: {track?.All.Count ?? 0} zones, {chunks} chunks{items}{sold}{packs}{arms}{dead}.";
         return new Report([.. problems.Distinct()], summary);
     }
 

@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Engine.UI;
+using Tarnwick.Content.Screens;
 
 namespace Desktop.Tests;
 
@@ -21,13 +22,13 @@ internal sealed class SampleCanvas
 
         // HUD strip: hearts and money on the left edge, distance and kills on the right edge
         for (var i = 0; i < 4; i++)
-            Icon(root, ImageShape.Heart, new Color(226, 52, 64), new Vector2(0, 0), new Vector2(30 + i * 90, 30), 80);
-        Icon(root, ImageShape.Coin, new Color(250, 200, 40), new Vector2(0, 0), new Vector2(30, 130), 70, new Color(190, 120, 20));
+            Icon(root, Icons.Heart, new Color(226, 52, 64), new Vector2(0, 0), new Vector2(30 + i * 90, 30), 80);
+        Icon(root, Icons.Coin, new Color(250, 200, 40), new Vector2(0, 0), new Vector2(30, 130), 70, new Color(190, 120, 20));
         Text(root, "1250", new Vector2(0, 0), new Vector2(115, 130), new Vector2(240, 70), HorizontalAlignment.Left);
-        Icon(root, ImageShape.GoldBar, new Color(255, 190, 30), new Vector2(0, 0), new Vector2(30, 215), 70, new Color(170, 110, 10));
+        Icon(root, Icons.GoldBar, new Color(255, 190, 30), new Vector2(0, 0), new Vector2(30, 215), 70, new Color(170, 110, 10));
         Text(root, "37", new Vector2(0, 0), new Vector2(115, 215), new Vector2(240, 70), HorizontalAlignment.Left);
         Text(root, "412 m", new Vector2(1, 0), new Vector2(-30, 30), new Vector2(360, 80), HorizontalAlignment.Right);
-        Icon(root, ImageShape.Skull, new Color(220, 226, 210), new Vector2(1, 0), new Vector2(-200, 130), 70, new Color(40, 40, 40));
+        Icon(root, Icons.Skull, new Color(220, 226, 210), new Vector2(1, 0), new Vector2(-200, 130), 70, new Color(40, 40, 40));
         Text(root, "12", new Vector2(1, 0), new Vector2(-30, 130), new Vector2(160, 70), HorizontalAlignment.Right);
 
         // the centred panel
@@ -54,7 +55,7 @@ internal sealed class SampleCanvas
         var content = RectTransform.Create("Items", list.Transform).Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(8 * 260 + 20, 300));
         content.Pivot = new Vector2(0, 0.5f);
         List.Content = content;
-        ImageShape[] items = [ImageShape.Sword, ImageShape.Pistol, ImageShape.Shield, ImageShape.Bolt, ImageShape.Star, ImageShape.Bullet, ImageShape.Heart, ImageShape.Coin];
+        ImageShape[] items = [Icons.Sword, Icons.Pistol, Icons.Shield, Icons.Bolt, Icons.Star, Icons.Bullet, Icons.Heart, Icons.Coin];
         for (var i = 0; i < items.Length; i++)
         {
             var card = Box(content.Transform, "Card" + i, ImageShape.RoundedRectangle, new Color(255, 255, 255), new Vector2(0, 0.5f), new Vector2(20 + i * 260, 0), new Vector2(240, 280));
@@ -63,12 +64,12 @@ internal sealed class SampleCanvas
             Icon(card.Transform, items[i], new Color(120, 130, 150), new Vector2(0.5f), Vector2.Zero, 170, new Color(90, 60, 40)).Pivot = new Vector2(0.5f);
         }
 
-        var all = Enum.GetValues<ImageShape>();
+        var all = Icons.Named.Values.ToArray();
         for (var i = 0; i < all.Length; i++)
             Icon(root, all[i], new Color(200, 120, 60), Vector2.Zero, new Vector2(20 + (i % 10) * 105, 1530 + (i / 10) * 105), 95, new Color(60, 40, 20));
         // control arrows on the bottom corners, and a marker square at a known place
-        Icon(root, ImageShape.ArrowLeft, new Color(255, 255, 255, 200), new Vector2(0, 1), new Vector2(30, -30), 160);
-        Icon(root, ImageShape.ArrowRight, new Color(255, 255, 255, 200), new Vector2(1, 1), new Vector2(-30, -30), 160);
+        Icon(root, Icons.ArrowLeft, new Color(255, 255, 255, 200), new Vector2(0, 1), new Vector2(30, -30), 160);
+        Icon(root, Icons.ArrowRight, new Color(255, 255, 255, 200), new Vector2(1, 1), new Vector2(-30, -30), 160);
         Box(root, "Marker", ImageShape.Rectangle, Marker, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(100, 100));
     }
 

@@ -8,6 +8,8 @@ namespace Tarnwick.Content.Data;
 /// </summary>
 public sealed class ContentBlock
 {
+    private static readonly Dictionary<string, bool> YesOrNo = new() { ["yes"] = true, ["no"] = false };
+
     private readonly List<(string Key, string[] Words, int Line)> lines = [];
 
     internal ContentBlock(string file, string kind, string? name, int line)
@@ -61,6 +63,28 @@ public sealed class ContentBlock
             throw Problem(key, $"'{word}' is not a whole number.");
         return n > 0 ? n : throw Problem(key, $"the {key} is {n}; it must be above 0.");
     }
+
+    /// <summary>A number (a point for decimals), the one word after the key, at least <paramref name="least"/>.</summary>
+    public float Number(string key, float least = float.MinValue) => Number(key, Single(key), least);
+
+    /// <summary>A number written on the key's line, at least <paramref name="least"/>.</summary>
+    public float Number(string key, string word, float least = float.MinValue)
+    {
+        if (!float.TryParse(word, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var n) || !float.IsFinite(n))
+            throw Problem(key, $"'{word}' is not a number.");
+        return n >= least ? n : throw Problem(key, $"the {key} is {word}; it must be at least {least.ToString(CultureInfo.InvariantCulture)}.");
+    }
+
+    /// <summary>Exactly <paramref name="count"/> numbers after the key.</summary>
+    public float[] Numbers(string key, int count)
+    {
+        var words = Words(key);
+        if (words.Length != count) throw Problem(key, $"'{key}' takes {count} numbers.");
+        return Array.ConvertAll(words, w => Number(key, w));
+    }
+
+    /// <summary>A yes or a no, the one word after the key.</summary>
+    public bool YesNo(string key) => Choice(key, YesOrNo);
 
     /// <summary>The one word after the key, which must be one of <paramref name="choices"/>.</summary>
     public T Choice<T>(string key, IReadOnlyDictionary<string, T> choices) => Choice(key, Single(key), choices);

@@ -1,11 +1,13 @@
 namespace Tarnwick.Content.Data;
 
-/// <summary>The content files shipped inside Content (the wear, powerups and missions), by file name.</summary>
+/// <summary>The content files shipped inside Content (the wear, powerups, missions, weapons and zombies), by file name.</summary>
 public static class ShippedFiles
 {
     public const string Wear = "wear.txt";
     public const string Powerups = "powerups.txt";
     public const string Missions = "missions.txt";
+    public const string Weapons = "weapons.txt";
+    public const string Zombies = "zombies.txt";
 
     /// <summary>The text of a shipped file, or null when there is none of that name.</summary>
     public static string? Find(string file)

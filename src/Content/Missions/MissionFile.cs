@@ -19,8 +19,6 @@ public static class MissionFile
     public static readonly IReadOnlyDictionary<string, MissionPack.MissionPrize> Prizes =
         Enum.GetValues<MissionPack.MissionPrize>().ToDictionary(Snake);
 
-    public static readonly IReadOnlyDictionary<string, ImageShape> Icons = Enum.GetValues<ImageShape>().ToDictionary(Snake);
-
     private static readonly Dictionary<string, string> Counted = MissionChannels.Counted.ToDictionary(w => w);
     private static readonly Dictionary<string, string> Flags = MissionChannels.Flags.ToDictionary(w => w);
 
@@ -59,7 +57,7 @@ public static class MissionFile
     {
         block.Only("text", "icon", "counts", "done", "target");
         var text = block.Text("text");
-        var icon = block.Choice("icon", Icons);
+        var icon = block.Choice("icon", Screens.Icons.Named);
         if (block.Has("done"))
         {
             if (block.Has("counts")) throw block.Problem("counts", "a mission either counts or is done when something happens, not both.");

@@ -13,8 +13,8 @@ namespace Tarnwick.Content.Scenes;
 
 /// <summary>
 /// The data assets of the game (channels, shared variables, player data, sound options, powerups, weapons, wear, the zombie
-/// reward), loaded once per host, and the templates of pickups and zombies that chunks place. The powerups, wear and
-/// missions come from their content files; one that cannot be read stops with a <see cref="Data.ContentFileException"/>.
+/// reward), loaded once per host, and the templates of pickups and zombies that chunks place. The powerups, wear,
+/// missions, weapons and zombies come from their content files; one that cannot be read stops with a <see cref="Data.ContentFileException"/>.
 /// </summary>
 public sealed class GameAssets
 {
@@ -78,7 +78,7 @@ public sealed class GameAssets
             template = PowerupLooks.CashBooster,
             price = powerups.CashBooster.Price,
         });
-        Weapons = new WeaponCatalogue(assets);
+        Weapons = new WeaponCatalogue(assets, WeaponFile.Shipped());
         Wear = new WearCatalogue(assets, WearFile.Shipped());
         Items = new ItemTemplates(this);
         ZombieReward = assets.Load(new ZombieData
@@ -91,7 +91,7 @@ public sealed class GameAssets
             collectCashEvent = CollectCash,
             cashBoosterPowerup = CashBooster,
         });
-        Zombies = new ZombieTemplates(this);
+        Zombies = new ZombieTemplates(this, ZombieFile.Shipped());
         MissionComplete = Load<StringEvent>("Mission Complete");
         BuyMachete = Load<BoolEvent>("Buy Machete");
         Missions = MissionPacks.Load(assets, this, MissionFile.Shipped(), MissionComplete, BuyMachete);

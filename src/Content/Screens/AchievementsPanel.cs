@@ -38,7 +38,7 @@ public static class AchievementsPanel
             Widgets.Named(strip.Transform, "Description", a.description, Vector2.Zero, new Vector2(136, 70), new Vector2(480, 46), 38, HorizontalAlignment.Left).Color = Widgets.Paper;
             ui.bars[i] = Widgets.Bar(strip.Transform, "Progress", Color.Hex(0x4A4A55), Palette.HazardOrange, new Vector2(1, 0), new Vector2(-30, 24), new Vector2(130, 36));
             ui.percents[i] = Widgets.Named(strip.Transform, "Percent", "0%", new Vector2(1, 1), new Vector2(-30, -12), new Vector2(130, 56), 44, HorizontalAlignment.Right);
-            var tick = Widgets.Icon(strip.Transform, "Unlocked", ImageShape.Check, Color.Hex(0x3FA45B), new Vector2(1, 0.5f), new Vector2(-175, 0), 80);
+            var tick = Widgets.Icon(strip.Transform, "Unlocked", Icons.Check, Color.Hex(0x3FA45B), new Vector2(1, 0.5f), new Vector2(-175, 0), 80);
             ui.unlocked[i] = tick.SceneObject;
             tick.SceneObject.SetActive(false);
         }

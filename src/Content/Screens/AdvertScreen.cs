@@ -23,7 +23,7 @@ public static class AdvertScreen
         var sign = Box(card.Transform, "Sign", ImageShape.RoundedRectangle, new Color(255, 255, 255, 40), new Vector2(0.5f), new Vector2(0, -150), new Vector2(1000, 640));
         sign.SceneObject.GetComponent<Image>()!.OutlineWidth = 10;
         sign.SceneObject.GetComponent<Image>()!.OutlineColor = new Color(255, 255, 255, 160);
-        Icon(card.Transform, "Star", ImageShape.Star, Gold, new Vector2(0.5f), new Vector2(0, -470), 130);
+        Icon(card.Transform, "Star", Icons.Star, Gold, new Vector2(0.5f), new Vector2(0, -470), 130);
         var kind = Named(card.Transform, "Kind", "", new Vector2(0.5f, 0), new Vector2(0, 260), new Vector2(960, 90), 60);
         var business = Named(card.Transform, "Business", "", new Vector2(0.5f), new Vector2(0, -230), new Vector2(920, 300), 120);
         business.Wrap = true;

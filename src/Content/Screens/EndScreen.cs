@@ -24,7 +24,7 @@ public static class EndScreen
         var kills = Row(panel.Transform, "Kills", 190);
         var distance = Row(panel.Transform, "Distance", 290);
         var cash = Row(panel.Transform, "Cash", 390);
-        Widgets.Icon(panel.Transform, "Cash Coin", ImageShape.Coin, Gold, new Vector2(0.5f, 0), new Vector2(-140, 405), 80, GoldDetail);
+        Widgets.Icon(panel.Transform, "Cash Coin", Icons.Coin, Gold, new Vector2(0.5f, 0), new Vector2(-140, 405), 80, GoldDetail);
         var score = Row(panel.Transform, "Score", 505);
         score.FontSize = 110;
         var best = Box(panel.Transform, "New Best", ImageShape.RoundedRectangle, Palette.HazardYellow, new Vector2(0.5f, 0), new Vector2(0, 640), new Vector2(420, 96));

@@ -31,7 +31,7 @@ public static class GameOverScreen
         caption.AnchoredPosition = new Vector2(-150, 0);
         caption.SizeDelta = new Vector2(260, 120);
         var price = Named(pay.RectTransform.Transform, "Price", "1", new Vector2(0.5f), new Vector2(80, 0), new Vector2(160, 120), 80, HorizontalAlignment.Right);
-        Icon(pay.RectTransform.Transform, "Gold", ImageShape.GoldBar, Gold, new Vector2(0.5f), new Vector2(230, 0), 110, GoldDetail);
+        Icon(pay.RectTransform.Transform, "Gold", Icons.GoldBar, Gold, new Vector2(0.5f), new Vector2(230, 0), 110, GoldDetail);
 
         ui.buttonWatchAd = watch;
         ui.buttonPay = pay;

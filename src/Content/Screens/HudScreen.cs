@@ -23,13 +23,6 @@ public static class HudScreen
     private static readonly Color Metal = new(215, 220, 228);
     private static readonly Color Grip = new(80, 60, 45);
 
-    /// <summary>The weapons' icons, by weapon name.</summary>
-    private static readonly (string Weapon, ImageShape Shape)[] WeaponIcons =
-    [
-        ("Fists", ImageShape.Fist), ("Bat", ImageShape.Bat), ("Machete", ImageShape.Sword), ("Sledgehammer", ImageShape.Hammer),
-        ("Pistol", ImageShape.Pistol), ("Shotgun", ImageShape.Shotgun), ("Rifle", ImageShape.Rifle), ("Launcher", ImageShape.Launcher),
-    ];
-
     /// <param name="pause">The pause panel the HUD's pause button opens; none, no button.</param>
     public static Canvas Build(GameAssets assets, SceneObject bindings, PauseUI? pause = null)
     {
@@ -42,12 +35,12 @@ public static class HudScreen
 
         var hearts = new Image[Hearts];
         for (var i = 0; i < Hearts; i++)
-            hearts[i] = Icon(root, "Heart" + i, ImageShape.Heart, i < Hearts - 1 ? HeartRed : ProtectionBlue, Vector2.Zero, new Vector2(30 + i * 95, 30), 85);
+            hearts[i] = Icon(root, "Heart" + i, Icons.Heart, i < Hearts - 1 ? HeartRed : ProtectionBlue, Vector2.Zero, new Vector2(30 + i * 95, 30), 85);
         var hp = canvas.SceneObject.AddComponent(new GuyHpUI { lifeBar = hearts, protectionPowerup = assets.Protection });
 
-        var cash = Counter(root, "Cash", ImageShape.Coin, new Color(250, 200, 40), new Color(190, 120, 20), 135).AddComponent<UICash>();
-        var gold = Counter(root, "Gold", ImageShape.GoldBar, Gold, GoldDetail, 220).AddComponent<UIGold>();
-        var kills = Counter(root, "Kills", ImageShape.Skull, new Color(220, 226, 210), new Color(40, 40, 40), 305).AddComponent<UIKills>();
+        var cash = Counter(root, "Cash", Icons.Coin, new Color(250, 200, 40), new Color(190, 120, 20), 135).AddComponent<UICash>();
+        var gold = Counter(root, "Gold", Icons.GoldBar, Gold, GoldDetail, 220).AddComponent<UIGold>();
+        var kills = Counter(root, "Kills", Icons.Skull, new Color(220, 226, 210), new Color(40, 40, 40), 305).AddComponent<UIKills>();
         kills.playerData = assets.PlayerData;
         kills.gain = Gain(root, "Kills Gain", new Vector2(265, 300));
 
@@ -57,10 +50,11 @@ public static class HudScreen
         GhostGapLabel(root);
 
         var guns = canvas.SceneObject.AddComponent<GunsUI>();
-        guns.weapons = new SceneObject[WeaponIcons.Length];
-        for (var i = 0; i < WeaponIcons.Length; i++)
+        var weapons = assets.Weapons.Items;
+        guns.weapons = new SceneObject[weapons.Count];
+        for (var i = 0; i < weapons.Count; i++)
         {
-            var icon = Icon(root, WeaponIcons[i].Weapon, WeaponIcons[i].Shape, Metal, new Vector2(1, 0), new Vector2(-30, 140), 150, Grip);
+            var icon = Icon(root, weapons[i].Name, weapons[i].Icon, Metal, new Vector2(1, 0), new Vector2(-30, 140), 150, Grip);
             icon.SceneObject.SetActive(false);
             guns.weapons[i] = icon.SceneObject;
         }
@@ -154,7 +148,7 @@ public static class HudScreen
     private static void PauseButton(Transform root, PauseUI pause)
     {
         var box = Box(root, "Pause Button", ImageShape.Circle, new Color(20, 22, 30, 140), new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(120));
-        Icon(box.Transform, ImageShape.Pause, new Color(255, 255, 255, 230), new Vector2(0.5f), Vector2.Zero, 64);
+        Icon(box.Transform, Icons.Pause, new Color(255, 255, 255, 230), new Vector2(0.5f), Vector2.Zero, 64);
         var button = box.SceneObject.AddComponent<Button>();
         // arrows and Space steer the runner
         button.Navigable = false;
@@ -166,7 +160,7 @@ public static class HudScreen
     /// <summary>A star that shines by the gold for a moment and goes out by itself.</summary>
     private static SceneObject GoldFlash(Transform root)
     {
-        var star = Icon(root, "Gold Flash", ImageShape.Star, new Color(255, 240, 150), Vector2.Zero, new Vector2(300, 225), 60).SceneObject;
+        var star = Icon(root, "Gold Flash", Icons.Star, new Color(255, 240, 150), Vector2.Zero, new Vector2(300, 225), 60).SceneObject;
         star.SetActive(false);
         star.AddComponent<FxCollectUI>().liveTime = 0.8f;
         return star;
@@ -179,7 +173,7 @@ public static class HudScreen
         bar.SceneObject.AddComponent<CanvasGroup>();
         var rounds = new Image[MaxRounds];
         for (var i = 0; i < MaxRounds; i++)
-            rounds[i] = Icon(bar.Transform, "Round" + i, ImageShape.Bullet, Gold, new Vector2(1, 0.5f), new Vector2(-i * 45, 0), 70, GoldDetail);
+            rounds[i] = Icon(bar.Transform, "Round" + i, Icons.Bullet, Gold, new Vector2(1, 0.5f), new Vector2(-i * 45, 0), 70, GoldDetail);
         bar.SceneObject.AddComponent<Animator>().Controller = PanelClips.SlideAndFade(bar, hiddenOffset: new Vector2(500, 0), seconds: 0.25f);
         return bar.SceneObject.AddComponent(new AmmoLeftUI { ammoBar = rounds });
     }
@@ -201,8 +195,8 @@ public static class HudScreen
     }
 
     private static Image PowerupIcon(Transform parent, Powerups powerup, float x) => powerup == Powerups.Protection
-        ? Icon(parent, "Protection", ImageShape.Shield, ProtectionBlue, Vector2.Zero, new Vector2(x, 0), 90, new Color(30, 70, 130))
-        : Icon(parent, "Cash Booster", ImageShape.Bolt, Gold, Vector2.Zero, new Vector2(x, 0), 90);
+        ? Icon(parent, "Protection", Icons.Shield, ProtectionBlue, Vector2.Zero, new Vector2(x, 0), 90, new Color(30, 70, 130))
+        : Icon(parent, "Cash Booster", Icons.Bolt, Gold, Vector2.Zero, new Vector2(x, 0), 90);
 
     private static PowerupActivationUI Activation(Transform root, GameAssets assets, PowerupGameUI shown, GuyHpUI hp)
     {
@@ -211,8 +205,8 @@ public static class HudScreen
         ui.cashBooster = assets.CashBooster;
         ui.powerupGameUI = shown;
         ui.guyHpUI = hp;
-        (ui.protectionUI, ui.protectionCounter) = Offer(root, "Use Protection", ImageShape.Shield, ProtectionBlue, Vector2.Zero, ui.OnProtectionClick);
-        (ui.cashBoosterUI, ui.cashBoosterCounter) = Offer(root, "Use Cash Booster", ImageShape.Bolt, Gold, Vector2.One, ui.OnCashBoosterClick);
+        (ui.protectionUI, ui.protectionCounter) = Offer(root, "Use Protection", Icons.Shield, ProtectionBlue, Vector2.Zero, ui.OnProtectionClick);
+        (ui.cashBoosterUI, ui.cashBoosterCounter) = Offer(root, "Use Cash Booster", Icons.Bolt, Gold, Vector2.One, ui.OnCashBoosterClick);
         return ui;
     }
 

@@ -17,7 +17,7 @@ public static class MissionsBanner
         image.RaycastTarget = false;
         image.OutlineWidth = 6;
         image.OutlineColor = Palette.HazardYellow;
-        Widgets.Icon(strip.Transform, ImageShape.Check, Color.Hex(0x3FA45B), new Vector2(0, 0.5f), new Vector2(24, 0), 90);
+        Widgets.Icon(strip.Transform, Icons.Check, Color.Hex(0x3FA45B), new Vector2(0, 0.5f), new Vector2(24, 0), 90);
         var caption = Widgets.Named(strip.Transform, "Mission Done Caption", "MISSION DONE", new Vector2(0, 0), new Vector2(134, 12), new Vector2(700, 50), 40, HorizontalAlignment.Left);
         caption.Color = Palette.HazardYellow;
         var notification = canvas.SceneObject.AddComponent<MissionCompletedNotification>();

@@ -27,7 +27,7 @@ public static class MissionsButton
         var gift = Widgets.Icon(button.Transform, "Gift", ImageShape.Circle, new Color(214, 48, 60), Corner, new Vector2(30, -30), 90);
         gift.OutlineWidth = 5;
         gift.OutlineColor = Widgets.Ink;
-        Widgets.Icon(gift.Transform, ImageShape.Star, Widgets.Gold, new Vector2(0.5f), Vector2.Zero, 64);
+        Widgets.Icon(gift.Transform, Icons.Star, Widgets.Gold, new Vector2(0.5f), Vector2.Zero, 64);
         marks.prize = gift.SceneObject;
         return marks;
     }

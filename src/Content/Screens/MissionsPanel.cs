@@ -46,7 +46,7 @@ public static class MissionsPanel
         ui.noMissions.SetActive(false);
 
         Complete(card, ui);
-        var fx = Widgets.Icon(card, "Collect", ImageShape.Star, Widgets.Gold, Top, new Vector2(0, 1060), 200, Widgets.GoldDetail);
+        var fx = Widgets.Icon(card, "Collect", Icons.Star, Widgets.Gold, Top, new Vector2(0, 1060), 200, Widgets.GoldDetail);
         fx.RectTransform.Landscape = new LandscapePlacement(Position: new Vector2(Column, 560));
         fx.SceneObject.AddComponent<FxCollectUI>();
         ui.collectFX = fx.SceneObject;
@@ -68,14 +68,14 @@ public static class MissionsPanel
         var card = strip.SceneObject.AddComponent<MissionUI>();
         var badge = Widgets.Icon(strip.Transform, "Badge", ImageShape.Circle, Palette.HazardYellow, new Vector2(0, 0.5f), new Vector2(24, 0), 96);
         card.missionOrderNumber = Widgets.CardText(badge.Transform, "Number", "1", new Vector2(0.5f), Vector2.Zero, new Vector2(80, 70), 56);
-        card.image = Widgets.Icon(strip.Transform, "Icon", ImageShape.Star, Color.White, new Vector2(0, 0.5f), new Vector2(140, 0), 100, Widgets.Ink);
+        card.image = Widgets.Icon(strip.Transform, "Icon", Icons.Star, Color.White, new Vector2(0, 0.5f), new Vector2(140, 0), 100, Widgets.Ink);
         card.text = Widgets.Named(strip.Transform, "Description", "", new Vector2(0, 0), new Vector2(270, 22), new Vector2(490, 120), 50, HorizontalAlignment.Left);
         card.text.Wrap = true;
         card.text.Color = Widgets.Paper;
         card.progressSlider = Widgets.Bar(strip.Transform, "Progress", Color.Hex(0x4A4A55), Palette.HazardOrange, new Vector2(0, 1), new Vector2(270, -30), new Vector2(330, 44));
         card.progressText = Widgets.Named(strip.Transform, "Count", "0", new Vector2(0, 1), new Vector2(615, -22), new Vector2(120, 60), 50, HorizontalAlignment.Right);
         card.targetText = Widgets.Named(strip.Transform, "Target", "/ 0", new Vector2(0, 1), new Vector2(757, -22), new Vector2(120, 60), 44, HorizontalAlignment.Left);
-        var check = Widgets.Icon(strip.Transform, "Done", ImageShape.Check, Done, new Vector2(1, 0), new Vector2(-20, 20), 90);
+        var check = Widgets.Icon(strip.Transform, "Done", Icons.Check, Done, new Vector2(1, 0), new Vector2(-20, 20), 90);
         card.completedImage = check.SceneObject;
         return card;
     }
@@ -90,10 +90,10 @@ public static class MissionsPanel
         caption.Color = Palette.HazardYellow;
         var at = new Vector2(-250, 0);
         var right = new Vector2(1, 0.5f);
-        ui.prizeCash = Widgets.Icon(row.Transform, "Prize Cash", ImageShape.Coin, new Color(250, 200, 40), right, at, 96, new Color(190, 120, 20)).SceneObject;
-        ui.prizeGold = Widgets.Icon(row.Transform, "Prize Gold", ImageShape.GoldBar, Widgets.Gold, right, at, 96, Widgets.GoldDetail).SceneObject;
-        ui.prizeProtection = Widgets.Icon(row.Transform, "Prize Protection", ImageShape.Shield, new Color(90, 170, 240), right, at, 96, Color.White).SceneObject;
-        ui.prizeCashBoost = Widgets.Icon(row.Transform, "Prize Cash Boost", ImageShape.Bolt, Palette.HazardOrange, right, at, 96, Color.White).SceneObject;
+        ui.prizeCash = Widgets.Icon(row.Transform, "Prize Cash", Icons.Coin, new Color(250, 200, 40), right, at, 96, new Color(190, 120, 20)).SceneObject;
+        ui.prizeGold = Widgets.Icon(row.Transform, "Prize Gold", Icons.GoldBar, Widgets.Gold, right, at, 96, Widgets.GoldDetail).SceneObject;
+        ui.prizeProtection = Widgets.Icon(row.Transform, "Prize Protection", Icons.Shield, new Color(90, 170, 240), right, at, 96, Color.White).SceneObject;
+        ui.prizeCashBoost = Widgets.Icon(row.Transform, "Prize Cash Boost", Icons.Bolt, Palette.HazardOrange, right, at, 96, Color.White).SceneObject;
         ui.prizeCountText = Widgets.Named(row.Transform, "Prize Count", "0", right, new Vector2(-36, 0), new Vector2(200, 90), 70, HorizontalAlignment.Right);
     }
 

@@ -68,9 +68,9 @@ public static class OptionsPanel
         var choose = button.SceneObject.AddComponent<ChooseControlsUI>();
         button.Clicked += choose.SwitchControls;
         var look = button.Transform;
-        choose.switchControlsImage = Widgets.Icon(look, ImageShape.ArrowRight, Widgets.Ink, new Vector2(0, 0.5f), new Vector2(40, 0), 110);
+        choose.switchControlsImage = Widgets.Icon(look, Icons.ArrowRight, Widgets.Ink, new Vector2(0, 0.5f), new Vector2(40, 0), 110);
         // the two looks the switch's image takes; never drawn themselves
-        choose.swipeSprite = Look(look, "Swipe Look", ImageShape.ArrowRight, Palette.HazardOrange);
+        choose.swipeSprite = Look(look, "Swipe Look", Icons.ArrowRight, Palette.HazardOrange);
         choose.virtualSprite = Look(look, "Buttons Look", ImageShape.Circle, Widgets.Calm);
         choose.swipeUI = Caption(look, "Swipe to steer").SceneObject;
         choose.virtualUI = Caption(look, "On-screen buttons").SceneObject;

@@ -31,7 +31,7 @@ public static class PausePanel
         look.OutlineWidth = 8;
         look.OutlineColor = Widgets.Ink;
         look.CornerRadius = 40;
-        Widgets.Icon(card.Transform, ImageShape.Pause, Widgets.Ink, new Vector2(0.5f, 0), new Vector2(0, 50), 120);
+        Widgets.Icon(card.Transform, Icons.Pause, Widgets.Ink, new Vector2(0.5f, 0), new Vector2(0, 50), 120);
         Widgets.Text(card.Transform, "PAUSED", new Vector2(0.5f, 0), new Vector2(0, 180), new Vector2(700, 130), 110, Widgets.Ink);
         var size = new Vector2(600, 150);
         pause.resume = Widgets.Button(card.Transform, "RESUME", Widgets.Go, new Vector2(0.5f, 1), new Vector2(0, -230), size, pause.Resume);

@@ -50,7 +50,7 @@ internal sealed class ShopCards(GameAssets assets)
                 meleeUI.weapons = catalogue;
                 meleeUI.weaponChangeEvent = assets.WeaponChange;
                 // every gun comes unlocked, so the mission that waits on a purchase hears the machete's card
-                if (data == assets.Weapons.Machete) ui.buyShotgunEvent = assets.BuyMachete;
+                if (data == assets.Weapons.Machete) ui.buyEvent = assets.BuyMachete;
                 focus[i] = Focus(card, ui.buyButton, meleeUI.equipButton);
             }
             else if (data is RangeWeaponData gun)
@@ -235,7 +235,7 @@ internal sealed class ShopCards(GameAssets assets)
         price = button.GetComponentInChildren<Label>()!;
         price.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(260, 100));
         price.Horizontal = HorizontalAlignment.Right;
-        Widgets.Icon(button.Transform, "Coin", ImageShape.Coin, Widgets.Gold, new Vector2(0, 0.5f), new Vector2(40, 0), 90, Widgets.GoldDetail);
+        Widgets.Icon(button.Transform, "Coin", Icons.Coin, Widgets.Gold, new Vector2(0, 0.5f), new Vector2(40, 0), 90, Widgets.GoldDetail);
         return button;
     }
 

@@ -48,10 +48,10 @@ public static class ShopScreen
         Widgets.CardText(t, "Shop Title", "SHOP", new Vector2(0, 0), new Vector2(50, 40), new Vector2(400, 110), 90, HorizontalAlignment.Left);
         // what the player has to spend: cash, and beside it gold
         var right = new Vector2(1, 0);
-        Widgets.Icon(t, "Coin", ImageShape.Coin, Widgets.Gold, right, new Vector2(-530, 55), 80, Widgets.GoldDetail);
+        Widgets.Icon(t, "Coin", Icons.Coin, Widgets.Gold, right, new Vector2(-530, 55), 80, Widgets.GoldDetail);
         var cash = Widgets.CardText(t, "Shop Cash", "0", right, new Vector2(-290, 45), new Vector2(230, 100), 76, HorizontalAlignment.Right);
         Bind.Listen(panel, assets.CashChanged, cash.SceneObject.AddComponent<UICash>().OnCacheChanged);
-        Widgets.Icon(t, "Gold Bar", ImageShape.GoldBar, Palette.HazardYellow, right, new Vector2(-180, 55), 80, Color.Hex(0xA86E10));
+        Widgets.Icon(t, "Gold Bar", Icons.GoldBar, Palette.HazardYellow, right, new Vector2(-180, 55), 80, Color.Hex(0xA86E10));
         var gold = Widgets.CardText(t, "Shop Gold", "0", right, new Vector2(-50, 45), new Vector2(120, 100), 76, HorizontalAlignment.Right);
         Bind.Listen(panel, assets.GoldChanged, gold.SceneObject.AddComponent<UIGold>().OnGoldChanged);
 

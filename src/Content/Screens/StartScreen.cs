@@ -132,9 +132,9 @@ public static class StartScreen
         card.GetComponent<Image>()!.RaycastTarget = false;
         card.Landscape = new LandscapePlacement(Position: new Vector2(720, 560));
         var row = card.Transform;
-        Widgets.Icon(row, "Cash Icon", ImageShape.Coin, Widgets.Coin, new Vector2(0, 0), new Vector2(40, 14), 66, Widgets.CoinDetail);
+        Widgets.Icon(row, "Cash Icon", Icons.Coin, Widgets.Coin, new Vector2(0, 0), new Vector2(40, 14), 66, Widgets.CoinDetail);
         var cash = Widgets.Named(row, "Cash", "0", Vector2.Zero, new Vector2(130, 10), new Vector2(290, 74), 64, HorizontalAlignment.Left);
-        Widgets.Icon(row, "Gold Icon", ImageShape.GoldBar, Widgets.Gold, new Vector2(0, 1), new Vector2(40, -14), 66, Widgets.GoldDetail);
+        Widgets.Icon(row, "Gold Icon", Icons.GoldBar, Widgets.Gold, new Vector2(0, 1), new Vector2(40, -14), 66, Widgets.GoldDetail);
         var gold = Widgets.Named(row, "Gold", "0", new Vector2(0, 1), new Vector2(130, -10), new Vector2(290, 74), 64, HorizontalAlignment.Left);
         Bind.Listen(card.SceneObject, assets.CashChanged, cash.SceneObject.AddComponent<UICash>().OnCacheChanged);
         Bind.Listen(card.SceneObject, assets.GoldChanged, gold.SceneObject.AddComponent<UIGold>().OnGoldChanged);
@@ -146,7 +146,7 @@ public static class StartScreen
         var button = Widgets.Button(parent, "FREE", Widgets.Go, Bottom, position, size, () => freeCash!.WatchAd());
         var caption = button.GetComponentInChildren<Label>()!;
         caption.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(120, 90));
-        Widgets.Icon(button.Transform, ImageShape.GoldBar, Palette.HazardYellow, new Vector2(0, 0.5f), new Vector2(18, 0), 84).DetailColor = Color.Hex(0xA86E10);
+        Widgets.Icon(button.Transform, Icons.GoldBar, Palette.HazardYellow, new Vector2(0, 0.5f), new Vector2(18, 0), 84).DetailColor = Color.Hex(0xA86E10);
         freeCash = button.SceneObject.AddComponent<FreeCash>();
         freeCash.prize = FreeGoldPrize;
         freeCash.playerData = assets.PlayerData;

@@ -19,11 +19,11 @@ public static class VirtualButtons
         var ui = canvas.SceneObject.AddComponent<VirtualControlsUI>();
         ui.controlsEvent = assets.Controls;
         var root = canvas.Transform;
-        Pad(root, ImageShape.ArrowLeft, new Vector2(0, 1), new Vector2(40, -40), ui.Left);
-        Pad(root, ImageShape.ArrowRight, new Vector2(0, 1), new Vector2(250, -40), ui.Right);
-        Pad(root, ImageShape.Bolt, new Vector2(0.5f, 1), new Vector2(0, -40), ui.Tap);
-        Pad(root, ImageShape.ArrowDown, new Vector2(1, 1), new Vector2(-250, -40), ui.Down);
-        Pad(root, ImageShape.ArrowUp, new Vector2(1, 1), new Vector2(-40, -40), ui.Up);
+        Pad(root, Icons.ArrowLeft, new Vector2(0, 1), new Vector2(40, -40), ui.Left);
+        Pad(root, Icons.ArrowRight, new Vector2(0, 1), new Vector2(250, -40), ui.Right);
+        Pad(root, Icons.Bolt, new Vector2(0.5f, 1), new Vector2(0, -40), ui.Tap);
+        Pad(root, Icons.ArrowDown, new Vector2(1, 1), new Vector2(-250, -40), ui.Down);
+        Pad(root, Icons.ArrowUp, new Vector2(1, 1), new Vector2(-40, -40), ui.Up);
         canvas.SceneObject.SetActive(false);
         return canvas.SceneObject;
     }

@@ -2,7 +2,6 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Physics;
 using tarnwick;
-using Tarnwick.Content.Audio;
 using Tarnwick.Content.Characters;
 using Tarnwick.Content.Scenes;
 using Tarnwick.Content.Track;
@@ -25,40 +24,30 @@ public static class RunnerArmoury
     public static void Arm(Runner runner, SceneObject model, Animator animator, GameAssets assets)
     {
         var effects = new WeaponEffects(assets);
-        var weapons = assets.Weapons;
         var hand = model.Transform.FindDeep(Bones.HandR)!;
         var runnerSet = (AnimatorController)animator.Controller!;
-        var carry = WeaponClips.CarryRun();
-        var pistolRun = WeaponClips.PistolRun();
-        var longRun = WeaponClips.LongGunRun();
-        var longShot = WeaponClips.LongGunShot();
-        var swing = new Swing(assets, SoundNames.Swing);
+        // a clip the file names for several weapons is made once
+        var clips = new Dictionary<string, AnimationClip>();
+        AnimationClip Clip(string name) => clips.TryGetValue(name, out var clip) ? clip : clips[name] = WeaponClips.Named[name]();
 
         var slot = runner.GetComponent<RunnerWeapon>()!;
-        slot.meleeWeapons = weapons.Melee;
+        slot.meleeWeapons = assets.Weapons.Melee;
         slot.animator = animator;
         slot.weaponChangeEvent = assets.WeaponChange;
         slot.eventShootPistolRound = assets.ShootPistolRound;
-        slot.weaponUnits =
-        [
-            Melee(hand, weapons.Fists, null, runnerSet, WeaponType.Hit, 1, HitPartType.Torso, new Reach(Vector3.Zero, new Vector3(0.3f)),
-                new Swing(assets, SoundNames.PunchA, SoundNames.PunchB), WeaponClips.Punch(), effects.BluntBlow),
-            Melee(hand, weapons.Bat, WeaponModels.Bat, WeaponClips.Set(runnerSet, "Bat", carry, WeaponClips.BatSwing()), WeaponType.Hit, 2, HitPartType.Head,
-                new Reach(new Vector3(0, 0, 0.5f), new Vector3(0.34f, 0.34f, 0.8f)), swing, WeaponClips.WristSnap("bat_swing", 0.3f, 20), effects.BluntBlow),
-            Melee(hand, weapons.Machete, WeaponModels.Machete, WeaponClips.Set(runnerSet, "Machete", carry, WeaponClips.MacheteChop()), WeaponType.Cut, 2, HitPartType.Torso,
-                new Reach(new Vector3(0, 0, 0.4f), new Vector3(0.26f, 0.3f, 0.7f)), new Swing(assets, SoundNames.BladeSwing), WeaponClips.WristSnap("machete_swing", 0.26f, 25), effects.CuttingBlow),
-            Melee(hand, weapons.Sledgehammer, WeaponModels.Sledgehammer, WeaponClips.Set(runnerSet, "Sledgehammer", carry, WeaponClips.HammerSlam()), WeaponType.Hit, 3, HitPartType.Head,
-                new Reach(new Vector3(0, 0, 0.74f), new Vector3(0.5f, 0.45f, 0.5f)), new Swing(assets, SoundNames.HeavySwing), WeaponClips.WristSnap("hammer_swing", 0.4f, 12), effects.BluntBlow),
-            RayGun(hand, weapons.Pistol, WeaponModels.Pistol, WeaponClips.Set(runnerSet, "Pistol", pistolRun, WeaponClips.PistolShot()), assets, effects,
-                effects.PistolMuzzle, hitValue: 1, HitPartType.Torso, rays: 1, spread: 0.15f, piercing: false),
-            RayGun(hand, weapons.Shotgun, WeaponModels.Shotgun, WeaponClips.Set(runnerSet, "Shotgun", longRun, longShot), assets, effects,
-                effects.ShotgunMuzzle, hitValue: 1, HitPartType.Torso, rays: 6, spread: 1, piercing: false),
-            RayGun(hand, weapons.Rifle, WeaponModels.Rifle, WeaponClips.Set(runnerSet, "Rifle", longRun, longShot), assets, effects,
-                effects.RifleMuzzle, hitValue: 2, HitPartType.Head, rays: 1, spread: 0.05f, piercing: true),
-            Launcher(hand, weapons.Launcher, WeaponClips.Set(runnerSet, "Launcher", longRun, longShot), assets, effects),
-        ];
+        slot.weaponUnits = [.. assets.Weapons.Items.Select(item =>
+        {
+            var data = assets.Weapons.Data(item);
+            RuntimeAnimatorController set = item.Model == null ? runnerSet : WeaponClips.Set(runnerSet, item.Name, Clip(item.Run!), Clip(item.Attack!));
+            return item.Form switch
+            {
+                WeaponForm.Melee => (WeaponUnit)Melee(hand, data, item, set, assets, effects),
+                WeaponForm.Gun => RayGun(hand, (RangeWeaponData)data, item, set, assets, effects),
+                _ => Launcher(hand, (RangeWeaponData)data, item, set, assets, effects),
+            };
+        })];
         model.AddComponent<GuyShoot>().runnerWeapon = slot;
-        runner.SceneObject.AddComponent<HitPauseClock>().hitPause = weapons.HitPause;
+        runner.SceneObject.AddComponent<HitPauseClock>().hitPause = assets.Weapons.HitPause;
 
         // the kick leads with the right foot, the slide with the left
         Foot(model, Bones.FootR, runner, FootWeaponUnit.KickType.jump, effects);
@@ -80,38 +69,39 @@ public static class RunnerArmoury
         return held;
     }
 
-    private static MeleeWeaponUnit Melee(Transform hand, WeaponData data, WeaponModel? model, RuntimeAnimatorController set, WeaponType type,
-        int hitValue, HitPartType part, Reach reach, Swing swing, AnimationClip snap, ObjectTemplate blow)
+    private static MeleeWeaponUnit Melee(Transform hand, WeaponData data, WeaponItem item, RuntimeAnimatorController set, GameAssets assets, WeaponEffects effects)
     {
-        var o = UnitObject(hand, data, model, out var mesh);
+        var melee = item.Melee!;
+        var o = UnitObject(hand, data, item.Model, out var mesh);
         var reachObject = new SceneObject("Reach", mesh?.Transform ?? o.Transform) { Layer = Layers.Weapon };
-        reachObject.Transform.LocalPosition = reach.Center;
+        reachObject.Transform.LocalPosition = melee.ReachCentre;
         var trigger = reachObject.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = reach.Size;
-        Push(o, new Vector3(-1.5f, 2, 5), new Vector3(1.5f, 4, 8));
-        swing.AddTo(o);
+        trigger.Size = melee.ReachSize;
+        Push(o, item.Push);
+        Swing(o, assets, melee.Swing);
         var player = o.AddComponent<ClipPlayer>();
-        player.Clip = snap;
-        var unit = Unit(o.AddComponent<MeleeWeaponUnit>(), data, mesh, set, type, hitValue, part);
+        player.Clip = melee.Snap is var (clip, seconds, degrees) ? WeaponClips.WristSnap(clip, seconds, degrees) : WeaponClips.Punch();
+        var unit = Unit(o.AddComponent<MeleeWeaponUnit>(), data, mesh, set, item);
         unit.attackAnimation = player;
         unit.collider = trigger;
-        unit.templateOnZombie = blow;
+        unit.templateOnZombie = item.Type == WeaponType.Cut ? effects.CuttingBlow : effects.BluntBlow;
         unit.templateOnZombieSpawn = reachObject.Transform;
         return unit;
     }
 
-    private static RangeWeaponUnit RayGun(Transform hand, RangeWeaponData data, WeaponModel model, RuntimeAnimatorController set, GameAssets assets,
-        WeaponEffects effects, ObjectTemplate muzzle, int hitValue, HitPartType part, float rays, float spread, bool piercing)
+    private static RangeWeaponUnit RayGun(Transform hand, RangeWeaponData data, WeaponItem item, RuntimeAnimatorController set, GameAssets assets,
+        WeaponEffects effects)
     {
-        var o = UnitObject(hand, data, model, out var mesh);
-        Push(o, new Vector3(-1, 1, 4), new Vector3(1, 3, 7));
-        var unit = Unit(o.AddComponent<RangeWeaponUnit>(), data, mesh, set, WeaponType.Shoot, hitValue, part);
+        var gun = item.Gun!;
+        var o = UnitObject(hand, data, item.Model, out var mesh);
+        Push(o, item.Push);
+        var unit = Unit(o.AddComponent<RangeWeaponUnit>(), data, mesh, set, item);
         unit.attackMask = AttackMask;
-        unit.bulletsAtOnce = rays;
-        unit.spread = spread;
-        unit.piercing = piercing;
-        unit.fx = muzzle;
+        unit.bulletsAtOnce = gun.Rays;
+        unit.spread = gun.Spread;
+        unit.piercing = gun.Pierces;
+        unit.fx = effects.Muzzle(item.Name, gun);
         unit.fxSpawn = o.Transform;
         unit.hitFx = effects.Impact;
         unit.zombieHitFx = effects.ZombieImpact;
@@ -119,15 +109,16 @@ public static class RunnerArmoury
         return unit;
     }
 
-    private static BulletWeaponUnit Launcher(Transform hand, RangeWeaponData data, RuntimeAnimatorController set, GameAssets assets, WeaponEffects effects)
+    private static BulletWeaponUnit Launcher(Transform hand, RangeWeaponData data, WeaponItem item, RuntimeAnimatorController set, GameAssets assets,
+        WeaponEffects effects)
     {
-        var o = UnitObject(hand, data, WeaponModels.Launcher, out var mesh);
-        Push(o, new Vector3(-3, 5, 4), new Vector3(3, 8, 9));
-        var unit = Unit(o.AddComponent<BulletWeaponUnit>(), data, mesh, set, WeaponType.Explode, 3, HitPartType.Middle);
+        var o = UnitObject(hand, data, item.Model, out var mesh);
+        Push(o, item.Push);
+        var unit = Unit(o.AddComponent<BulletWeaponUnit>(), data, mesh, set, item);
         unit.forceRadius = WeaponEffects.BlastRadius;
         unit.attackMask = AttackMask;
         unit.bullet = effects.Rocket;
-        unit.fx = effects.LauncherMuzzle;
+        unit.fx = effects.Muzzle(item.Name, item.Gun!);
         unit.fxSpawn = o.Transform;
         unit.ammoChangedEvent = assets.AmmoChanged;
         return unit;
@@ -153,19 +144,21 @@ public static class RunnerArmoury
         return o;
     }
 
-    private static T Unit<T>(T unit, WeaponData data, SceneObject? mesh, RuntimeAnimatorController set, WeaponType type, int hitValue, HitPartType part)
+    private static T Unit<T>(T unit, WeaponData data, SceneObject? mesh, RuntimeAnimatorController set, WeaponItem item)
         where T : WeaponUnit
     {
         unit.weaponData = data;
         unit.mesh = mesh;
         unit.animatorController = set;
-        unit.weaponType = type;
-        unit.hitValue = hitValue;
-        unit.hitType = part;
+        unit.weaponType = item.Type;
+        unit.hitValue = item.Damage;
+        unit.hitType = item.Strikes;
         return unit;
     }
 
     /// <summary>The box of pushes a unit's hits draw from: ahead of the runner and up, a little to either side.</summary>
+    private static void Push(SceneObject on, (Vector3 Min, Vector3 Max) push) => Push(on, push.Min, push.Max);
+
     private static void Push(SceneObject on, Vector3 min, Vector3 max)
     {
         var force = on.AddComponent<ForceConst>();
@@ -189,20 +182,14 @@ public static class RunnerArmoury
         });
     }
 
-    /// <summary>A weapon's trigger volume, in the space of its model (of the hand, for the fists).</summary>
-    private readonly record struct Reach(Vector3 Center, Vector3 Size);
-
     /// <summary>The swish a swing makes: one of these clips at a slightly varied pitch.</summary>
-    private sealed class Swing(GameAssets assets, params string[] clips)
+    private static void Swing(SceneObject o, GameAssets assets, IReadOnlyList<string> clips)
     {
-        public void AddTo(SceneObject o)
-        {
-            o.AddComponent<AudioSource>();
-            var sound = o.AddComponent<SoundVolume>();
-            sound.prefOptions = assets.Options;
-            sound.audioClips = [.. clips.Select(c => assets.Sounds[c])];
-            sound.pinch = new SoundVolume.Pinch(0.9f, 1.1f);
-            o.AddComponent<SwingSound>().sound = sound;
-        }
+        o.AddComponent<AudioSource>();
+        var sound = o.AddComponent<SoundVolume>();
+        sound.prefOptions = assets.Options;
+        sound.audioClips = [.. clips.Select(c => assets.Sounds[c])];
+        sound.pinch = new SoundVolume.Pinch(0.9f, 1.1f);
+        o.AddComponent<SwingSound>().sound = sound;
     }
 }

@@ -15,6 +15,19 @@ public static class WeaponClips
     /// <summary>The right arm's pitch that holds a gun level while he leans into the run.</summary>
     private const float Aim = -94;
 
+    /// <summary>The clips the weapon file can name for a weapon's run and attack, each made on asking.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<AnimationClip>> Named = new Dictionary<string, Func<AnimationClip>>
+    {
+        ["carry_run"] = CarryRun,
+        ["pistol_run"] = PistolRun,
+        ["long_gun_run"] = LongGunRun,
+        ["pistol_shot"] = PistolShot,
+        ["long_gun_shot"] = LongGunShot,
+        ["bat_swing"] = BatSwing,
+        ["machete_chop"] = MacheteChop,
+        ["hammer_slam"] = HammerSlam,
+    };
+
     /// <summary>The runner's animation set with these clips in place of his run and his punch.</summary>
     public static AnimatorOverrideController Set(AnimatorController runner, string name, AnimationClip run, AnimationClip attack)
     {

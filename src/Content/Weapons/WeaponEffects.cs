@@ -29,12 +29,11 @@ public sealed class WeaponEffects
     private static readonly ParticleLook Embers = new(Palette.Flash, Palette.Fire.WithAlpha(0), 0.1f, 0.02f, 0.6f, 11, 180, 1.2f);
     private static readonly ParticleLook SmokeCloud = new(Palette.Smoke.WithAlpha(210), Palette.Smoke.WithAlpha(0), 0.5f, 1.4f, 1.3f, 2.2f, 180, -0.25f);
 
+    private readonly GameAssets assets;
+
     public WeaponEffects(GameAssets assets)
     {
-        PistolMuzzle = Muzzle("pistol_muzzle", assets, SoundNames.GunShot, 0.16f, tracer: true);
-        ShotgunMuzzle = Muzzle("shotgun_muzzle", assets, SoundNames.Shotgun, 0.26f, tracer: false);
-        RifleMuzzle = Muzzle("rifle_muzzle", assets, SoundNames.RifleShot, 0.2f, tracer: true);
-        LauncherMuzzle = Muzzle("launcher_muzzle", assets, SoundNames.LauncherShot, 0.3f, tracer: false);
+        this.assets = assets;
         Impact = Spray("bullet_impact", assets, SoundNames.BulletImpact, 0.7f, Dust, Sparks);
         // the struck zombie smacks for itself: a pellet each needs no sound of its own, and six at once would drown the shot
         ZombieImpact = Spray("zombie_impact", assets, null, 0, Goo, Sparks);
@@ -45,10 +44,9 @@ public sealed class WeaponEffects
         Rocket = ObjectTemplate.Of("rocket", FillRocket);
     }
 
-    public ObjectTemplate PistolMuzzle { get; }
-    public ObjectTemplate ShotgunMuzzle { get; }
-    public ObjectTemplate RifleMuzzle { get; }
-    public ObjectTemplate LauncherMuzzle { get; }
+    /// <summary>A gun's muzzle flash with its shot's sound, as the weapon file sets them.</summary>
+    public ObjectTemplate Muzzle(string weapon, GunTuning gun) =>
+        Muzzle(weapon.ToLowerInvariant() + "_muzzle", assets, gun.Sound, gun.Flash, gun.Tracer);
 
     /// <summary>A round striking the street, a wall or a barrier; it faces out of the surface.</summary>
     public ObjectTemplate Impact { get; }

@@ -93,6 +93,9 @@ public static class WeaponModels
     /// <summary>Every model, for the hand of the death ragdoll.</summary>
     public static readonly WeaponModel[] All = [Bat, Machete, Sledgehammer, Pistol, Shotgun, Rifle, Launcher];
 
+    /// <summary>The model the weapon file names, or null when none is made of that name.</summary>
+    public static WeaponModel? Named(string name) => Array.Find(All, m => m.Template.Name == name);
+
     /// <summary>
     /// Where a model sits in a hand (the bone's own space: fingers toward -y, thumb toward +z). A melee weapon points
     /// the way the thumb does; a gun points the way the fingers do, so it aims down the arm held straight out.

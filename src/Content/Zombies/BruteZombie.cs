@@ -23,13 +23,9 @@ public static class BruteZombie
         [P.LowerLegR] = new(15, 0, 0),
     });
 
-    public static ZombieKind Kind { get; } = new(
-        "zombie_brute",
+    /// <summary>Its look, stance, extra parts and clips; its size and tuning are in zombies.txt.</summary>
+    public static ZombieBody Body { get; } = new(
         new HumanoidLook(Palette.ZombieSkinBrute, Palette.ZombieSkinBrute, Palette.ZombieVest, Palette.ZombieDark, Palette.ZombieShoes, Palette.ZombieVest.Scaled(0.7f)),
-        Scale: 1.2f,
-        Hp: 4,
-        AttackRadius: 3.5f,
-        VoicePitch: 0.75f,
         Stance,
         Dress,
         new ZombieClipSet(Idle(), Turn(), Hit(), Attack()));

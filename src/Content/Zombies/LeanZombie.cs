@@ -24,13 +24,9 @@ public static class LeanZombie
         [P.LowerArmR] = new(-40, 0, 0),
     });
 
-    public static ZombieKind Kind { get; } = new(
-        "zombie_lean",
+    /// <summary>Its look, stance, extra parts and clips; its size and tuning are in zombies.txt.</summary>
+    public static ZombieBody Body { get; } = new(
         new HumanoidLook(Palette.ZombieSkinLean, Palette.ZombieHoodie, Palette.ZombieHoodie, Palette.ZombieDark, Palette.ZombieShoes, Palette.ZombieHoodie.Scaled(0.75f)),
-        Scale: 0.92f,
-        Hp: 1,
-        AttackRadius: 6,
-        VoicePitch: 1.3f,
         Stance,
         Dress,
         new ZombieClipSet(Idle(), Turn(), Hit(), Attack()));

@@ -23,13 +23,9 @@ public static class WalkerZombie
         [P.LowerLegR] = new(5, 0, 0),
     });
 
-    public static ZombieKind Kind { get; } = new(
-        "zombie_walker",
+    /// <summary>Its look, stance, extra parts and clips; its size and tuning are in zombies.txt.</summary>
+    public static ZombieBody Body { get; } = new(
         new HumanoidLook(Palette.ZombieSkin, Palette.ZombieHair, Palette.ZombieShirt, Palette.ZombieTrousers, Palette.ZombieShoes, Palette.ZombieTrousers),
-        Scale: 1,
-        Hp: 2,
-        AttackRadius: 4,
-        VoicePitch: 1,
         Stance,
         Dress,
         new ZombieClipSet(Idle(), Turn(), Hit(), Attack()));

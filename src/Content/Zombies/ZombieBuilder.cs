@@ -31,7 +31,7 @@ public static class ZombieBuilder
 
     public static ObjectTemplate Template(ZombieKind kind, GameAssets assets, IReadOnlyList<DieType> deaths, IntegerEvent met)
     {
-        var controller = ZombieController.Create(kind.Name, kind.Clips);
+        var controller = ZombieController.Create(kind.Name, kind.Body.Clips);
         return ObjectTemplate.Of(kind.Name, root => Fill(root, kind, assets, controller, deaths, met));
     }
 
@@ -40,9 +40,9 @@ public static class ZombieBuilder
     {
         var model = new SceneObject("Model", parent);
         model.Transform.LocalScale = new Vector3(kind.Scale);
-        Humanoid.Build(model.Transform, kind.Look);
-        kind.Dress(model.Transform);
-        kind.Stance.Apply(model.Transform);
+        Humanoid.Build(model.Transform, kind.Body.Look);
+        kind.Body.Dress(model.Transform);
+        kind.Body.Stance.Apply(model.Transform);
         return model;
     }
 

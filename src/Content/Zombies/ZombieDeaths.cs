@@ -60,9 +60,9 @@ public static class ZombieDeaths
         root.AddComponent<ZombieParts>();
         // the pieces must be the root's own children, so the skeleton is built on the root and taken apart there
         root.Transform.LocalScale = new Vector3(kind.Scale);
-        Humanoid.Build(root.Transform, kind.Look);
-        kind.Dress(root.Transform);
-        kind.Stance.Apply(root.Transform);
+        Humanoid.Build(root.Transform, kind.Body.Look);
+        kind.Body.Dress(root.Transform);
+        kind.Body.Stance.Apply(root.Transform);
         foreach (var (bone, size, center, mass) in Loosened)
         {
             var node = root.Transform.FindDeep(bone)!;

@@ -4,30 +4,23 @@ using Tarnwick.Content.Scenes;
 namespace Tarnwick.Content.Zombies;
 
 /// <summary>
-/// The zombies a chunk can hold, each with its death objects: blows and bullets leave a ragdoll, blades and blasts
-/// leave the pieces.
+/// The zombies a chunk can hold, the zombie file's kinds in its order, each with its death objects: blows and
+/// bullets leave a ragdoll, blades and blasts leave the pieces.
 /// </summary>
 public sealed class ZombieTemplates
 {
-    public ZombieTemplates(GameAssets assets)
+    public ZombieTemplates(GameAssets assets, IReadOnlyList<ZombieKind> kinds)
     {
         Met = GameHost.Current.Assets.Load(new IntegerEvent { name = "Zombie Met" });
-        Walker = Make(WalkerZombie.Kind, assets);
-        Brute = Make(BruteZombie.Kind, assets);
-        Lean = Make(LeanZombie.Kind, assets);
-        All = [Walker, Brute, Lean];
+        All = [.. kinds.Select(k => Make(k, assets))];
     }
 
-    /// <summary>"zombie_walker": the common shambler.</summary>
-    public ObjectTemplate Walker { get; }
-
-    /// <summary>"zombie_brute": big and slow, four hit points.</summary>
-    public ObjectTemplate Brute { get; }
-
-    /// <summary>"zombie_lean": small and quick, one hit point, strikes from further off.</summary>
-    public ObjectTemplate Lean { get; }
-
+    /// <summary>Every kind, in the file's order: what a zone's areas draw from.</summary>
     public IReadOnlyList<ObjectTemplate> All { get; }
+
+    /// <summary>The template of the kind of this name ("zombie_walker").</summary>
+    public ObjectTemplate Named(string name) =>
+        All.FirstOrDefault(t => t.Name == name) ?? throw new KeyNotFoundException("No zombie named " + name);
 
     /// <summary>Raised with 1 by each zombie the runner meets: within its reach, or struck at arm's length.</summary>
     public IntegerEvent Met { get; }

@@ -228,7 +228,7 @@ internal sealed class UiPainter(UISystem ui, FontSet fonts, ObjectViewPainter vi
         var r = Pixels(w.Rect);
         if (r.Width >= Raylib.GetScreenWidth() - 1 && r.Height >= Raylib.GetScreenHeight() - 1) return;
         var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap);
-        var radius = (w.Graphic is Image { Shape: ImageShape.RoundedRectangle } image ? image.CornerRadius * units : 0) + gap;
+        var radius = (w.Graphic is Image image && image.Shape == ImageShape.RoundedRectangle ? image.CornerRadius * units : 0) + gap;
         var half = MathF.Min(ring.Width, ring.Height) / 2;
         var alpha = (byte)(255 * Math.Clamp(w.Alpha, 0, 1));
         var roundness = half <= 0 ? 0 : MathF.Min(1, radius / half);

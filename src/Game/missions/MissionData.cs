@@ -10,7 +10,7 @@ namespace tarnwick;
 public abstract class MissionData : DataAsset
 {
     public string description = "";
-    public ImageShape icon = ImageShape.Star;
+    public ImageShape icon = ImageShape.Circle;
     public int targetNumber;
 
     /// <summary>Raised with the description on completion; the in-run banner hears it.</summary>

@@ -12,15 +12,15 @@ public class WeaponUI : Component
     public Label buyButtonText = null!;
     public SceneObject purchasedUI = null!;
 
-    /// <summary>Raised with true when this weapon is bought; set on the shotgun's card only.</summary>
-    public BoolEvent? buyShotgunEvent;
+    /// <summary>Raised with true when this weapon is bought; set on the card of the one a mission waits on.</summary>
+    public BoolEvent? buyEvent;
 
     public virtual void Buy()
     {
         if (!playerData.Buy(data.name, data.price, data.Unlock)) return;
         Refresh();
         weaponsUI.Refresh();
-        buyShotgunEvent?.Raise(true);
+        buyEvent?.Raise(true);
     }
 
     public virtual void Refresh()

@@ -9,7 +9,7 @@ public sealed class AchievementData : DataAsset
     public string id = "";
     public string title = "";
     public string description = "";
-    public ImageShape icon = ImageShape.Star;
+    public ImageShape icon = ImageShape.Circle;
     public int target = 1;
 
     /// <summary>Reads the figure from the store; it may exceed the target.</summary>

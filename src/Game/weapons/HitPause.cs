@@ -106,7 +106,7 @@ public sealed class HitPause : DataAsset
     }
 
     /// <summary>
-    /// Whether a struck zombie's smack may sound: zombies struck in one frame (by a piercing round, a shotgun's pellets,
+    /// Whether a struck zombie's smack may sound: zombies struck in one frame (by a piercing round, a spread of pellets,
     /// a blast) smack as one, or their smacks would drown the shot.
     /// </summary>
     public bool TakeSmack()

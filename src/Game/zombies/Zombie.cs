@@ -79,7 +79,7 @@ public sealed class Zombie : Component, IUnitHit
 
     public void OnHit(Vector3 hitPosition, Vector3 forceDirection, float forceRadius, int hitValue, WeaponType weaponType, HitPartType hitPartType, bool disableCollider)
     {
-        // A dying zombie is one kill: a shotgun's pellets or a foot that stays on it must not count it again.
+        // A dying zombie is one kill: a spread of pellets or a foot that stays on it must not count it again.
         if (hitForce != null) return;
         if (disableCollider && myCollider != null) myCollider.Enabled = false;
         // fists, feet, blades and bodies strike at arm's length: the runner has met this one

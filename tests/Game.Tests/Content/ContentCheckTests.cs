@@ -12,7 +12,7 @@ public sealed class ContentCheckTests
         var report = ContentCheck.Run();
 
         Assert.Empty(report.Problems);
-        Assert.Equal("content is fine: 6 zones, 42 chunks, 4 hats, 3 backpacks, 2 powerups, 6 mission packs.", report.Summary);
+        Assert.Equal("content is fine: 6 zones, 42 chunks, 4 hats, 3 backpacks, 2 powerups, 6 mission packs, 8 weapons, 3 kinds of zombie.", report.Summary);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Tarnwick.Content.Data;
 using Tarnwick.Content.Items;
 using Tarnwick.Content.Missions;
 using Tarnwick.Content.Scenes;
+using Tarnwick.Content.Screens;
 using Tarnwick.Content.Wear;
 
 namespace Tarnwick.Game.Tests.Content;
@@ -98,9 +99,9 @@ public sealed class ContentFileTests : IDisposable, IClassFixture<SoundLibraryFi
         Assert.Equal((MissionPack.MissionPrize.Gold, 3), (pack.Prize, pack.Amount));
         Assert.Equal(
             [
-                new MissionItem("a", "A", Engine.UI.ImageShape.Coin, MissionCount.InAll, "metres", 5),
-                new MissionItem("b", "B", Engine.UI.ImageShape.Skull, MissionCount.InOneRun, "kills", 2),
-                new MissionItem("c", "C", Engine.UI.ImageShape.Star, MissionCount.Done, "roofs", 1),
+                new MissionItem("a", "A", Icons.Coin, MissionCount.InAll, "metres", 5),
+                new MissionItem("b", "B", Icons.Skull, MissionCount.InOneRun, "kills", 2),
+                new MissionItem("c", "C", Icons.Star, MissionCount.Done, "roofs", 1),
             ],
             pack.Missions);
     }

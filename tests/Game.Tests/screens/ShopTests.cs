@@ -67,11 +67,11 @@ public sealed class ShopTests : IDisposable
         var machete = (MeleeWeaponUI)melee.Single(c => c.data == weapons.Machete);
         var changes = Recorder<string>.On(rig.Content.Assets.WeaponChange);
         var macheteBought = Recorder<bool>.On(rig.Content.Assets.BuyMachete);
-        var shotgun = rig.Component<ShopUI>().rangeUI.weaponUIs.Single(c => c.data == weapons.Shotgun);
-        shotgun.buyShotgunEvent = rig.Host.Assets.Load(new BoolEvent { name = "Buy Shotgun" });
-        var shotgunBought = Recorder<bool>.On(shotgun.buyShotgunEvent);
+        var shotgun = rig.Component<ShopUI>().rangeUI.weaponUIs.Single(c => c.data == weapons.Named("Shotgun"));
+        shotgun.buyEvent = rig.Host.Assets.Load(new BoolEvent { name = "Buy Shotgun" });
+        var shotgunBought = Recorder<bool>.On(shotgun.buyEvent);
         // guns come unlocked so that weapon boxes can give any; this one is for sale here
-        weapons.Shotgun.unlock = false;
+        weapons.Named("Shotgun").unlock = false;
 
         Buy(machete);
         Assert.Equal(["Machete"], changes.Values);

@@ -49,7 +49,7 @@ public sealed class FightSceneTests : IDisposable
 
         var chunk = LevelDistribution.chunkTransformForSpawnedObjects!;
         var zombies = new[] { 13f, 16f, 19f }.Select(z =>
-            SceneObject.Instantiate(assets.Zombies.Walker, runner.Transform.Position with { Y = 0, Z = z }, Quaternion.Identity, chunk).GetComponent<Zombie>()!).ToList();
+            SceneObject.Instantiate(assets.Zombies.Named("zombie_walker"), runner.Transform.Position with { Y = 0, Z = z }, Quaternion.Identity, chunk).GetComponent<Zombie>()!).ToList();
         for (var t = 0f; t < 6 && zombies.Any(z => !z.SceneObject.IsDestroyed); t += 1f / 60)
         {
             if (runner.CurrentState == CharacterStates.Run && slot.WeaponName == "Pistol") runner.SetState(CharacterStates.Punch);

@@ -122,7 +122,7 @@ public sealed class ZombieContentTests : IDisposable
     [InlineData(WeaponType.Explode)]
     public void ABladeOrABlastLeavesLimbsAndGooThatFlyUp(WeaponType weapon)
     {
-        var (chunk, zombie) = Stand(Zombies.Walker, new Vector3(0, 0, 10));
+        var (chunk, zombie) = Stand(Zombies.Named("zombie_walker"), new Vector3(0, 0, 10));
         game.RunFrames(2);
 
         zombie.OnHit(new Vector3(0, 0.5f, 9), new Vector3(0, 0, 8), 2, 5, weapon, HitPartType.Torso, false);
@@ -163,7 +163,7 @@ public sealed class ZombieContentTests : IDisposable
     public void AZombieIsMetOnce_WhenTheRunnerComesWithinItsReach_OrHisBlowLandsAtArmsLength(bool walksIn)
     {
         var met = walksIn ? 1 : 0;
-        var (_, zombie) = Stand(Zombies.Walker, new Vector3(0, 0, 10));
+        var (_, zombie) = Stand(Zombies.Named("zombie_walker"), new Vector3(0, 0, 10));
         var meetings = Recorder<int>.On(Zombies.Met);
         var guy = new SceneObject("Guy") { Layer = Layers.Player, Tag = Tags.Player };
         guy.AddComponent<SphereCollider>().Radius = 0.1f;
@@ -186,7 +186,7 @@ public sealed class ZombieContentTests : IDisposable
     [Fact]
     public void AZombieThatHisBodyStrikesAndFellsStandsFlaringThroughTheHitPause_ThenFallsAndCounts()
     {
-        var (chunk, zombie) = Stand(Zombies.Lean, new Vector3(0, 0, 10));
+        var (chunk, zombie) = Stand(Zombies.Named("zombie_lean"), new Vector3(0, 0, 10));
         var pause = content.Assets.Weapons.HitPause;
         game.RunFrames(2);
         var skin = zombie.GetComponentInChildren<MeshRenderer>()!;
@@ -267,7 +267,7 @@ public sealed class ZombieContentTests : IDisposable
         foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(items);
         foreach (var item in items) SceneObject.Destroy(item.SceneObject);
         game.RunFrames(1);
-        var zombie = SceneObject.Instantiate(Zombies.Brute, runner.Transform.Position with { Y = 0, Z = 9f }, Quaternion.Identity, chunk).GetComponent<Zombie>()!;
+        var zombie = SceneObject.Instantiate(Zombies.Named("zombie_brute"), runner.Transform.Position with { Y = 0, Z = 9f }, Quaternion.Identity, chunk).GetComponent<Zombie>()!;
         // his body alone: a held weapon would strike first
         runner.GetComponent<RunnerWeapon>()!.CurrentWeapon!.SceneObject.SetActive(false);
 
