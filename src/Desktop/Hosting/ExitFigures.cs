@@ -17,10 +17,12 @@ internal sealed class ExitFigures
     private readonly (long Now, long Peak) resident;
     private readonly (long InUse, long Free) native;
     private readonly long managed;
+    private readonly Engine.Physics.PhysicsCounters physics;
 
-    private ExitFigures(HostCensus census, TextureTally? textures)
+    private ExitFigures(HostCensus census, Engine.Physics.PhysicsCounters physics, TextureTally? textures)
     {
         this.census = census;
+        this.physics = physics;
         if (textures != null) this.textures = (textures.Live, textures.Peak, textures.LiveBytes, textures.PeakBytes);
         resident = ResidentBytes();
         native = NativeHeap.Measure();
@@ -28,9 +30,10 @@ internal sealed class ExitFigures
     }
 
     /// <summary>The figures now; <paramref name="textures"/> is null without a window.</summary>
-    public static ExitFigures Take(GameHost host, TextureTally? textures) => new(host.Census(), textures);
+    public static ExitFigures Take(GameHost host, TextureTally? textures) => new(host.Census(), host.Physics.Counters, textures);
 
-    public void Write(Utf8JsonWriter json)
+    /// <summary>The figures; the physics work is per frame over the <paramref name="frames"/> of the run.</summary>
+    public void Write(Utf8JsonWriter json, long frames)
     {
         json.WriteNumber("rss_mib", Mib(resident.Now));
         json.WriteNumber("rss_peak_mib", Mib(resident.Peak));
@@ -48,7 +51,12 @@ internal sealed class ExitFigures
         json.WriteNumber("textures_peak", textures.Peak);
         json.WriteNumber("texture_mib", Mib(textures.LiveBytes));
         json.WriteNumber("texture_mib_peak", Mib(textures.PeakBytes));
+        json.WriteNumber("syncs_working", PerFrame(physics.SyncsWorking, frames));
+        json.WriteNumber("tree_reinserts", PerFrame(physics.TreeReinserts, frames));
+        json.WriteNumber("trigger_tests", PerFrame(physics.TriggerTests, frames));
     }
+
+    private static double PerFrame(long count, long frames) => frames > 0 ? Math.Round((double)count / frames, 2) : 0;
 
     private static double Mib(long bytes) => Math.Round(bytes / Mebi, 1);
 

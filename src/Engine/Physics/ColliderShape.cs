@@ -61,6 +61,17 @@ internal sealed class ColliderShape : TransformedShape
 
     public Quaternion Rotation { get; set; } = Quaternion.Identity;
 
+    /// <summary>Just placed: its trigger contacts are looked for on the next step, even on a still body.</summary>
+    public bool IsFresh { get; set; } = true;
+
+    /// <summary>Tested for trigger contacts in the step being detected, and its place in that step's list.</summary>
+    public bool IsMoving { get; set; }
+
+    public int MoverSlot { get; set; }
+
+    /// <summary>When a trigger joined the tracker: its events come in that order.</summary>
+    public uint TriggerOrder { get; set; }
+
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         base.CalculateBoundingBox(orientation, position, out box);

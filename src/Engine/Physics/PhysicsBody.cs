@@ -55,6 +55,15 @@ internal sealed class PhysicsBody(RigidBody jitter, Transform anchor, Rigidbody?
     /// <summary>A shape of this posed body moved in the current synchronisation.</summary>
     public bool Moved { get; set; }
 
+    /// <summary>Where the anchor of a posed body stands for its shapes now: where they were read, plus the drift.</summary>
+    public Vector3 Placed => ReadAnchor.Translation + Drift.ToNumerics();
+
+    /// <summary><see cref="Placed"/> at the last trigger detection.</summary>
+    public Vector3 TriggerPlace { get; set; }
+
+    /// <summary>A posed body's shapes moved against each other or turned since the last trigger detection.</summary>
+    public bool Reshaped { get; set; }
+
     /// <summary>Depth of the anchor in its hierarchy, so poses are written back parents first.</summary>
     public int Depth { get; set; }
 }

@@ -13,6 +13,11 @@ public sealed partial class PhysicsWorld
     private uint syncedPoseVersion;
     private bool poseDirty = true;
     private uint geometryVersion;
+    private long syncsWorking;
+    private long treeReinserts;
+
+    /// <summary>The running totals of the work that scales with the world.</summary>
+    public PhysicsCounters Counters => new(syncsWorking, treeReinserts, triggers.Tests);
 
     /// <summary>
     /// Changes whenever a shape moves, a body is written back or a collider comes or goes, after bringing every shape
@@ -31,6 +36,7 @@ public sealed partial class PhysicsWorld
     internal void LayersChanged()
     {
         geometryVersion++;
+        triggers.RetestAll();
         layerListsStale = true;
     }
 
@@ -46,6 +52,7 @@ public sealed partial class PhysicsWorld
         FlushStructure();
         if (!poseDirty && host.PhysicsPoseVersion == syncedPoseVersion) return;
         poseDirty = false;
+        syncsWorking++;
         SyncBodies();
         if (reattach.Count > 0)
         {
@@ -73,7 +80,8 @@ public sealed partial class PhysicsWorld
         var version = anchor.WorldVersion;
         if (version == body.AnchorVersion && !body.NeedsRead) return;
         body.AnchorVersion = version;
-        if (!body.NeedsRead && Slide(body)) return;
+        if (body.NeedsRead) body.Reshaped = true;
+        else if (Slide(body)) return;
         Read(body);
     }
 
@@ -81,12 +89,16 @@ public sealed partial class PhysicsWorld
     private bool Slide(PhysicsBody body)
     {
         var anchor = body.Anchor;
-        if (anchor.Parent != body.ReadAnchorParent) return false;
         var m = anchor.LocalToWorld;
         var read = body.ReadAnchor;
-        if (m.M11 != read.M11 || m.M12 != read.M12 || m.M13 != read.M13
+        if (anchor.Parent != body.ReadAnchorParent
+            || m.M11 != read.M11 || m.M12 != read.M12 || m.M13 != read.M13
             || m.M21 != read.M21 || m.M22 != read.M22 || m.M23 != read.M23
-            || m.M31 != read.M31 || m.M32 != read.M32 || m.M33 != read.M33) return false;
+            || m.M31 != read.M31 || m.M32 != read.M32 || m.M33 != read.M33)
+        {
+            body.Reshaped = true;
+            return false;
+        }
         var drift = (m.Translation - read.Translation).ToJitter();
         var below = body.SlackBelow;
         var above = body.SlackAbove;
@@ -149,6 +161,7 @@ public sealed partial class PhysicsWorld
             shape.Lead = length > MaxLead ? lead * (MaxLead / length) : lead;
             shape.UpdateWorldBoundingBox();
             world.DynamicTree.Update(shape);
+            treeReinserts++;
         }
         shape.SyncedVersion = version;
         MarkMoved(shape.Body);
@@ -258,7 +271,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Re-inserts a shape in the tree only once it has left the fat box the tree holds for it.</summary>
     private void RefreshTree(ColliderShape shape)
     {
-        if (!InTreeBox(shape)) world.DynamicTree.Update(shape);
+        if (InTreeBox(shape)) return;
+        world.DynamicTree.Update(shape);
+        treeReinserts++;
     }
 
     private bool InTreeBox(ColliderShape shape)
