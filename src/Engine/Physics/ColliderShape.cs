@@ -13,9 +13,12 @@ namespace Engine.Physics;
 /// </summary>
 internal sealed class ColliderShape : TransformedShape
 {
-    public ColliderShape(Collider collider, RigidBodyShape primitive, Vector3 scale, float margin, uint id)
+    private readonly TreeFrame frame;
+
+    public ColliderShape(Collider collider, RigidBodyShape primitive, Vector3 scale, float margin, uint id, TreeFrame frame)
         : base(primitive, JVector.Zero)
     {
+        this.frame = frame;
         Collider = collider;
         Transform = collider.Transform;
         Scale = scale;
@@ -72,22 +75,38 @@ internal sealed class ColliderShape : TransformedShape
     /// <summary>When a trigger joined the tracker: its events come in that order.</summary>
     public uint TriggerOrder { get; set; }
 
+    /// <summary>The tree's offset when the box was last worked out: the box sits there.</summary>
+    public JVector BoxOffset { get; private set; }
+
+    /// <summary>The box in the tree's frame (see <see cref="TreeFrame"/>), grown by the margin and the lead.</summary>
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         base.CalculateBoundingBox(orientation, position, out box);
-        if (Margin <= 0) return;
+        // Jitter's constructor asks before ours has run
+        var offset = frame is null ? JVector.Zero : frame.Offset;
+        BoxOffset = offset;
+        if (Margin <= 0)
+        {
+            box = new JBoundingBox(box.Min + offset, box.Max + offset);
+            return;
+        }
         var grow = new JVector(Margin, Margin, Margin);
-        box = new JBoundingBox(box.Min - grow + JVector.Min(Lead, JVector.Zero), box.Max + grow + JVector.Max(Lead, JVector.Zero));
+        box = new JBoundingBox(box.Min - grow + JVector.Min(Lead, JVector.Zero) + offset, box.Max + grow + JVector.Max(Lead, JVector.Zero) + offset);
     }
 
-    /// <summary>The box of the shape where it is now, without the margin (Jitter keeps the world box current).</summary>
+    /// <summary>The box of the shape where it is now, in the tree's frame, without the margin (Jitter keeps the box current).</summary>
     public void TightBounds(out JBoundingBox box)
     {
         box = WorldBoundingBox;
-        if (Margin <= 0) return;
+        var shift = frame.Offset - BoxOffset;
+        if (Margin <= 0)
+        {
+            box = new JBoundingBox(box.Min + shift, box.Max + shift);
+            return;
+        }
         var shrink = new JVector(Margin, Margin, Margin);
-        var drift = Body.Drift;
-        box = new JBoundingBox(box.Min + shrink - JVector.Min(Lead, JVector.Zero) + drift, box.Max - shrink - JVector.Max(Lead, JVector.Zero) + drift);
+        shift += Body.Drift;
+        box = new JBoundingBox(box.Min + shrink - JVector.Min(Lead, JVector.Zero) + shift, box.Max - shrink - JVector.Max(Lead, JVector.Zero) + shift);
     }
 
     public override void SupportMap(in JVector direction, out JVector result)
@@ -104,11 +123,15 @@ internal sealed class ColliderShape : TransformedShape
 
     /// <summary>
     /// Casts in the primitive's own frame, so boxes use their exact slab test instead of the generic convex one
-    /// (the shape's transformation is a pure rotation, so distances carry over unchanged).
+    /// (the shape's transformation is a pure rotation, so distances carry over unchanged). The origin comes in the
+    /// body's frame, which for a posed body is the world.
     /// </summary>
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
-        var localOrigin = JVector.TransposedTransform(origin - Translation - Body.Drift, Transformation);
+        // a ray of the tree's walk came shifted into the tree's frame: cast it from its exact world origin
+        var from = origin;
+        if (frame.Walking) from = Body.IsSimulated ? JVector.ConjugatedTransform(frame.WalkOrigin - RigidBody.Position, RigidBody.Orientation) : frame.WalkOrigin;
+        var localOrigin = JVector.TransposedTransform(from - Translation - Body.Drift, Transformation);
         var localDirection = JVector.TransposedTransform(direction, Transformation);
         if (!OriginalShape.LocalRayCast(in localOrigin, in localDirection, out var localNormal, out lambda))
         {

@@ -41,6 +41,11 @@ internal sealed class PhysicsBody(RigidBody jitter, Transform anchor, Rigidbody?
 
     public Transform? ReadAnchorParent { get; set; }
 
+    /// <summary>The tree's offset when the shapes were last read, and when the body was last matched to its anchor.</summary>
+    public JVector ReadOffset { get; set; }
+
+    public JVector SyncOffset { get; set; }
+
     /// <summary>How far the drift may go below zero (negated) and above it, per axis, before a shape leaves its fat box.</summary>
     public JVector SlackBelow { get; set; }
 

@@ -78,8 +78,9 @@ public sealed partial class PhysicsWorld
     {
         var anchor = body.Anchor;
         var version = anchor.WorldVersion;
-        if (version == body.AnchorVersion && !body.NeedsRead) return;
+        if (version == body.AnchorVersion && !body.NeedsRead && body.SyncOffset == frame.Offset) return;
         body.AnchorVersion = version;
+        body.SyncOffset = frame.Offset;
         if (body.NeedsRead) body.Reshaped = true;
         else if (Slide(body)) return;
         Read(body);
@@ -100,9 +101,11 @@ public sealed partial class PhysicsWorld
             return false;
         }
         var drift = (m.Translation - read.Translation).ToJitter();
+        // the slack is in the tree, where scenery that slid with the scroll has not moved at all
+        var inTree = drift + (frame.Offset - body.ReadOffset);
         var below = body.SlackBelow;
         var above = body.SlackAbove;
-        if (drift.X < -below.X || drift.Y < -below.Y || drift.Z < -below.Z || drift.X > above.X || drift.Y > above.Y || drift.Z > above.Z)
+        if (inTree.X < -below.X || inTree.Y < -below.Y || inTree.Z < -below.Z || inTree.X > above.X || inTree.Y > above.Y || inTree.Z > above.Z)
             return false;
         if (drift == body.Drift) return true;
         body.Drift = drift;
@@ -124,13 +127,14 @@ public sealed partial class PhysicsWorld
             var shape = body.Shapes[i];
             var transform = shape.Transform;
             if (!SamePlace(shape, transform)) continue;
-            if (drifted || transform.WorldVersion != shape.SyncedVersion) ReadShape(shape);
+            if (drifted || transform.WorldVersion != shape.SyncedVersion || shape.BoxOffset != frame.Offset) ReadShape(shape);
             AddSlack(shape, ref below, ref above);
         }
         if (drifted) MarkMoved(body);
         var anchor = body.Anchor;
         body.ReadAnchor = anchor.LocalToWorld;
         body.ReadAnchorParent = anchor.Parent;
+        body.ReadOffset = frame.Offset;
         body.AnchorVersion = anchor.WorldVersion;
         body.SlackBelow = below;
         body.SlackAbove = above;
@@ -146,7 +150,8 @@ public sealed partial class PhysicsWorld
             reattach.Add(shape.Collider);
             return;
         }
-        var moved = center.ToJitter() - shape.Translation;
+        // how far it moved in the tree, where its lead points
+        var moved = center.ToJitter() - shape.Translation + (frame.Offset - shape.BoxOffset);
         shape.Translation = center.ToJitter();
         geometryVersion++;
         if (rotation != shape.Rotation)
@@ -197,6 +202,12 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < body.Shapes.Count; i++)
         {
             var shape = body.Shapes[i];
+            if (shape.BoxOffset != frame.Offset)
+            {
+                // the scenery scrolled: a body Jitter does not move now (asleep) still moves in the tree
+                shape.UpdateWorldBoundingBox();
+                RefreshTree(shape);
+            }
             var transform = shape.Transform;
             var version = transform.WorldVersion;
             if (version == shape.SyncedVersion || !SamePlace(shape, transform)) continue;

@@ -42,7 +42,6 @@ public sealed partial class PhysicsWorld : IDisposable
         };
         world.DynamicTree.Filter = contactFilter.TreeFilter;
         rayPre = AcceptProxy;
-        sweepPre = AcceptProxy;
         collectHit = CollectHit;
     }
 

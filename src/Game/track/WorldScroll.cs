@@ -30,6 +30,8 @@ internal sealed class WorldScroll
                 var other = scroll.pieces[i];
                 if (other.IsReady) other.Move(now, scroll.step);
             }
+            // the physics tree moves with the world, so its pieces' shapes keep their places there
+            GameHost.Current.Physics.Scroll(new Vector3(0, 0, -scroll.step));
         }
         // a piece that joined after the others moved moves by itself
         if (piece.MovedFrame != now) piece.Move(now, scroll.step);
