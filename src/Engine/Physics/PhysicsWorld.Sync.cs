@@ -14,6 +14,8 @@ public sealed partial class PhysicsWorld
     private bool poseDirty = true;
     private uint geometryVersion;
     private long syncsWorking;
+    private long shapesRead;
+    private long shapesReadAtSync;
     private long treeReinserts;
 
     /// <summary>The running totals of the work that scales with the world.</summary>
@@ -52,7 +54,7 @@ public sealed partial class PhysicsWorld
         FlushStructure();
         if (!poseDirty && host.PhysicsPoseVersion == syncedPoseVersion) return;
         poseDirty = false;
-        syncsWorking++;
+        shapesReadAtSync = shapesRead;
         SyncBodies();
         if (reattach.Count > 0)
         {
@@ -65,6 +67,8 @@ public sealed partial class PhysicsWorld
             reattach.Clear();
         }
         WakeTouching();
+        // a synchronisation that only compared versions or slid bodies did no work worth counting
+        if (shapesRead != shapesReadAtSync) syncsWorking++;
         syncedPoseVersion = host.PhysicsPoseVersion;
     }
 
@@ -142,6 +146,7 @@ public sealed partial class PhysicsWorld
 
     private void ReadShape(ColliderShape shape)
     {
+        shapesRead++;
         var transform = shape.Transform;
         var version = transform.WorldVersion;
         ReadWorldPose(shape.Collider, out var center, out var rotation, out var scale);
@@ -223,6 +228,7 @@ public sealed partial class PhysicsWorld
             var turned = MathF.Abs(Quaternion.Dot(relativeRotation, shape.Rotation)) < 1 - 1e-7f;
             if (Vector3.DistanceSquared(relativeCenter, shape.RelativeCenter) < 1e-10f && !turned) continue;
             // A child collider moved within the body (an animated bone or weapon).
+            shapesRead++;
             geometryVersion++;
             shape.RelativeCenter = relativeCenter;
             shape.Translation = (relativeCenter - body.CenterOfMass).ToJitter();
