@@ -75,37 +75,47 @@ internal sealed class ColliderShape : TransformedShape
     /// <summary>When a trigger joined the tracker: its events come in that order.</summary>
     public uint TriggerOrder { get; set; }
 
-    /// <summary>The tree's offset when the box was last worked out: the box sits there.</summary>
-    public JVector BoxOffset { get; private set; }
+    /// <summary>
+    /// Where the box was last worked out: the tree's offset then, plus the body's drift then (Jitter works the box out
+    /// again whenever the body's shapes change, and it must land where the shape is).
+    /// </summary>
+    public JVector BoxShift { get; private set; }
 
     /// <summary>The box in the tree's frame (see <see cref="TreeFrame"/>), grown by the margin and the lead.</summary>
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         base.CalculateBoundingBox(orientation, position, out box);
         // Jitter's constructor asks before ours has run
-        var offset = frame is null ? JVector.Zero : frame.Offset;
-        BoxOffset = offset;
+        if (frame is null) return;
+        var drift = Body?.Drift ?? JVector.Zero;
+        var shift = frame.Offset + drift;
+        BoxShift = shift;
+        if (drift != JVector.Zero)
+        {
+            // not where its body last read it: the body reads its shapes again, so its slack matches the tree
+            Body!.NeedsRead = true;
+            frame.PoseDirty = true;
+        }
         if (Margin <= 0)
         {
-            box = new JBoundingBox(box.Min + offset, box.Max + offset);
+            box = new JBoundingBox(box.Min + shift, box.Max + shift);
             return;
         }
         var grow = new JVector(Margin, Margin, Margin);
-        box = new JBoundingBox(box.Min - grow + JVector.Min(Lead, JVector.Zero) + offset, box.Max + grow + JVector.Max(Lead, JVector.Zero) + offset);
+        box = new JBoundingBox(box.Min - grow + JVector.Min(Lead, JVector.Zero) + shift, box.Max + grow + JVector.Max(Lead, JVector.Zero) + shift);
     }
 
     /// <summary>The box of the shape where it is now, in the tree's frame, without the margin (Jitter keeps the box current).</summary>
     public void TightBounds(out JBoundingBox box)
     {
         box = WorldBoundingBox;
-        var shift = frame.Offset - BoxOffset;
+        var shift = frame.Offset + Body.Drift - BoxShift;
         if (Margin <= 0)
         {
             box = new JBoundingBox(box.Min + shift, box.Max + shift);
             return;
         }
         var shrink = new JVector(Margin, Margin, Margin);
-        shift += Body.Drift;
         box = new JBoundingBox(box.Min + shrink - JVector.Min(Lead, JVector.Zero) + shift, box.Max - shrink - JVector.Max(Lead, JVector.Zero) + shift);
     }
 

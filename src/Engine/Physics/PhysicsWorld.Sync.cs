@@ -52,8 +52,9 @@ public sealed partial class PhysicsWorld
     {
         if (disposed) return;
         FlushStructure();
-        if (!poseDirty && host.PhysicsPoseVersion == syncedPoseVersion) return;
+        if (!poseDirty && !frame.PoseDirty && host.PhysicsPoseVersion == syncedPoseVersion) return;
         poseDirty = false;
+        frame.PoseDirty = false;
         shapesReadAtSync = shapesRead;
         SyncBodies();
         if (reattach.Count > 0)
@@ -131,7 +132,7 @@ public sealed partial class PhysicsWorld
             var shape = body.Shapes[i];
             var transform = shape.Transform;
             if (!SamePlace(shape, transform)) continue;
-            if (drifted || transform.WorldVersion != shape.SyncedVersion || shape.BoxOffset != frame.Offset) ReadShape(shape);
+            if (drifted || transform.WorldVersion != shape.SyncedVersion || shape.BoxShift != frame.Offset + shape.Body.Drift) ReadShape(shape);
             AddSlack(shape, ref below, ref above);
         }
         if (drifted) MarkMoved(body);
@@ -156,7 +157,7 @@ public sealed partial class PhysicsWorld
             return;
         }
         // how far it moved in the tree, where its lead points
-        var moved = center.ToJitter() - shape.Translation + (frame.Offset - shape.BoxOffset);
+        var moved = center.ToJitter() - shape.Translation + (frame.Offset - shape.BoxShift);
         shape.Translation = center.ToJitter();
         geometryVersion++;
         if (rotation != shape.Rotation)
@@ -207,7 +208,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < body.Shapes.Count; i++)
         {
             var shape = body.Shapes[i];
-            if (shape.BoxOffset != frame.Offset)
+            if (shape.BoxShift != frame.Offset + shape.Body.Drift)
             {
                 // the scenery scrolled: a body Jitter does not move now (asleep) still moves in the tree
                 shape.UpdateWorldBoundingBox();

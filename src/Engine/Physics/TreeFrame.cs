@@ -15,4 +15,7 @@ internal sealed class TreeFrame
     public bool Walking;
 
     public JVector WalkOrigin;
+
+    /// <summary>Jitter placed a shape's box away from where its body last read it: the next synchronisation reads that body.</summary>
+    public bool PoseDirty;
 }

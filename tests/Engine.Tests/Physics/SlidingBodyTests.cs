@@ -92,6 +92,32 @@ public sealed class SlidingBodyTests
     }
 
     [Fact]
+    public void ShapesOfAScrollingRootAreFoundAfterASiblingIsSwitchedOffFarAlong()
+    {
+        using var host = Host();
+        using var scope = host.MakeCurrent();
+        var chunk = new Chunk();
+        var hits = new List<RaycastHit>();
+        for (var i = 1; i <= 200; i++)
+        {
+            chunk.Root.Transform.Position = new Vector3(0, 0, -0.5f * i);
+            host.Physics.Scroll(new Vector3(0, 0, -0.5f));
+            // Jitter places every shape of the body again when one comes or goes
+            if (i == 100) chunk.Coin.GetComponent<BoxCollider>()!.Enabled = false;
+            if (i == 120) Box("sign", new Vector3(6, 0, -60), Vector3.One, layer: 1, parent: chunk.Root.Transform);
+            host.RunFrame(GameHost.FixedStep);
+        }
+
+        var z = -100f;
+        Assert.True(PhysicsQueries.Raycast(new Vector3(0, 0, z), Vector3.UnitZ, out var hit, 10));
+        Assert.Equal(("wall", 3.5f), (hit.Collider.Name, MathF.Round(hit.Distance, 3)));
+        Assert.Equal(1, PhysicsQueries.RaycastAll(new Vector3(3, 0, z), Vector3.UnitZ, 20, hits));
+        Assert.True(PhysicsQueries.AnyBoundsOverlap(new Vector3(2.9f, -0.1f, z + 7.4f), new Vector3(3.1f, 0.1f, z + 7.6f)));
+        Assert.True(PhysicsQueries.Raycast(new Vector3(6, 0, z - 5), Vector3.UnitZ, out hit, 10));
+        Assert.Equal(("sign", 4.5f), (hit.Collider.Name, MathF.Round(hit.Distance, 3)));
+    }
+
+    [Fact]
     public void ACrateAsleepOnAStillFloorIsFoundAndStaysPutWhileTheSceneryScrollsFar()
     {
         using var host = Host();
