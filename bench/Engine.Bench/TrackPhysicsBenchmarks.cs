@@ -6,7 +6,8 @@ namespace Engine.Bench;
 /// <summary>
 /// The physics work of a running game: the runner's 14-ray collision fan (also right after the camera moved), a zombie's 14 m look for the runner
 /// (a layer holding one shape), one frame's pose synchronisation and physics step with every chunk root moved,
-/// and a whole frame as the game does it (each root moves and is followed by a fan, then the step).
+/// and a whole frame, both as the game did it (each root moves and is followed by a fan, then the step) and as it
+/// does it now (the roots slide together with the tree following the scroll, one fan, the step).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -89,6 +90,21 @@ public class TrackPhysicsBenchmarks
     {
         using var scope = host.MakeCurrent();
         return Frame();
+    }
+
+    /// <summary>
+    /// A frame as the game runs it now: every root slides at once and the tree follows the scroll, one collision check
+    /// (the later published moves find nothing changed and answer from it), then the step.
+    /// </summary>
+    [Benchmark]
+    public bool ScrollingGameFrame()
+    {
+        using var scope = host.MakeCurrent();
+        for (var r = 0; r < track.RootCount; r++) track.Move(r);
+        host.Physics.Scroll(new Vector3(0, 0, -BenchTrack.StepPerFrame));
+        var hit = CastFan(host.Physics);
+        Step();
+        return hit;
     }
 
     private int Frame()

@@ -19,10 +19,12 @@ internal sealed class ExitFigures
     private readonly (long InUse, long Free) native;
     private readonly long managed;
     private readonly (long Frames, long Unseen) sightings;
+    private readonly Engine.Physics.PhysicsCounters physics;
 
-    private ExitFigures(HostCensus census, TextureTally? textures, SubjectSightings? sightings)
+    private ExitFigures(HostCensus census, Engine.Physics.PhysicsCounters physics, TextureTally? textures, SubjectSightings? sightings)
     {
         this.census = census;
+        this.physics = physics;
         if (textures != null) this.textures = (textures.Live, textures.Peak, textures.LiveBytes, textures.PeakBytes);
         if (sightings != null) this.sightings = (sightings.Frames, sightings.Unseen);
         resident = ResidentBytes();
@@ -31,9 +33,11 @@ internal sealed class ExitFigures
     }
 
     /// <summary>The figures now; <paramref name="textures"/> and <paramref name="sightings"/> are null without a window.</summary>
-    public static ExitFigures Take(GameHost host, TextureTally? textures, SubjectSightings? sightings = null) => new(host.Census(), textures, sightings);
+    public static ExitFigures Take(GameHost host, TextureTally? textures, SubjectSightings? sightings = null) =>
+        new(host.Census(), host.Physics.Counters, textures, sightings);
 
-    public void Write(Utf8JsonWriter json)
+    /// <summary>The figures; the physics work is per frame over the <paramref name="frames"/> of the run.</summary>
+    public void Write(Utf8JsonWriter json, long frames)
     {
         json.WriteNumber("rss_mib", Mib(resident.Now));
         json.WriteNumber("rss_peak_mib", Mib(resident.Peak));
@@ -53,7 +57,12 @@ internal sealed class ExitFigures
         json.WriteNumber("texture_mib_peak", Mib(textures.PeakBytes));
         json.WriteNumber("runner_frames", sightings.Frames);
         json.WriteNumber("runner_unseen_frames", sightings.Unseen);
+        json.WriteNumber("syncs_working", PerFrame(physics.SyncsWorking, frames));
+        json.WriteNumber("tree_reinserts", PerFrame(physics.TreeReinserts, frames));
+        json.WriteNumber("trigger_tests", PerFrame(physics.TriggerTests, frames));
     }
+
+    private static double PerFrame(long count, long frames) => frames > 0 ? Math.Round((double)count / frames, 2) : 0;
 
     private static double Mib(long bytes) => Math.Round(bytes / Mebi, 1);
 

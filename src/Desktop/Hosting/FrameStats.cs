@@ -167,7 +167,7 @@ internal sealed class FrameStats
             json.WriteNumber("lane_changes", totals.LaneChanges);
             json.WriteNumber("gc_gen1", GC.CollectionCount(1) - gen1AtStart);
             json.WriteNumber("gc_gen2", GC.CollectionCount(2) - gen2AtStart);
-            exit?.Write(json);
+            exit?.Write(json, frames);
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());

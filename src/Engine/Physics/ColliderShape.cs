@@ -13,9 +13,12 @@ namespace Engine.Physics;
 /// </summary>
 internal sealed class ColliderShape : TransformedShape
 {
-    public ColliderShape(Collider collider, RigidBodyShape primitive, Vector3 scale, float margin, uint id)
+    private readonly TreeFrame frame;
+
+    public ColliderShape(Collider collider, RigidBodyShape primitive, Vector3 scale, float margin, uint id, TreeFrame frame)
         : base(primitive, JVector.Zero)
     {
+        this.frame = frame;
         Collider = collider;
         Transform = collider.Transform;
         Scale = scale;
@@ -61,22 +64,59 @@ internal sealed class ColliderShape : TransformedShape
 
     public Quaternion Rotation { get; set; } = Quaternion.Identity;
 
+    /// <summary>Just placed: its trigger contacts are looked for on the next step, even on a still body.</summary>
+    public bool IsFresh { get; set; } = true;
+
+    /// <summary>Tested for trigger contacts in the step being detected, and its place in that step's list.</summary>
+    public bool IsMoving { get; set; }
+
+    public int MoverSlot { get; set; }
+
+    /// <summary>When a trigger joined the tracker: its events come in that order.</summary>
+    public uint TriggerOrder { get; set; }
+
+    /// <summary>
+    /// Where the box was last worked out: the tree's offset then, plus the body's drift then (Jitter works the box out
+    /// again whenever the body's shapes change, and it must land where the shape is).
+    /// </summary>
+    public JVector BoxShift { get; private set; }
+
+    /// <summary>The box in the tree's frame (see <see cref="TreeFrame"/>), grown by the margin and the lead.</summary>
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         base.CalculateBoundingBox(orientation, position, out box);
-        if (Margin <= 0) return;
+        // Jitter's constructor asks before ours has run
+        if (frame is null) return;
+        var drift = Body?.Drift ?? JVector.Zero;
+        var shift = frame.Offset + drift;
+        BoxShift = shift;
+        if (drift != JVector.Zero)
+        {
+            // not where its body last read it: the body reads its shapes again, so its slack matches the tree
+            Body!.NeedsRead = true;
+            frame.PoseDirty = true;
+        }
+        if (Margin <= 0)
+        {
+            box = new JBoundingBox(box.Min + shift, box.Max + shift);
+            return;
+        }
         var grow = new JVector(Margin, Margin, Margin);
-        box = new JBoundingBox(box.Min - grow + JVector.Min(Lead, JVector.Zero), box.Max + grow + JVector.Max(Lead, JVector.Zero));
+        box = new JBoundingBox(box.Min - grow + JVector.Min(Lead, JVector.Zero) + shift, box.Max + grow + JVector.Max(Lead, JVector.Zero) + shift);
     }
 
-    /// <summary>The box of the shape where it is now, without the margin (Jitter keeps the world box current).</summary>
+    /// <summary>The box of the shape where it is now, in the tree's frame, without the margin (Jitter keeps the box current).</summary>
     public void TightBounds(out JBoundingBox box)
     {
         box = WorldBoundingBox;
-        if (Margin <= 0) return;
+        var shift = frame.Offset + Body.Drift - BoxShift;
+        if (Margin <= 0)
+        {
+            box = new JBoundingBox(box.Min + shift, box.Max + shift);
+            return;
+        }
         var shrink = new JVector(Margin, Margin, Margin);
-        var drift = Body.Drift;
-        box = new JBoundingBox(box.Min + shrink - JVector.Min(Lead, JVector.Zero) + drift, box.Max - shrink - JVector.Max(Lead, JVector.Zero) + drift);
+        box = new JBoundingBox(box.Min + shrink - JVector.Min(Lead, JVector.Zero) + shift, box.Max - shrink - JVector.Max(Lead, JVector.Zero) + shift);
     }
 
     public override void SupportMap(in JVector direction, out JVector result)
@@ -93,11 +133,15 @@ internal sealed class ColliderShape : TransformedShape
 
     /// <summary>
     /// Casts in the primitive's own frame, so boxes use their exact slab test instead of the generic convex one
-    /// (the shape's transformation is a pure rotation, so distances carry over unchanged).
+    /// (the shape's transformation is a pure rotation, so distances carry over unchanged). The origin comes in the
+    /// body's frame, which for a posed body is the world.
     /// </summary>
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
-        var localOrigin = JVector.TransposedTransform(origin - Translation - Body.Drift, Transformation);
+        // a ray of the tree's walk came shifted into the tree's frame: cast it from its exact world origin
+        var from = origin;
+        if (frame.Walking) from = Body.IsSimulated ? JVector.ConjugatedTransform(frame.WalkOrigin - RigidBody.Position, RigidBody.Orientation) : frame.WalkOrigin;
+        var localOrigin = JVector.TransposedTransform(from - Translation - Body.Drift, Transformation);
         var localDirection = JVector.TransposedTransform(direction, Transformation);
         if (!OriginalShape.LocalRayCast(in localOrigin, in localDirection, out var localNormal, out lambda))
         {

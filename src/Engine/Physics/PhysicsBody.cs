@@ -41,6 +41,11 @@ internal sealed class PhysicsBody(RigidBody jitter, Transform anchor, Rigidbody?
 
     public Transform? ReadAnchorParent { get; set; }
 
+    /// <summary>The tree's offset when the shapes were last read, and when the body was last matched to its anchor.</summary>
+    public JVector ReadOffset { get; set; }
+
+    public JVector SyncOffset { get; set; }
+
     /// <summary>How far the drift may go below zero (negated) and above it, per axis, before a shape leaves its fat box.</summary>
     public JVector SlackBelow { get; set; }
 
@@ -54,6 +59,15 @@ internal sealed class PhysicsBody(RigidBody jitter, Transform anchor, Rigidbody?
 
     /// <summary>A shape of this posed body moved in the current synchronisation.</summary>
     public bool Moved { get; set; }
+
+    /// <summary>Where the anchor of a posed body stands for its shapes now: where they were read, plus the drift.</summary>
+    public Vector3 Placed => ReadAnchor.Translation + Drift.ToNumerics();
+
+    /// <summary><see cref="Placed"/> at the last trigger detection.</summary>
+    public Vector3 TriggerPlace { get; set; }
+
+    /// <summary>A posed body's shapes moved against each other or turned since the last trigger detection.</summary>
+    public bool Reshaped { get; set; }
 
     /// <summary>Depth of the anchor in its hierarchy, so poses are written back parents first.</summary>
     public int Depth { get; set; }

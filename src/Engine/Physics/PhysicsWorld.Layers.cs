@@ -77,7 +77,7 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>The candidates of a box query: the sparse shapes whose tight box meets it, or what the tree holds there.</summary>
+    /// <summary>The candidates of a box query (a box in the tree's frame): the sparse shapes whose tight box meets it, or what the tree holds there.</summary>
     private void GatherBox(in JBoundingBox box, int layerMask)
     {
         candidates.Clear();

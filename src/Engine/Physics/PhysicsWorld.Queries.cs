@@ -7,7 +7,6 @@ public sealed partial class PhysicsWorld
 {
     // Filters are cached delegates reading these fields, so queries allocate nothing.
     private readonly DynamicTree.RayCastFilterPre rayPre;
-    private readonly DynamicTree.SweepCastFilterPre sweepPre;
     private readonly DynamicTree.RayCastFilterPost collectHit;
     private readonly List<IDynamicTreeProxy> candidates = [];
     private int queryMask;
@@ -35,9 +34,11 @@ public sealed partial class PhysicsWorld
             if (!SparseRay(origin.ToJitter(), direction.ToJitter(), Inclusive(maxDistance), out var shape, out normal, out lambda)) return false;
             proxy = shape;
         }
-        else if (!world.DynamicTree.RayCast(origin.ToJitter(), direction.ToJitter(), Inclusive(maxDistance), rayPre, null, out proxy, out normal, out lambda))
+        else
         {
-            return false;
+            var found = world.DynamicTree.RayCast(BeginWalk(origin.ToJitter()), direction.ToJitter(), Inclusive(maxDistance), rayPre, null, out proxy, out normal, out lambda);
+            EndWalk();
+            if (!found) return false;
         }
         hit = RayHit((ColliderShape)proxy!, origin, direction, normal, lambda);
         return true;
@@ -55,7 +56,8 @@ public sealed partial class PhysicsWorld
             collected = results;
             collectOrigin = origin;
             collectDirection = direction;
-            world.DynamicTree.RayCast(origin.ToJitter(), direction.ToJitter(), Inclusive(maxDistance), rayPre, collectHit, out _, out _, out _);
+            world.DynamicTree.RayCast(BeginWalk(origin.ToJitter()), direction.ToJitter(), Inclusive(maxDistance), rayPre, collectHit, out _, out _, out _);
+            EndWalk();
             collected = null;
         }
         for (var i = 1; i < results.Count; i++)
@@ -85,9 +87,7 @@ public sealed partial class PhysicsWorld
         if (!BeginRay(origin, ref direction, maxDistance, layerMask, triggers)) return false;
         var o = origin.ToJitter();
         var d = direction.ToJitter();
-        if (!world.DynamicTree.SweepCastSphere(radius, in o, in d, Inclusive(maxDistance), sweepPre, null, out var proxy, out _, out var pointB, out var normal, out var lambda))
-            return false;
-        var shape = (ColliderShape)proxy!;
+        if (!Sweep(radius, o, d, Inclusive(maxDistance), layerMask, out var shape, out var pointB, out var normal, out var lambda)) return false;
         hit.Collider = shape.Collider;
         if (lambda > 0 || normal.LengthSquared() > 0)
         {
@@ -121,14 +121,14 @@ public sealed partial class PhysicsWorld
         if (disposed || !IsFinite(min) || !IsFinite(max)) return false;
         SyncTransforms();
         SetFilter(layerMask, triggers);
-        var box = new JBoundingBox(min.ToJitter(), max.ToJitter());
+        var box = InTree(new JBoundingBox(min.ToJitter(), max.ToJitter()));
         GatherBox(box, layerMask);
         var any = false;
         for (var i = 0; i < candidates.Count && !any; i++)
         {
             if (!AcceptProxy(candidates[i])) continue;
             ((ColliderShape)candidates[i]).TightBounds(out var tight);
-            any = !(tight.Max.X < min.X || tight.Min.X > max.X || tight.Max.Y < min.Y || tight.Min.Y > max.Y || tight.Max.Z < min.Z || tight.Min.Z > max.Z);
+            any = !JBoundingBox.Disjoint(in tight, in box);
         }
         candidates.Clear();
         return any;
@@ -144,7 +144,7 @@ public sealed partial class PhysicsWorld
         SetFilter(layerMask, triggers);
         var c = center.ToJitter();
         var extent = new JVector(radius, radius, radius);
-        var box = new JBoundingBox(c - extent, c + extent);
+        var box = InTree(new JBoundingBox(c - extent, c + extent));
         GatherBox(box, layerMask);
         var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-4f));
         var identity = JQuaternion.Identity;
@@ -158,6 +158,36 @@ public sealed partial class PhysicsWorld
         }
         candidates.Clear();
         return results.Count;
+    }
+
+    /// <summary>
+    /// The first shape a sphere meets along the ray before <paramref name="limit"/>: the candidates whose boxes the swept
+    /// sphere's box meets, each swept exactly in the world (a sweep cannot be walked through the tree's shifted frame).
+    /// </summary>
+    private bool Sweep(float radius, in JVector origin, in JVector direction, float limit, int layerMask,
+        out ColliderShape shape, out JVector pointB, out JVector normal, out float lambda)
+    {
+        shape = null!;
+        pointB = normal = JVector.Zero;
+        lambda = limit;
+        var end = origin + direction * (float.IsPositiveInfinity(limit) ? 1e6f : limit);
+        var grow = new JVector(radius, radius, radius);
+        GatherBox(InTree(new JBoundingBox(JVector.Min(origin, end) - grow, JVector.Max(origin, end) + grow)), layerMask);
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        var identity = JQuaternion.Identity;
+        var still = JVector.Zero;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (!AcceptProxy(candidates[i])) continue;
+            var candidate = (ColliderShape)candidates[i];
+            var orientation = candidate.RigidBody.Orientation;
+            var position = candidate.RigidBody.Position;
+            if (!NarrowPhase.Sweep(in sphere, in candidate, in identity, in orientation, in origin, in position, in direction, in still,
+                    out _, out var b, out var n, out var l) || !(l < lambda)) continue;
+            (shape, pointB, normal, lambda) = (candidate, b, n, l);
+        }
+        candidates.Clear();
+        return shape != null;
     }
 
     private bool BeginRay(Vector3 origin, ref Vector3 direction, float maxDistance, int layerMask, QueryTriggers triggers)

@@ -248,7 +248,7 @@ public sealed partial class PhysicsWorld
         collider.Transform.MarkFeedsPhysics();
         ReadWorldPose(collider, out var center, out var rotation, out var scale);
         if (collider.ContactId == 0) collider.ContactId = ++nextContactId;
-        var shape = new ColliderShape(collider, collider.CreatePrimitive(scale), scale, body.IsSimulated ? 0 : FatMargin, collider.ContactId)
+        var shape = new ColliderShape(collider, collider.CreatePrimitive(scale), scale, body.IsSimulated ? 0 : FatMargin, collider.ContactId, frame)
         {
             Body = body,
         };

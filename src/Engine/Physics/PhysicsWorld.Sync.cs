@@ -13,6 +13,13 @@ public sealed partial class PhysicsWorld
     private uint syncedPoseVersion;
     private bool poseDirty = true;
     private uint geometryVersion;
+    private long syncsWorking;
+    private long shapesRead;
+    private long shapesReadAtSync;
+    private long treeReinserts;
+
+    /// <summary>The running totals of the work that scales with the world.</summary>
+    public PhysicsCounters Counters => new(syncsWorking, treeReinserts, triggers.Tests);
 
     /// <summary>
     /// Changes whenever a shape moves, a body is written back or a collider comes or goes, after bringing every shape
@@ -31,6 +38,7 @@ public sealed partial class PhysicsWorld
     internal void LayersChanged()
     {
         geometryVersion++;
+        triggers.RetestAll();
         layerListsStale = true;
     }
 
@@ -44,8 +52,10 @@ public sealed partial class PhysicsWorld
     {
         if (disposed) return;
         FlushStructure();
-        if (!poseDirty && host.PhysicsPoseVersion == syncedPoseVersion) return;
+        if (!poseDirty && !frame.PoseDirty && host.PhysicsPoseVersion == syncedPoseVersion) return;
         poseDirty = false;
+        frame.PoseDirty = false;
+        shapesReadAtSync = shapesRead;
         SyncBodies();
         if (reattach.Count > 0)
         {
@@ -58,6 +68,8 @@ public sealed partial class PhysicsWorld
             reattach.Clear();
         }
         WakeTouching();
+        // a synchronisation that only compared versions or slid bodies did no work worth counting
+        if (shapesRead != shapesReadAtSync) syncsWorking++;
         syncedPoseVersion = host.PhysicsPoseVersion;
     }
 
@@ -71,9 +83,11 @@ public sealed partial class PhysicsWorld
     {
         var anchor = body.Anchor;
         var version = anchor.WorldVersion;
-        if (version == body.AnchorVersion && !body.NeedsRead) return;
+        if (version == body.AnchorVersion && !body.NeedsRead && body.SyncOffset == frame.Offset) return;
         body.AnchorVersion = version;
-        if (!body.NeedsRead && Slide(body)) return;
+        body.SyncOffset = frame.Offset;
+        if (body.NeedsRead) body.Reshaped = true;
+        else if (Slide(body)) return;
         Read(body);
     }
 
@@ -81,16 +95,22 @@ public sealed partial class PhysicsWorld
     private bool Slide(PhysicsBody body)
     {
         var anchor = body.Anchor;
-        if (anchor.Parent != body.ReadAnchorParent) return false;
         var m = anchor.LocalToWorld;
         var read = body.ReadAnchor;
-        if (m.M11 != read.M11 || m.M12 != read.M12 || m.M13 != read.M13
+        if (anchor.Parent != body.ReadAnchorParent
+            || m.M11 != read.M11 || m.M12 != read.M12 || m.M13 != read.M13
             || m.M21 != read.M21 || m.M22 != read.M22 || m.M23 != read.M23
-            || m.M31 != read.M31 || m.M32 != read.M32 || m.M33 != read.M33) return false;
+            || m.M31 != read.M31 || m.M32 != read.M32 || m.M33 != read.M33)
+        {
+            body.Reshaped = true;
+            return false;
+        }
         var drift = (m.Translation - read.Translation).ToJitter();
+        // the slack is in the tree, where scenery that slid with the scroll has not moved at all
+        var inTree = drift + (frame.Offset - body.ReadOffset);
         var below = body.SlackBelow;
         var above = body.SlackAbove;
-        if (drift.X < -below.X || drift.Y < -below.Y || drift.Z < -below.Z || drift.X > above.X || drift.Y > above.Y || drift.Z > above.Z)
+        if (inTree.X < -below.X || inTree.Y < -below.Y || inTree.Z < -below.Z || inTree.X > above.X || inTree.Y > above.Y || inTree.Z > above.Z)
             return false;
         if (drift == body.Drift) return true;
         body.Drift = drift;
@@ -112,13 +132,14 @@ public sealed partial class PhysicsWorld
             var shape = body.Shapes[i];
             var transform = shape.Transform;
             if (!SamePlace(shape, transform)) continue;
-            if (drifted || transform.WorldVersion != shape.SyncedVersion) ReadShape(shape);
+            if (drifted || transform.WorldVersion != shape.SyncedVersion || shape.BoxShift != frame.Offset + shape.Body.Drift) ReadShape(shape);
             AddSlack(shape, ref below, ref above);
         }
         if (drifted) MarkMoved(body);
         var anchor = body.Anchor;
         body.ReadAnchor = anchor.LocalToWorld;
         body.ReadAnchorParent = anchor.Parent;
+        body.ReadOffset = frame.Offset;
         body.AnchorVersion = anchor.WorldVersion;
         body.SlackBelow = below;
         body.SlackAbove = above;
@@ -126,6 +147,7 @@ public sealed partial class PhysicsWorld
 
     private void ReadShape(ColliderShape shape)
     {
+        shapesRead++;
         var transform = shape.Transform;
         var version = transform.WorldVersion;
         ReadWorldPose(shape.Collider, out var center, out var rotation, out var scale);
@@ -134,7 +156,8 @@ public sealed partial class PhysicsWorld
             reattach.Add(shape.Collider);
             return;
         }
-        var moved = center.ToJitter() - shape.Translation;
+        // how far it moved in the tree, where its lead points
+        var moved = center.ToJitter() - shape.Translation + (frame.Offset - shape.BoxShift);
         shape.Translation = center.ToJitter();
         geometryVersion++;
         if (rotation != shape.Rotation)
@@ -149,6 +172,7 @@ public sealed partial class PhysicsWorld
             shape.Lead = length > MaxLead ? lead * (MaxLead / length) : lead;
             shape.UpdateWorldBoundingBox();
             world.DynamicTree.Update(shape);
+            treeReinserts++;
         }
         shape.SyncedVersion = version;
         MarkMoved(shape.Body);
@@ -184,6 +208,12 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < body.Shapes.Count; i++)
         {
             var shape = body.Shapes[i];
+            if (shape.BoxShift != frame.Offset + shape.Body.Drift)
+            {
+                // the scenery scrolled: a body Jitter does not move now (asleep) still moves in the tree
+                shape.UpdateWorldBoundingBox();
+                RefreshTree(shape);
+            }
             var transform = shape.Transform;
             var version = transform.WorldVersion;
             if (version == shape.SyncedVersion || !SamePlace(shape, transform)) continue;
@@ -199,6 +229,7 @@ public sealed partial class PhysicsWorld
             var turned = MathF.Abs(Quaternion.Dot(relativeRotation, shape.Rotation)) < 1 - 1e-7f;
             if (Vector3.DistanceSquared(relativeCenter, shape.RelativeCenter) < 1e-10f && !turned) continue;
             // A child collider moved within the body (an animated bone or weapon).
+            shapesRead++;
             geometryVersion++;
             shape.RelativeCenter = relativeCenter;
             shape.Translation = (relativeCenter - body.CenterOfMass).ToJitter();
@@ -258,7 +289,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Re-inserts a shape in the tree only once it has left the fat box the tree holds for it.</summary>
     private void RefreshTree(ColliderShape shape)
     {
-        if (!InTreeBox(shape)) world.DynamicTree.Update(shape);
+        if (InTreeBox(shape)) return;
+        world.DynamicTree.Update(shape);
+        treeReinserts++;
     }
 
     private bool InTreeBox(ColliderShape shape)

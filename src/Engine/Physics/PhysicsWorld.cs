@@ -42,7 +42,6 @@ public sealed partial class PhysicsWorld : IDisposable
         };
         world.DynamicTree.Filter = contactFilter.TreeFilter;
         rayPre = AcceptProxy;
-        sweepPre = AcceptProxy;
         collectHit = CollectHit;
     }
 
@@ -58,6 +57,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (layers.Get(a, b) == collide) return;
         layers.Set(a, b, collide);
+        triggers.RetestAll();
         // Jitter keeps contacts that already exist; drop them so the new rule applies at once.
         for (var i = 0; i < simulated.Count; i++)
         {
@@ -83,7 +83,7 @@ public sealed partial class PhysicsWorld : IDisposable
         else MoveLoneBodies(seconds);
         // lone bodies are moved whether Jitter thinks them asleep or not, so all of them are written back
         WriteBack(everyBody: !solve);
-        triggers.Detect(world.DynamicTree);
+        triggers.Detect(world.DynamicTree, posedBodies, simulated);
     }
 
     // Jitter's step costs about 30 µs even for an empty world. A body on no joint whose solid shapes' layers touch

@@ -5,42 +5,188 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Trigger contacts, found by our own overlap test after each step (Jitter never pairs static or kinematic
-/// bodies, and most of ours are): each trigger asks the tree for what its box touches, tests each candidate
-/// exactly, and a pair that touches now but did not after the previous step makes one enter event.
+/// bodies, and most of ours are). Only what moved is tested: the shapes of rigidbodies, shapes just placed or moved
+/// against their root, and static groups that slid otherwise than most of the static shapes did (a scrolling street
+/// slides as one, so its hundreds of shapes keep their contacts with each other and are never asked). Each moving
+/// shape asks the tree for what its box touches and tests the trigger pairs among them exactly; a pair that touches
+/// now but did not after the previous step makes one enter event.
 /// </summary>
 internal sealed class TriggerTracker(LayerMatrix layers)
 {
+    /// <summary>How far two static groups may slide apart in one step and still count as sliding together.</summary>
+    internal const float SlideTolerance = 1e-4f;
+
     private readonly List<ColliderShape> triggers = [];
+    private readonly List<ColliderShape> movers = [];
     private readonly List<IDynamicTreeProxy> candidates = [];
-    private readonly List<(Collider Trigger, Collider Other)> entered = [];
+    private readonly List<(Collider Trigger, Collider Other, uint Order, uint OtherId)> entered = [];
+    private List<(ColliderShape Trigger, ColliderShape Other)> pairs = [];
+    private List<(ColliderShape Trigger, ColliderShape Other)> pairsBefore = [];
     private HashSet<ulong> touching = [];
     private HashSet<ulong> touchingBefore = [];
+    private uint nextOrder;
+    private bool retestAll = true;
 
-    public void Add(ColliderShape trigger) => triggers.Add(trigger);
+    /// <summary>Shapes tested against the tree since the tracker was made.</summary>
+    public long Tests { get; private set; }
+
+    public void Add(ColliderShape trigger)
+    {
+        trigger.TriggerOrder = ++nextOrder;
+        triggers.Add(trigger);
+    }
 
     public void Remove(ColliderShape trigger) => triggers.Remove(trigger);
 
+    /// <summary>The layer matrix or an object's layer changed: every shape is tested on the next step.</summary>
+    public void RetestAll() => retestAll = true;
+
     /// <summary>Finds the pairs touching now and queues an event for each one that just began.</summary>
-    public void Detect(DynamicTree tree)
+    public void Detect(DynamicTree tree, List<PhysicsBody> posed, List<PhysicsBody> simulated)
     {
         (touching, touchingBefore) = (touchingBefore, touching);
+        (pairs, pairsBefore) = (pairsBefore, pairs);
         touching.Clear();
-        for (var i = 0; i < triggers.Count; i++)
+        pairs.Clear();
+        movers.Clear();
+        if (triggers.Count > 0) GatherMovers(posed, simulated);
+        else ClearMarks(posed, simulated);
+
+        // pairs of shapes that both stood still (or slid together) touch as they did
+        for (var i = 0; i < pairsBefore.Count; i++)
         {
-            var trigger = triggers[i];
-            candidates.Clear();
-            trigger.TightBounds(out var box);
-            tree.Query(candidates, box);
-            for (var j = 0; j < candidates.Count; j++)
+            var (trigger, other) = pairsBefore[i];
+            if (trigger.IsMoving || other.IsMoving || trigger.LayerSlot < 0 || other.LayerSlot < 0) continue;
+            touching.Add(Key(trigger, other));
+            pairs.Add((trigger, other));
+        }
+        pairsBefore.Clear();
+
+        for (var i = 0; i < movers.Count; i++) Test(tree, movers[i]);
+        candidates.Clear();
+        for (var i = 0; i < movers.Count; i++) movers[i].IsMoving = false;
+        movers.Clear();
+        retestAll = false;
+        // the order a sweep over the triggers would give: triggers as they came, then the shapes they met
+        if (entered.Count > 1) entered.Sort(EnterOrder.Instance);
+    }
+
+    private sealed class EnterOrder : IComparer<(Collider Trigger, Collider Other, uint Order, uint OtherId)>
+    {
+        public static readonly EnterOrder Instance = new();
+
+        public int Compare((Collider Trigger, Collider Other, uint Order, uint OtherId) a, (Collider Trigger, Collider Other, uint Order, uint OtherId) b) =>
+            a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.OtherId.CompareTo(b.OtherId);
+    }
+
+    private void Test(DynamicTree tree, ColliderShape mover)
+    {
+        if (layers.TouchesNothing(mover.Collider.Layer)) return;
+        candidates.Clear();
+        mover.TightBounds(out var box);
+        Tests++;
+        tree.Query(candidates, box);
+        for (var j = 0; j < candidates.Count; j++)
+        {
+            if (candidates[j] is not ColliderShape other || other == mover) continue;
+            // a pair of two moving shapes is tested from the side of the one gathered first
+            if (other.IsMoving && other.MoverSlot < mover.MoverSlot) continue;
+            ColliderShape trigger;
+            if (mover.IsTrigger && (!other.IsTrigger || mover.Id < other.Id)) trigger = mover;
+            else if (other.IsTrigger) trigger = other;
+            else continue;
+            var second = trigger == mover ? other : mover;
+            if (!CanTouch(trigger, second)) continue;
+            trigger.TightBounds(out var triggerBox);
+            second.TightBounds(out var otherBox);
+            if (JBoundingBox.Disjoint(in triggerBox, in otherBox)) continue;
+            if (!Overlap(trigger, second)) continue;
+            var key = Key(trigger, second);
+            if (!touching.Add(key)) continue;
+            pairs.Add((trigger, second));
+            if (!touchingBefore.Contains(key)) entered.Add((trigger.Collider, second.Collider, trigger.TriggerOrder, second.Id));
+        }
+    }
+
+    /// <summary>
+    /// Marks the shapes to test this step. Static groups count as still when they slid by the offset most static
+    /// shapes slid by since the last step; the body keeps where it was then.
+    /// </summary>
+    private void GatherMovers(List<PhysicsBody> posed, List<PhysicsBody> simulated)
+    {
+        var common = CommonSlide(posed);
+        for (var i = 0; i < posed.Count; i++)
+        {
+            var body = posed[i];
+            var at = body.Placed;
+            var still = !retestAll && body.Owner == null && !body.Reshaped && Near(at - body.TriggerPlace, common);
+            body.TriggerPlace = at;
+            body.Reshaped = false;
+            for (var j = 0; j < body.Shapes.Count; j++)
             {
-                if (candidates[j] is not ColliderShape other || !CanTouch(trigger, other)) continue;
-                other.TightBounds(out var otherBox);
-                if (JBoundingBox.Disjoint(in box, in otherBox) || !Overlap(trigger, other)) continue;
-                var key = Key(trigger, other);
-                if (touching.Add(key) && !touchingBefore.Contains(key)) entered.Add((trigger.Collider, other.Collider));
+                var shape = body.Shapes[j];
+                if (!still || shape.IsFresh) Mark(shape);
+                shape.IsFresh = false;
             }
         }
-        candidates.Clear();
+        for (var i = 0; i < simulated.Count; i++)
+        {
+            var shapes = simulated[i].Shapes;
+            for (var j = 0; j < shapes.Count; j++)
+            {
+                shapes[j].IsFresh = false;
+                Mark(shapes[j]);
+            }
+        }
+    }
+
+    /// <summary>Without triggers nothing is tested; a trigger placed later tests itself against what is there.</summary>
+    private void ClearMarks(List<PhysicsBody> posed, List<PhysicsBody> simulated)
+    {
+        for (var i = 0; i < posed.Count; i++)
+        {
+            var body = posed[i];
+            body.TriggerPlace = body.Placed;
+            body.Reshaped = false;
+            for (var j = 0; j < body.Shapes.Count; j++) body.Shapes[j].IsFresh = false;
+        }
+        for (var i = 0; i < simulated.Count; i++)
+            for (var j = 0; j < simulated[i].Shapes.Count; j++) simulated[i].Shapes[j].IsFresh = false;
+    }
+
+    private void Mark(ColliderShape shape)
+    {
+        shape.IsMoving = true;
+        shape.MoverSlot = movers.Count;
+        movers.Add(shape);
+    }
+
+    /// <summary>The slide since the last step shared by the most static shapes (there are only a few groups).</summary>
+    private static Vector3 CommonSlide(List<PhysicsBody> posed)
+    {
+        var best = Vector3.Zero;
+        var bestShapes = -1;
+        for (var i = 0; i < posed.Count; i++)
+        {
+            var body = posed[i];
+            if (body.Owner != null) continue;
+            var slide = body.Placed - body.TriggerPlace;
+            var shapes = 0;
+            for (var j = 0; j < posed.Count; j++)
+            {
+                var other = posed[j];
+                if (other.Owner == null && Near(other.Placed - other.TriggerPlace, slide)) shapes += other.Shapes.Count;
+            }
+            if (shapes <= bestShapes) continue;
+            (best, bestShapes) = (slide, shapes);
+        }
+        return best;
+    }
+
+    private static bool Near(Vector3 a, Vector3 b)
+    {
+        var d = Vector3.Abs(a - b);
+        return d.X <= SlideTolerance && d.Y <= SlideTolerance && d.Z <= SlideTolerance;
     }
 
     /// <summary>
@@ -52,7 +198,7 @@ internal sealed class TriggerTracker(LayerMatrix layers)
     {
         for (var i = 0; i < entered.Count; i++)
         {
-            var (trigger, other) = entered[i];
+            var (trigger, other, _, _) = entered[i];
             if (!trigger.IsActiveAndEnabled || !other.IsActiveAndEnabled) continue;
             Notify(trigger, other);
             Notify(other, trigger);
@@ -81,9 +227,6 @@ internal sealed class TriggerTracker(LayerMatrix layers)
 
     private bool CanTouch(ColliderShape trigger, ColliderShape other)
     {
-        if (other == trigger) return false;
-        // Two triggers meet once, from the side of the older one.
-        if (other.IsTrigger && other.Id < trigger.Id) return false;
         var owner = trigger.Body.Owner;
         if (owner != null && owner == other.Body.Owner) return false;
         return layers.Touch(trigger.Collider.Layer, other.Collider.Layer);

@@ -36,8 +36,7 @@ public sealed class Chunk : Component
     public SceneObject?[] removeOnHardLevelList = [];
 
     // The chunk never reads its position back: whatever else moves it is overwritten on the next frame.
-    private Vector3 nextPosition;
-    private Transform transformCache = null!;
+    private WorldScroll.Piece piece = null!;
 
     /// <summary>Set once the runner has entered the chunk.</summary>
     public bool Used { get; set; }
@@ -75,13 +74,17 @@ public sealed class Chunk : Component
 
     protected override void Awake()
     {
-        transformCache = Transform;
-        nextPosition = transformCache.Position;
+        piece = new WorldScroll.Piece(this);
+        piece.Join();
         if (rotate180 != null) rotate180.Transform.Rotation = Rotate180.RandomHalfTurn();
     }
 
     // Without a manager the world has no speed and no stream: the chunk stays put.
-    protected override void Update() => WorldScroll.Advance(ref nextPosition, transformCache);
+    protected override void Start() => piece.Start();
+
+    protected override void Update() => WorldScroll.Advance(piece);
+
+    protected override void OnDestroy() => piece.Leave();
 
     // A layer's list belongs to its single object: without that object the list is left alone.
     private static void Switch(SceneObject? layer, SceneObject?[] list, bool active)

@@ -13,22 +13,27 @@ public sealed class ZoneBackground : Component
     public SceneObject? rotate180;
 
     // The piece never reads its position back, as a chunk does not.
-    private Vector3 nextPosition;
+    private WorldScroll.Piece piece = null!;
 
     public Vector3 GetEndPoint() => endPoint.Position;
 
     protected override void Awake()
     {
-        nextPosition = Transform.Position;
+        piece = new WorldScroll.Piece(this);
+        piece.Join();
         if (rotate180 != null) rotate180.Transform.Rotation = Rotate180.RandomHalfTurn();
     }
+
+    protected override void Start() => piece.Start();
 
     protected override void Update()
     {
         // Without a manager the world has no speed and no stream: the piece stays put.
-        if (!WorldScroll.Advance(ref nextPosition, Transform)) return;
+        if (!WorldScroll.Advance(piece)) return;
         // A continue may already have cleared it this frame.
-        if (nextPosition.Z < GameManager.DeleteChunkAtZ - endPoint.LocalPosition.Z && !SceneObject.IsDestroyPending)
+        if (piece.Position.Z < GameManager.DeleteChunkAtZ - endPoint.LocalPosition.Z && !SceneObject.IsDestroyPending)
             SceneObject.Destroy(SceneObject);
     }
+
+    protected override void OnDestroy() => piece.Leave();
 }

@@ -28,7 +28,7 @@ public sealed class ReplayRoundTripTests : IDisposable
             ["Options Panel", "Shop Panel", "Statistics Panel", "HUD", "Game Over"]
         },
         {
-            "a death and a continue", 8, 85, true,
+            "a death and a continue", 6, 150, true,
             new FrameScript().Key(1200, Key.Escape).Key(1320, Key.Escape),
             ["Pause Shade", "HUD", "Game Over", "Advert", "HUD"]
         },

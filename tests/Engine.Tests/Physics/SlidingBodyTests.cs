@@ -32,27 +32,37 @@ public sealed class SlidingBodyTests
         public SceneObject Bone { get; }
     }
 
-    public static TheoryData<string, float, int> Slides => new()
+    /// <summary>How the root slides, and whether the scenery is said to scroll with it (the tree then follows it).</summary>
+    public static TheoryData<string, float, int, bool> Slides => new()
     {
-        { "a few small steps, inside the fat boxes", -0.02f, 3 },
-        { "many small steps, past the fat boxes several times", -0.05f, 200 },
-        { "one jump far away", -60f, 1 },
-        { "steps the other way", 0.05f, 60 },
+        { "a few small steps, inside the fat boxes", -0.02f, 3, false },
+        { "many small steps, past the fat boxes several times", -0.05f, 200, false },
+        { "one jump far away", -60f, 1, false },
+        { "steps the other way", 0.05f, 60, false },
+        { "many small steps with the scroll", -0.05f, 200, true },
+        { "a long way with the scroll", -0.5f, 400, true },
+        { "one jump far away with the scroll", -60f, 1, true },
+        { "past where the tree is brought back onto the world", -3f, 400, true },
     };
 
     [Theory]
     [MemberData(nameof(Slides))]
-    public void QueriesSeeEveryShapeWhereItsRootHasSlid(string slide, float step, int steps)
+    public void QueriesSeeEveryShapeWhereItsRootHasSlid(string slide, float step, int steps, bool scrolls)
     {
         using var host = Host();
         using var scope = host.MakeCurrent();
         var chunk = new Chunk();
+        // stands where it is while the scenery slides past it
+        Box("lamp", new Vector3(10, 0, 0), Vector3.One, layer: 1);
         var results = new List<Collider>();
         var hits = new List<RaycastHit>();
+        _ = PhysicsQueries.GeometryVersion;
+        var reinserts = host.Physics.Counters.TreeReinserts;
 
         for (var i = 1; i <= steps; i++)
         {
             chunk.Root.Transform.Position = new Vector3(0, 0, step * i);
+            if (scrolls) host.Physics.Scroll(new Vector3(0, 0, step));
             chunk.Bone.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i);
             // the game asks after every move and steps now and then
             _ = PhysicsQueries.GeometryVersion;
@@ -73,6 +83,62 @@ public sealed class SlidingBodyTests
         Assert.False(PhysicsQueries.AnyBoundsOverlap(new Vector3(-0.1f, -0.1f, z + 3.1f), new Vector3(0.1f, 0.1f, z + 3.4f), 1 << 1));
         Assert.True(PhysicsQueries.SphereCast(new Vector3(0, 0, z), 0.25f, Vector3.UnitZ, out hit, 10));
         Assert.Equal(3.25f, hit.Distance, 2);
+        Assert.True(PhysicsQueries.Raycast(new Vector3(10, 0, -5), Vector3.UnitZ, out hit, 10));
+        Assert.Equal(("lamp", 4.5f), (hit.Collider.Name, MathF.Round(hit.Distance, 3)));
+        Assert.True(PhysicsQueries.SphereCast(new Vector3(10, 3, 0), 0.25f, -Vector3.UnitY, out hit, 10));
+        Assert.Equal(("lamp", 2.25f), (hit.Collider.Name, MathF.Round(hit.Distance, 2)));
+        // with the scroll the tree keeps the sliding shapes where they are: only the lamp moves in it
+        if (scrolls) Assert.InRange(host.Physics.Counters.TreeReinserts - reinserts, 0, 1 + steps * Math.Abs(step) / 2);
+    }
+
+    [Fact]
+    public void ShapesOfAScrollingRootAreFoundAfterASiblingIsSwitchedOffFarAlong()
+    {
+        using var host = Host();
+        using var scope = host.MakeCurrent();
+        var chunk = new Chunk();
+        var hits = new List<RaycastHit>();
+        for (var i = 1; i <= 200; i++)
+        {
+            chunk.Root.Transform.Position = new Vector3(0, 0, -0.5f * i);
+            host.Physics.Scroll(new Vector3(0, 0, -0.5f));
+            // Jitter places every shape of the body again when one comes or goes
+            if (i == 100) chunk.Coin.GetComponent<BoxCollider>()!.Enabled = false;
+            if (i == 120) Box("sign", new Vector3(6, 0, -60), Vector3.One, layer: 1, parent: chunk.Root.Transform);
+            host.RunFrame(GameHost.FixedStep);
+        }
+
+        var z = -100f;
+        Assert.True(PhysicsQueries.Raycast(new Vector3(0, 0, z), Vector3.UnitZ, out var hit, 10));
+        Assert.Equal(("wall", 3.5f), (hit.Collider.Name, MathF.Round(hit.Distance, 3)));
+        Assert.Equal(1, PhysicsQueries.RaycastAll(new Vector3(3, 0, z), Vector3.UnitZ, 20, hits));
+        Assert.True(PhysicsQueries.AnyBoundsOverlap(new Vector3(2.9f, -0.1f, z + 7.4f), new Vector3(3.1f, 0.1f, z + 7.6f)));
+        Assert.True(PhysicsQueries.Raycast(new Vector3(6, 0, z - 5), Vector3.UnitZ, out hit, 10));
+        Assert.Equal(("sign", 4.5f), (hit.Collider.Name, MathF.Round(hit.Distance, 3)));
+    }
+
+    [Fact]
+    public void ACrateAsleepOnAStillFloorIsFoundAndStaysPutWhileTheSceneryScrollsFar()
+    {
+        using var host = Host();
+        using var scope = host.MakeCurrent();
+        Ground();
+        var crate = Box("crate", new Vector3(0, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.5f), layer: 3);
+        Body(crate);
+        Run(host, 4);
+
+        for (var i = 0; i < 300; i++)
+        {
+            host.Physics.Scroll(new Vector3(0, 0, -0.5f));
+            host.RunFrame(GameHost.FixedStep);
+        }
+
+        Assert.InRange(crate.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.True(PhysicsQueries.Raycast(new Vector3(0, 0.25f, -5), Vector3.UnitZ, out var hit, 10, 1 << 3));
+        Assert.Equal(4.75f, hit.Distance, 3);
+        Assert.True(PhysicsQueries.SphereCast(new Vector3(0, 3, 0), 0.1f, -Vector3.UnitY, out hit, 10, 1 << 3));
+        // it rests about a centimetre into the floor
+        Assert.InRange(hit.Distance, 2.38f, 2.42f);
     }
 
     public static TheoryData<string> Rearrangements => new()

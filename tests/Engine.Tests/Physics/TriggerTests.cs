@@ -129,4 +129,57 @@ public sealed class TriggerTests
         Assert.Single(groundCalls.Entered);
         Assert.Same(sensor, groundCalls.Entered[0]);
     }
+
+    [Theory]
+    [InlineData(-3f, 0.25f, 0.25f, 0)] // slide together, apart: never meet
+    [InlineData(-3f, 0.25f, 0f, 1)] // the sensor slides through the still post
+    [InlineData(-3f, 0.3f, 0.05f, 1)] // both slide, the sensor faster: it catches up once
+    [InlineData(0.5f, 0.25f, 0.25f, 1)] // placed touching and slid together: one enter, at placement
+    public void StaticGroupsMeetOnlyWhenTheySlideAgainstEachOther(float sensorX, float sensorStep, float postStep, int enters)
+    {
+        using var host = Host();
+        using var scope = host.MakeCurrent();
+        var pass = new Pass();
+        pass.Sensor.Transform.Position = new Vector3(sensorX, 0, 0);
+
+        for (var i = 1; i <= 24; i++)
+        {
+            pass.Sensor.Transform.Position = new Vector3(sensorX + i * sensorStep, 0, 0);
+            pass.Post.Transform.Position = new Vector3(i * postStep, 0, 0);
+            host.RunFrame(GameHost.FixedStep);
+        }
+
+        Assert.Equal(enters, pass.Stream.Count);
+        Assert.Equal(enters, pass.PostCalls.Entered.Count);
+    }
+
+    [Fact]
+    public void AStreetOfTriggersSlidingAsOneIsTestedOnlyFromWhatMovesOnIt()
+    {
+        using var host = Host();
+        using var scope = host.MakeCurrent();
+        var street = new SceneObject("street");
+        var gates = new List<EnterRecorder>();
+        for (var i = 0; i < 40; i++)
+            gates.Add(Box("gate " + i, new Vector3(0, 0, 2 * i), new Vector3(3, 1, 0.2f), layer: 5, trigger: true, parent: street.Transform).AddComponent<EnterRecorder>());
+        // a sign placed across the first gate rides with the street
+        var sign = Box("sign", new Vector3(0, 0.5f, 0), Vector3.One, layer: 6);
+        var runner = Box("runner", new Vector3(0, 0, -1), new Vector3(0.5f, 0.5f, 0.5f), layer: 7);
+        runner.AddComponent<Rigidbody>().IsKinematic = true;
+        host.RunFrame(GameHost.FixedStep);
+        var testsBefore = host.Physics.Counters.TriggerTests;
+
+        // the street and the sign scroll toward -z while the runner stands: he passes the first ten gates (z = 0 to 18 slide to -20 to -2)
+        for (var i = 1; i <= 100; i++)
+        {
+            street.Transform.Position = new Vector3(0, 0, -0.2f * i);
+            sign.Transform.Position = new Vector3(0, 0.5f, -0.2f * i);
+            host.RunFrame(GameHost.FixedStep);
+        }
+
+        Assert.Equal(["sign", "runner"], gates[0].Entered.Select(c => c.Name));
+        for (var i = 1; i < 40; i++) Assert.Equal(i < 10 ? ["runner"] : [], gates[i].Entered.Select(c => c.Name));
+        // the runner is asked about once a step; the gates and the sign never are
+        Assert.Equal(100, host.Physics.Counters.TriggerTests - testsBefore);
+    }
 }

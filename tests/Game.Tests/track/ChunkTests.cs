@@ -50,6 +50,27 @@ public sealed class ChunkTests : IDisposable
     }
 
     [Fact]
+    public void Moving_EveryPieceHasSlidByTheFirstPublicationOfAFrame()
+    {
+        var manager = ChunkFixture.Manager(playerData);
+        var a = ChunkFixture.Spawn(new Vector3(0, 0, 10));
+        var b = ChunkFixture.Spawn(new Vector3(0, 0, 30));
+        var back = SceneObject.Instantiate(ChunkFixture.Background("Back"), new Vector3(5, 0, 20), Quaternion.Identity);
+        var seen = new List<float[]>();
+        GameManager.ObservableMoveZone.Subscribe(_ => seen.Add([a.GetPositionZ() - 10, b.GetPositionZ() - 30, back.Transform.Position.Z - 20]));
+        game.RunFrames(1);
+        manager.StartMove();
+        seen.Clear();
+
+        game.RunFrames(2);
+
+        // what listens between two pieces' updates finds the world whole, never half moved
+        Assert.Equal(6, seen.Count);
+        for (var i = 0; i < seen.Count; i++)
+            Assert.All(seen[i], slid => Assert.Equal(i < 3 ? -Step : -2 * Step, slid, 4));
+    }
+
+    [Fact]
     public void Position_ComesOnlyFromTheChunksOwnRecord()
     {
         var manager = ChunkFixture.Manager(playerData);
