@@ -3,12 +3,13 @@ using Engine.Input;
 namespace Engine.UI;
 
 /// <summary>
-/// The widgets of a host's canvases that a press would reach now: enabled selectables not hidden under anything else,
-/// each pressed in the middle of the part of it that shows (a card half out of its list is pressed where it shows).
-/// A <see cref="Focusable"/> only takes the focus, so a pick of one presses what lies inside it and would take a
-/// press, as Enter on it would; one with nothing of the kind is pressed itself, which brings it into view. Only
-/// widgets the keys can reach are picked: the others are a run's own controls (its pause button, on-screen pads),
-/// which would draw every aimed press while a run goes on and leave the screens beyond it unvisited.
+/// The widgets of a host's canvases that a press would reach now: enabled selectables past their canvas's click
+/// guard and not hidden under anything else, each pressed in the middle of the part of it that shows (a card half out
+/// of its list is pressed where it shows). A <see cref="Focusable"/> only takes the focus, so a pick of one presses
+/// what lies inside it and would take a press, as Enter on it would; one with nothing of the kind is pressed itself,
+/// which brings it into view. Only widgets the keys can reach are picked: the others are a run's own controls (its
+/// pause button, on-screen pads), which would draw every aimed press while a run goes on and leave the screens beyond
+/// it unvisited.
 /// </summary>
 public sealed class PressableTargets(UISystem ui) : IStormView
 {
@@ -49,7 +50,8 @@ public sealed class PressableTargets(UISystem ui) : IStormView
     private bool IsPressable(int index)
     {
         var widget = ui.Widgets[index];
-        if (widget.Selectable is not { CanInteract: true }) return false;
+        // a widget still settling after its panel came in would take no press
+        if (widget.Selectable is not { CanInteract: true } selectable || !ui.HasSettled(selectable)) return false;
         var shown = Shown(widget);
         if (shown.Width <= 0 || shown.Height <= 0) return false;
         var hit = ui.HitTest(shown.Center);

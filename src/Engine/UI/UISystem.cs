@@ -25,6 +25,9 @@ public sealed partial class UISystem : IInputRouter
 
     public IReadOnlyList<Canvas> Canvases => canvases;
 
+    /// <summary>True when the widget has been pressable for its canvas's settling time, so a press now reaches it.</summary>
+    internal bool HasSettled(Selectable selectable) => selectable.Settled(now);
+
     /// <summary>Window pixels per canvas unit, as last laid out.</summary>
     public float Scale { get; private set; } = 1;
 

@@ -75,6 +75,8 @@ public sealed class PauseUI : Component
         // the world stops first, so the fade to the start screen adds no metres the figures never hear of
         GameManager.Instance?.StopMove();
         playerData?.StoreRound();
+        // a run quit in its opening pose would set off under the fade and run metres after its figures were kept
+        if (SceneObject.FindWithTag(Tags.Player)?.GetComponent<Runner>() is { } runner) runner.Enabled = false;
         CarryOn();
         if (fade != null) fade.FadeIn(true);
         else Host.Scenes.Load(Host.Scenes.Active.BuildIndex);

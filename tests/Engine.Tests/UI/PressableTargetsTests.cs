@@ -56,6 +56,24 @@ public class PressableTargetsTests
         Assert.Equal([buy.RectTransform.Rect.Center, new Vector2(450, 400)], picked);
     }
 
+    [Theory]
+    [InlineData(0.2f, false)]
+    [InlineData(0.4f, true)]
+    public void A_button_still_settling_after_its_panel_came_in_is_no_pick(float after, bool picked)
+    {
+        using var ui = new UiScene();
+        ui.Canvas.SettleSeconds = 0.35f;
+        var panel = ui.Box("Panel", Vector2.Zero, new Vector2(100, 100), new Vector2(600, 400));
+        ui.Button("Pay", new Vector2(50, 50), new Vector2(300, 120), [], panel.Transform);
+        panel.SceneObject.SetActive(false);
+        ui.Seconds(1);
+        panel.SceneObject.SetActive(true);
+        ui.Seconds(after);
+
+        // a press there now would be ignored by the click guard, so aiming at it presses nothing
+        Assert.Equal(picked, new PressableTargets(ui.UI).TryPickPressable(0, out _));
+    }
+
     private sealed class ByXY : IComparer<Vector2>
     {
         public int Compare(Vector2 a, Vector2 b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y);
