@@ -7,14 +7,14 @@ using Vessiq.Game.Preferences;
 
 namespace Tarnwick.Content.Screens;
 
-/// <summary>The options panel: sound and music volume, applied and stored as they move, and the controls switch.</summary>
+/// <summary>The options panel: sound and music volume, applied and stored as they move, the controls switch and the colour-safe hazards switch.</summary>
 public static class OptionsPanel
 {
     private static readonly Vector2 Top = new(0.5f, 0);
 
     public static Animator Build(Transform parent, PrefDatasOptions options, Action back)
     {
-        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1240), new Vector2(1400, 0));
+        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1380), new Vector2(1400, 0));
         var card = panel.Transform;
         Widgets.Text(card, "OPTIONS", Top, new Vector2(0, 50), new Vector2(800, 130), 110, Widgets.Ink);
 
@@ -29,6 +29,7 @@ public static class OptionsPanel
 
         Widgets.Text(card, "Controls", Top, new Vector2(0, 680), new Vector2(760, 70), 56, Widgets.Ink);
         ControlsSwitch(card);
+        HazardPatternsSwitch(card, ui);
 
         Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), back);
         Widgets.FocusFirst(panel, ui.sound);
@@ -48,6 +49,16 @@ public static class OptionsPanel
         choose.virtualSprite = Look(look, "Buttons Look", ImageShape.Circle, Widgets.Calm);
         choose.swipeUI = Caption(look, "Swipe to steer").SceneObject;
         choose.virtualUI = Caption(look, "On-screen buttons").SceneObject;
+    }
+
+    /// <summary>One row: the option's name, and ON or OFF, which a press turns over.</summary>
+    private static void HazardPatternsSwitch(Transform card, OptionUI ui)
+    {
+        var button = Widgets.Button(card, "", Widgets.Paper, Top, new Vector2(0, 970), new Vector2(760, 120), ui.SwitchHazardPatterns);
+        button.SceneObject.Name = "Colour-safe Hazards";
+        Widgets.Text(button.Transform, "Colour-safe hazards", new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(520, 90), 50, Widgets.Ink)
+            .Horizontal = HorizontalAlignment.Left;
+        ui.hazardPatterns = Widgets.Text(button.Transform, "", new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(160, 90), 56, Widgets.Ink);
     }
 
     private static Image Look(Transform parent, string name, ImageShape shape, Color color)
