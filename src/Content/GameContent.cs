@@ -13,6 +13,8 @@ public sealed class GameContent
     public const int SplashScene = 0;
     public const int GameScene = 1;
 
+    private LaunchView? view;
+
     private GameContent(TrackCatalogue track) => Track = track;
 
     /// <summary>The zones as read from the zone files.</summary>
@@ -28,12 +30,15 @@ public sealed class GameContent
     public GameAssets Assets { get; private set; } = null!;
 
     /// <summary>
-    /// Puts everything in place; a zone file that cannot be read stops it with a <see cref="LayoutFileException"/>.
+    /// Puts everything in place; a content file (zone, wear, powerups, missions) that cannot be read stops it with a
+    /// <see cref="Data.ContentFileException"/>.
     /// <paramref name="soundsBeingMade"/> is the sound library started earlier on another thread, if it was; otherwise it is made here.
+    /// <paramref name="view"/> opens the first game scene on one screen, its store seeded with plausible progress (so
+    /// the store must be a scratch one), or on a run through one chunk; its names must be valid (<see cref="LaunchView.Problem"/>).
     /// </summary>
-    public static GameContent Install(GameHost host, bool autoplay = false, Task<SoundLibrary>? soundsBeingMade = null)
+    public static GameContent Install(GameHost host, bool autoplay = false, Task<SoundLibrary>? soundsBeingMade = null, LaunchView? view = null)
     {
-        var content = new GameContent(TrackCatalogue.Load());
+        var content = new GameContent(TrackCatalogue.Load()) { view = view };
         using (host.MakeCurrent())
         {
             var sounds = soundsBeingMade?.GetAwaiter().GetResult() ?? SoundLibrary.Build();
@@ -48,7 +53,8 @@ public sealed class GameContent
                 Furniture = new FurnitureTemplates(),
                 Zombies = assets.Zombies,
             };
-            var level = TrackAssembly.Build(host.Assets, context, Plan(content.Track));
+            var level = TrackAssembly.Build(host.Assets, context, Plan(content.Track) with { Lead = view?.LeadChunk(content.Track) });
+            if (view?.Screen != null) Play.ShowcaseStore.Seed(assets);
             // the runner meets the world through his own rays, never through contacts
             for (var layer = 0; layer < 32; layer++) host.Physics.SetLayerCollision(Layers.Player, layer, false);
             // items and gates stand on floors: only what moves should make them fire
@@ -63,9 +69,17 @@ public sealed class GameContent
                 Screens.LeaderboardServices.Build(assets);
                 Screens.SplashScene.Build(GameScene);
             });
-            host.Scenes.Register(GameScene, "Game", () => Scenes.GameScene.Build(content, assets, level, autoplay));
+            host.Scenes.Register(GameScene, "Game", () => Scenes.GameScene.Build(content, assets, level, autoplay, content.TakeView()));
         }
         return content;
+    }
+
+    /// <summary>The view the first game scene opens on; the scenes loaded after it open as usual.</summary>
+    private LaunchView? TakeView()
+    {
+        var taken = view;
+        view = null;
+        return taken;
     }
 
     private static TrackPlan Plan(TrackCatalogue track) => new(track.Start, track.First, track.Zones, track.Roofs,

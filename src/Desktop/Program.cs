@@ -2,6 +2,9 @@ using Engine.Input;
 using Engine.Logging;
 using Engine.UI;
 using Tarnwick.Content;
+using Tarnwick.Content.Data;
+using Tarnwick.Content.Scenes;
+using Tarnwick.Content.Track;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Input;
@@ -14,6 +17,9 @@ public static class Program
 {
     /// <summary>Exit code for a bad command line or an environment the game cannot start in.</summary>
     public const int UsageError = 2;
+
+    /// <summary>Exit code of a content check that found problems.</summary>
+    public const int ContentProblems = 1;
 
     public static int Main(string[] args) =>
         Run(args, Console.Out, Console.Error, Environment.GetEnvironmentVariable("DISPLAY"));
@@ -33,12 +39,17 @@ public static class Program
             output.WriteLine(CommandLineParser.Usage);
             return 0;
         }
+        if (options.CheckContent) return CheckContent(output);
+        if (options.View is { } view && ViewProblem(view) is { } badView) return Fail(error, badView);
         if (options.ScreenshotPath is { } shot && Screenshot.CannotWrite(shot) is { } unwritable)
             return Fail(error, $"cannot write the screenshot to {shot}: {unwritable}");
         // raylib kills the process when it cannot open a window, so ask before it tries
         if (!options.Headless && !DisplayProbe.CanOpenGlWindow(display))
             return Fail(error, "no display available (set DISPLAY or use --headless)");
 
+        // a screen shown on its own gets made-up progress, so it gets a store of its own
+        using var scratch = options.Show != null ? ScratchFolder.ForShow() : null;
+        if (scratch != null) options = options with { DataDir = scratch.Path };
         using var tape = FrameTapes.Open(ref options, out var tapeError);
         if (tapeError != null) return Fail(error, tapeError);
 
@@ -83,6 +94,29 @@ public static class Program
         var missing = string.Join(", ", visits.Missing().Select(ScreenVisits.NameOf));
         if (missing.Length > 0) session.Host.Log.Info($"Storm: never reached {missing}.");
         session.Host.Log.Info($"Storm: longest open: {visits.LongestSummary()}.");
+    }
+
+    /// <summary>Prints every problem of the content, one a line, or a one-line summary when there is none.</summary>
+    private static int CheckContent(TextWriter output)
+    {
+        var report = ContentCheck.Run();
+        foreach (var problem in report.Problems) output.WriteLine(LogText.Escape(problem));
+        if (report.Problems.Count > 0) return ContentProblems;
+        output.WriteLine(report.Summary);
+        return 0;
+    }
+
+    /// <summary>A screen or chunk name the game does not know, in one line; a track that cannot be read says so.</summary>
+    private static string? ViewProblem(LaunchView view)
+    {
+        try
+        {
+            return view.Problem(TrackCatalogue.Load());
+        }
+        catch (ContentFileException e)
+        {
+            return $"cannot read {e.Message}";
+        }
     }
 
     private static int Fail(TextWriter error, string message)

@@ -27,6 +27,8 @@ public class CommandLineTests
     [InlineData("--window needs a size such as 1280x720", "--window", "1280x-720")]
     [InlineData("--window needs a size such as 1280x720", "--window", "90x720")]
     [InlineData("--window needs a window", "--headless", "--window", "1280x720")]
+    [InlineData("--debug-labels needs a window", "--headless", "--debug-labels")]
+    [InlineData("--debug-labels is given twice", "--debug-labels", "--autoplay", "--debug-labels")]
     [InlineData("--storm needs a whole number as its seed", "--storm", "wild")]
     [InlineData("--storm needs a value", "--headless", "--storm")]
     [InlineData("cannot use the data folder '/dev/null/tarnwick'", "--headless", "--data-dir", "/dev/null/tarnwick")]
@@ -38,6 +40,18 @@ public class CommandLineTests
     [InlineData("it cannot be used with --data-dir", "--replay", "r", "--data-dir", "d")]
     [InlineData("it cannot be used with --window", "--replay", "r", "--window", "600x800")]
     [InlineData("it cannot be used with --storm", "--headless", "--replay", "r", "--storm", "3")]
+    [InlineData("--show needs a value", "--show")]
+    [InlineData("--chunk needs a name", "--chunk", " ")]
+    [InlineData("--show knows no screen 'hats': start, shop, shop_hats,", "--headless", "--show", "hats")]
+    [InlineData("--chunk knows no chunk 'nowhere': start_home_street,", "--headless", "--chunk", "nowhere")]
+    [InlineData("--show opens one screen on a scratch store of its own: it cannot be used with --data-dir", "--show", "shop", "--data-dir", "d")]
+    [InlineData("it cannot be used with --autoplay", "--show", "shop", "--autoplay")]
+    [InlineData("it cannot be used with --chunk", "--show", "shop", "--chunk", "park_pond")]
+    [InlineData("--chunk changes the deal a recording cannot repeat: it cannot be used with --record", "--chunk", "park_pond", "--record", "r")]
+    [InlineData("--check-content reads the content and plays nothing: it cannot be used with --autoplay", "--check-content", "--autoplay")]
+    [InlineData("it cannot be used with --show", "--check-content", "--show", "shop")]
+    [InlineData("it cannot be used with --daily", "--headless", "--replay", "r", "--daily")]
+    [InlineData("--daily is given twice", "--daily", "--daily")]
     public void A_bad_command_line_or_data_folder_gives_one_line_and_exit_code_2(string expected, params string[] args) =>
         InProcess.Run(display: null, args).AssertRefused(expected);
 
@@ -46,13 +60,13 @@ public class CommandLineTests
     {
         var result = CommandLineParser.Parse(
             ["--seconds", "2.5", "--seed", "-7", "--autoplay", "--data-dir", "saves", "--stats", "--screenshot", "f.png", "--at", "1.25", "--window", "1280x720",
-                "--record", "run.replay", "--storm", "42", "--audio-out", "run.wav"]);
+                "--record", "run.replay", "--storm", "42", "--audio-out", "run.wav", "--daily", "--debug-labels"]);
 
         Assert.Null(result.Error);
         Assert.Equal(new DesktopOptions
         {
             Seconds = 2.5f, Seed = -7, Autoplay = true, DataDir = "saves", Stats = true, ScreenshotPath = "f.png", ScreenshotAt = 1.25f,
-            WindowWidth = 1280, WindowHeight = 720, RecordPath = "run.replay", Storm = 42, AudioOut = "run.wav",
+            WindowWidth = 1280, WindowHeight = 720, RecordPath = "run.replay", Storm = 42, AudioOut = "run.wav", Daily = true, DebugLabels = true,
         }, result.Options);
     }
 
@@ -74,6 +88,7 @@ public class CommandLineTests
         Assert.Contains("--screenshot FILE", run.Output, StringComparison.Ordinal);
         Assert.Contains("--replay FILE", run.Output, StringComparison.Ordinal);
         Assert.Contains("--audio-out FILE", run.Output, StringComparison.Ordinal);
+        Assert.Contains("--debug-labels", run.Output, StringComparison.Ordinal);
         Assert.Empty(run.Error);
     }
 }

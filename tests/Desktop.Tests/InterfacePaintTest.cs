@@ -54,6 +54,16 @@ public sealed partial class InterfacePaintTest(ITestOutputHelper output)
                 // a card of the list lies past the list's right edge, where only the panel shows
                 AssertNear(halfPanel, At(landscape, 1280, 720, 450, 310), 6);
 
+                // a focused face filling the window, sliding in as the start screen's does, draws no ring's edge across it
+                var face = Engine.UI.RectTransform.Create("Face", sample.Canvas.Transform).Stretch();
+                face.AnchoredPosition = new Vector2(0, -240);
+                face.SceneObject.AddComponent<Engine.UI.Image>().Color = new Engine.Rendering.Color(0, 0, 0, 0);
+                host.Rendering.UI.Focus(face.SceneObject.AddComponent<Engine.UI.Button>(), show: true);
+                var sliding = Paint(host, input, renderer, 1280, 720, Path.Combine(shots.FullName, "sliding-face.png"));
+                Assert.DoesNotContain(sliding, p => p == 0xFFD640);
+                face.SceneObject.SetActive(false);
+                host.Rendering.UI.Focus(sample.Options, show: true);
+
                 // a figure for the report, not a limit: what painting an unchanging canvas allocates
                 output.WriteLine($"painting the canvas allocates {AllocatedPerPaint(renderer)} B a frame (a group fading, focus shown)");
                 sample.Group.Alpha = 1;

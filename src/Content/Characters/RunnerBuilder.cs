@@ -109,7 +109,7 @@ public static class RunnerBuilder
         runner.anotherMeterEvent = assets.AnotherMeter;
         runner.jumpEvent = assets.Jump;
         runner.slideEvent = assets.Slide;
-        runner.extraControls = new Keyboard();
+        runner.extraControls = new Keyboard { bindings = assets.KeyBindings };
         runner.onPunch = new CallbackList();
         runner.onPunch.AddListener(weapon.OnPunch);
         var check = runner.collisionCheck;

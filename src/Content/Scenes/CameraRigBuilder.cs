@@ -5,8 +5,9 @@ using tarnwick;
 namespace Tarnwick.Content.Scenes;
 
 /// <summary>
-/// The cameras: the main camera the renderer draws from, and three virtual ones: behind the runner (normal), above
-/// and behind him on the roofs, and in front of him for the opening shot, which the run's start switches off.
+/// The cameras: the main camera the renderer draws from, and four virtual ones: behind the runner (normal), above
+/// and behind him on the roofs, in front of him for the opening shot, which the run's start switches off, and the
+/// crash's, standing back from the place of a death until the continue.
 /// </summary>
 public static class CameraRigBuilder
 {
@@ -26,6 +27,10 @@ public static class CameraRigBuilder
         Follow(roof, assets, updateY: false);
         roof.SceneObject.SetActive(false);
         var start = Virtual("CM Start", new Vector3(0.8f, 1.7f, 4.2f), new Vector3(0, 1.1f, 0), 20);
+        var crash = Virtual("CM Crash", Vector3.Zero, Vector3.UnitZ, 25).SceneObject.AddComponent<CrashView>();
+        crash.runnerPositionVariable = assets.RunnerPosition;
+        Bind.Listen(crash.SceneObject, assets.UIGameOver, crash.OnGameOver);
+        Bind.Listen(crash.SceneObject, assets.SafetyRestart, crash.OnRestart);
 
         var director = new SceneObject("Cameras");
         var cameras = director.AddComponent<Cameras>();

@@ -5,6 +5,7 @@ using Tarnwick.Content.Weapons;
 using Tarnwick.Content.Wear;
 using Tarnwick.Content.Items;
 using Tarnwick.Content.Missions;
+using Tarnwick.Content.Track;
 using Tarnwick.Content.Zombies;
 using Vessiq.Game.Preferences;
 
@@ -12,7 +13,8 @@ namespace Tarnwick.Content.Scenes;
 
 /// <summary>
 /// The data assets of the game (channels, shared variables, player data, sound options, powerups, weapons, wear, the zombie
-/// reward), loaded once per host, and the templates of pickups and zombies that chunks place.
+/// reward), loaded once per host, and the templates of pickups and zombies that chunks place. The powerups, wear and
+/// missions come from their content files; one that cannot be read stops with a <see cref="Data.ContentFileException"/>.
 /// </summary>
 public sealed class GameAssets
 {
@@ -59,22 +61,25 @@ public sealed class GameAssets
             distanceChangedEvent = DistanceChanged,
         });
         Options = assets.Load(new PrefDatasOptions { name = "Sound Options", _isSound = true, _isMusic = true, _volumeSound = 0.5f, _volumeMusic = 0.5f });
+        KeyBindings = assets.Load(new KeyBindings { name = "Key Bindings" });
+        Captions = assets.Load(new SoundCaptions { name = "Sound Captions", laneWidth = TrackMetrics.LaneWidth });
+        var powerups = PowerupFile.Shipped();
         Protection = assets.Load(new PowerupData
         {
-            name = "protection",
-            description = "A shield vest that takes the next hit for you.",
+            name = powerups.Protection.Name,
+            description = powerups.Protection.Text,
             template = PowerupLooks.Protection,
-            price = 250,
+            price = powerups.Protection.Price,
         });
         CashBooster = assets.Load(new PowerupData
         {
-            name = "cash_booster",
-            description = "Cash boxes and zombie rewards pay half as much again for a whole run.",
+            name = powerups.CashBooster.Name,
+            description = powerups.CashBooster.Text,
             template = PowerupLooks.CashBooster,
-            price = 300,
+            price = powerups.CashBooster.Price,
         });
         Weapons = new WeaponCatalogue(assets);
-        Wear = new WearCatalogue(assets);
+        Wear = new WearCatalogue(assets, WearFile.Shipped());
         Items = new ItemTemplates(this);
         ZombieReward = assets.Load(new ZombieData
         {
@@ -89,7 +94,7 @@ public sealed class GameAssets
         Zombies = new ZombieTemplates(this);
         MissionComplete = Load<StringEvent>("Mission Complete");
         BuyMachete = Load<BoolEvent>("Buy Machete");
-        Missions = MissionPacks.Load(assets, this, MissionComplete, BuyMachete);
+        Missions = MissionPacks.Load(assets, this, MissionFile.Shipped(), MissionComplete, BuyMachete);
         Achievements = AchievementList.Load(assets, Missions);
         ServicesLoggedIn = Load<BoolEvent>("Services Logged In");
         LeaderboardRank = Load<StringEvent>("Leaderboard Rank");
@@ -133,6 +138,8 @@ public sealed class GameAssets
 
     public PlayerData PlayerData { get; }
     public PrefDatasOptions Options { get; }
+    public KeyBindings KeyBindings { get; }
+    public SoundCaptions Captions { get; }
     public PowerupData Protection { get; }
     public PowerupData CashBooster { get; }
     public WeaponCatalogue Weapons { get; }

@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Rendering;
+using Engine.UI;
 using tarnwick;
 using Tarnwick.Content.Art;
 using Tarnwick.Content.Audio;
@@ -20,9 +21,12 @@ public static class GameScene
     /// <summary>How fast the music glides: a cross-fade is mostly done in two seconds.</summary>
     private const float MusicFadeRate = 1.5f;
 
-    public static void Build(GameContent content, GameAssets assets, LevelData level, bool autoplay)
+    /// <param name="view">The screen or chunk to open straight on, or null for the start screen.</param>
+    public static void Build(GameContent content, GameAssets assets, LevelData level, bool autoplay, LaunchView? view = null)
     {
         var host = GameHost.Current;
+        // before anything here draws: a daily run's streets come from its day alone
+        RunStreets.Current.SceneLoading(host);
         host.Physics.Gravity = new Vector3(0, -22, 0);
         host.Rendering.Settings.Sky = content.Track.Start.Style.Sky;
         host.Rendering.Settings.Fog = content.Track.Start.Style.Fog;
@@ -73,6 +77,7 @@ public static class GameScene
         var controls = VirtualButtons.Build(assets);
         var start = StartScreen.Build(assets, music, controls);
         var fade = FadeOverlay.Build();
+        start.fade = fade;
         var pause = PausePanel.Build(assets, fade);
         if (autoplay)
         {
@@ -80,14 +85,16 @@ public static class GameScene
             pilot.startUI = start;
             pilot.hats = assets.Wear.Hats;
         }
-        var (gameOver, end) = RunScreens(assets, bindings, fade, controls, pause, autoplay);
+        var (gameOver, end, hud) = RunScreens(assets, bindings, fade, controls, pause, autoplay);
+        GhostBuilder.Build(assets, runner, HudScreen.GhostGap(hud));
         ScreenWatcher.Attach(bindings, content.Visits, start, pause, gameOver, end);
+        if (view != null) LaunchOpener.Attach(bindings, view.Screen, start, pause, gameOver, runner, assets.RunnerRunState);
     }
 
     /// <summary>The HUD, the game-over and end screens and the adverts, and the pilot that works them.</summary>
-    private static (GameOverUI GameOver, EndUI End) RunScreens(GameAssets assets, SceneObject bindings, FadeUI fade, SceneObject controls, PauseUI pause, bool autoplay)
+    private static (GameOverUI GameOver, EndUI End, Canvas Hud) RunScreens(GameAssets assets, SceneObject bindings, FadeUI fade, SceneObject controls, PauseUI pause, bool autoplay)
     {
-        HudScreen.Build(assets, bindings, pause);
+        var hud = HudScreen.Build(assets, bindings, pause);
         var end = EndScreen.Build(assets, fade);
         var gameOver = GameOverScreen.Build(assets, fade, end.SceneObject.Transform.Parent!.SceneObject, controls);
         var advert = AdvertScreen.Build();
@@ -98,7 +105,7 @@ public static class GameScene
         Bind.Listen(bindings, assets.ServicesLoggedIn, achievements.OnLoggedIn);
         Bind.Listen(bindings, assets.UIGameOver, _ => gameOver.SceneObject.SetActive(true));
         if (autoplay) ScreenPilot.Attach(bindings, gameOver, end, advert);
-        return (gameOver, end);
+        return (gameOver, end, hud);
     }
 
     /// <summary>The three music loops, all playing from the start, and the selecter that fades one in at a time.</summary>

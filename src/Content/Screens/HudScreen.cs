@@ -11,15 +11,12 @@ namespace Tarnwick.Content.Screens;
 /// The run's heads-up display: hearts, cash, gold and kills down the left edge, the distance, the weapon in hand and
 /// its rounds down the right, a pause button at the top in the middle, the active powerups under the money, and for
 /// the first seconds of a run a button at each side for every powerup owned, over the "GET READY" and "GO" of the
-/// runner's opening pose with the controls' hint. It shows once a run starts.
+/// runner's opening pose with the controls' hint, and the sound captions over it all. It shows once a run starts.
 /// </summary>
 public static class HudScreen
 {
     public const int Hearts = 4;
     public const int MaxRounds = 8;
-
-    /// <summary>The controls, as a first run's hint names them.</summary>
-    public const string ControlsHint = "\u2190/\u2192 or drag to change lanes,\n\u2191 jump, \u2193 slide, Space punch";
 
     private static readonly Color HeartRed = new(226, 52, 64);
     private static readonly Color ProtectionBlue = new(90, 170, 240);
@@ -57,6 +54,7 @@ public static class HudScreen
         var distance = Named(root, "Distance", "0", new Vector2(1, 0), new Vector2(-105, 25), new Vector2(420, 100), 88, HorizontalAlignment.Right)
             .SceneObject.AddComponent<DistanceUI>();
         Named(root, "Metres", "m", new Vector2(1, 0), new Vector2(-30, 40), new Vector2(70, 80), 64, HorizontalAlignment.Left);
+        GhostGapLabel(root);
 
         var guns = canvas.SceneObject.AddComponent<GunsUI>();
         guns.weapons = new SceneObject[WeaponIcons.Length];
@@ -69,9 +67,10 @@ public static class HudScreen
         var ammo = AmmoBar(root);
 
         var shown = PowerupPanel(root);
-        var cue = ReadyCue(root);
+        var cue = ReadyCue(root, assets.KeyBindings);
         var offer = Activation(root, assets, shown, hp);
         if (pause != null) PauseButton(root, pause);
+        CaptionsStrip.Build(root, assets, bindings);
 
         Bind.Listen(bindings, assets.CashChanged, cash.OnCacheChanged);
         Bind.Listen(bindings, assets.GoldChanged, gold.OnGoldChanged);
@@ -101,6 +100,23 @@ public static class HudScreen
         return canvas;
     }
 
+    /// <summary>Green ahead of the ghost, red behind it.</summary>
+    public static readonly Color AheadGreen = new(120, 230, 140);
+    public static readonly Color BehindRed = new(255, 110, 110);
+
+    private const string GhostGapName = "Ghost Gap";
+
+    /// <summary>The figure against the ghost, "+12 m", under the distance; it shows only while a ghost runs.</summary>
+    public static Label GhostGap(Canvas hud) => hud.Transform.Find(GhostGapName)!.SceneObject.GetComponent<Label>()!;
+
+    private static void GhostGapLabel(Transform root)
+    {
+        // under the weapon and its rounds, so it never covers what the run depends on
+        var label = Named(root, GhostGapName, "+0 m", new Vector2(1, 0), new Vector2(-30, 390), new Vector2(300, 70), 58, HorizontalAlignment.Right);
+        label.Shadow = true;
+        label.SceneObject.SetActive(false);
+    }
+
     /// <summary>An icon with a number beside it, on the left edge at <paramref name="y"/>; gives the number's object.</summary>
     private static SceneObject Counter(Transform root, string name, ImageShape shape, Color color, Color detail, float y)
     {
@@ -119,7 +135,7 @@ public static class HudScreen
     }
 
     /// <summary>"GET READY" and "GO" over the street, and the controls' hint on a card under them.</summary>
-    private static ReadyCueUI ReadyCue(Transform root)
+    private static ReadyCueUI ReadyCue(Transform root, KeyBindings keys)
     {
         var cue = Named(root, "Ready Cue", ReadyCueUI.ReadyText, new Vector2(0.5f, 0), new Vector2(0, 470), new Vector2(1000, 190), 150);
         cue.Color = Gold;
@@ -128,10 +144,10 @@ public static class HudScreen
         look.CornerRadius = 40;
         // a hint to read, never something to press
         look.RaycastTarget = false;
-        Named(card.Transform, "Hint", ControlsHint, new Vector2(0.5f), Vector2.Zero, new Vector2(920, 160), 56);
+        var words = Named(card.Transform, "Hint", ReadyCueUI.ControlsHint(keys), new Vector2(0.5f), Vector2.Zero, new Vector2(920, 160), 56);
         var hint = card.SceneObject.AddComponent<CanvasGroup>();
         hint.BlocksPresses = false;
-        return root.SceneObject.AddComponent(new ReadyCueUI { cue = cue, hint = hint });
+        return root.SceneObject.AddComponent(new ReadyCueUI { cue = cue, hint = hint, hintText = words, keyBindings = keys });
     }
 
     /// <summary>A round pause button at the top in the middle, for mouse and touch; it never takes the keyboard's focus.</summary>

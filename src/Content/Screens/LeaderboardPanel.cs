@@ -6,12 +6,25 @@ using Vessiq.Game.SocialCenter;
 
 namespace Tarnwick.Content.Screens;
 
-/// <summary>The leaderboard panel: this machine's best scores with their dates, and the way to the achievements.</summary>
+/// <summary>The leaderboard panel: this machine's best scores with their dates, all time or today's daily run's, and the way to the achievements.</summary>
 public static class LeaderboardPanel
 {
     public const int Rows = 8;
 
     private static readonly Vector2 Top = new(0.5f, 0);
+
+    /// <summary>Two tabs under the title, where the note on this machine's scores was: all time, and today's daily run.</summary>
+    private static void Tabs(Transform card, LeaderboardUI ui)
+    {
+        var size = new Vector2(400, 76);
+        var allTime = Widgets.Button(card, "ALL TIME", Widgets.Calm, Top, new Vector2(-210, 158), size, ui.ShowAllTime);
+        var today = Widgets.Button(card, "TODAY'S DAILY", Widgets.Calm, Top, new Vector2(210, 158), size, ui.ShowToday);
+        foreach (var tab in new[] { allTime, today }) tab.GetComponentInChildren<Label>()!.FontSize = 40;
+        ui.allTimeTab = allTime.GetComponent<Image>();
+        ui.todayTab = today.GetComponent<Image>();
+        ui.litTab = Palette.HazardOrange;
+        ui.dimTab = Widgets.Calm;
+    }
 
     public static Animator Build(Transform parent, StartUI start, Action back)
     {
@@ -20,10 +33,9 @@ public static class LeaderboardPanel
         RectTransform.Of(panel.SceneObject).Landscape = new LandscapePlacement(Size: new Vector2(1860, 960), Grow: Widgets.LandscapeGrow);
         var card = panel.Transform;
         Widgets.Text(card, "LEADERBOARD", Top, new Vector2(0, 40), new Vector2(860, 120), 96, Widgets.Ink);
-        Widgets.CardText(card, "Leaderboard Note", "Best scores on this machine", Top, new Vector2(0, 165), new Vector2(860, 60), 44);
-
         var ui = parent.SceneObject.AddComponent<LeaderboardUI>();
-        ui.id = PlayerData.BestScoreLeaderboardId;
+        ui.id = ui.allTimeId = PlayerData.BestScoreLeaderboardId;
+        Tabs(card, ui);
         ui.startUI = start;
         ui.ranks = new Label[Rows];
         ui.scores = new Label[Rows];
@@ -39,6 +51,9 @@ public static class LeaderboardPanel
             ui.dates[i] = Widgets.Named(strip.Transform, "Date", "", new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(360, 70), 46, HorizontalAlignment.Right);
             ui.dates[i].Color = Widgets.Paper;
         }
+        // under the rows: what the boards are, so nobody takes them for the world's
+        var note = Widgets.CardText(card, "Leaderboard Note", "Best scores on this machine", Top, new Vector2(0, 1275), new Vector2(860, 60), 44);
+        note.RectTransform.Landscape = new LandscapePlacement(Position: new Vector2(0, 742), Size: new Vector2(860, 46));
         var empty = Widgets.CardText(card, "No Scores", "No scores yet: finish a run to set one.", Top, new Vector2(0, 400), new Vector2(800, 200), 60);
         empty.Wrap = true;
         ui.empty = empty.SceneObject;

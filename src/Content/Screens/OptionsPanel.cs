@@ -3,18 +3,22 @@ using Engine.Rendering;
 using Engine.UI;
 using tarnwick;
 using Tarnwick.Content.Art;
-using Vessiq.Game.Preferences;
+using Tarnwick.Content.Scenes;
 
 namespace Tarnwick.Content.Screens;
 
-/// <summary>The options panel: sound and music volume, applied and stored as they move, the controls switch and the colour-safe hazards switch.</summary>
+/// <summary>
+/// The options panel: sound and music volume, applied and stored as they move, the controls switch, the keys card,
+/// the captions switch, the ghost switch and the colour-safe hazards switch.
+/// </summary>
 public static class OptionsPanel
 {
     private static readonly Vector2 Top = new(0.5f, 0);
 
-    public static Animator Build(Transform parent, PrefDatasOptions options, Action back)
+    public static Animator Build(Transform parent, GameAssets assets, Action back)
     {
-        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1380), new Vector2(1400, 0));
+        var options = assets.Options;
+        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1700), new Vector2(1400, 0));
         var card = panel.Transform;
         Widgets.Text(card, "OPTIONS", Top, new Vector2(0, 50), new Vector2(800, 130), 110, Widgets.Ink);
 
@@ -28,16 +32,40 @@ public static class OptionsPanel
         ui.music.ValueChanged += v => options.VolumeMusic = v;
 
         Widgets.Text(card, "Controls", Top, new Vector2(0, 680), new Vector2(760, 70), 56, Widgets.Ink);
-        ControlsSwitch(card);
-        HazardPatternsSwitch(card, ui);
+        var controls = ControlsSwitch(card);
 
-        Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), back);
+        var backButton = Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), back);
+        var ghost = GhostSwitch(card, ui);
+        KeysAndCaptions(card, assets, ui, controls, ghost);
+        var hazards = HazardPatternsSwitch(card, ui);
+        ghost.NavigateDown = hazards;
+        hazards.NavigateUp = ghost;
+        hazards.NavigateDown = backButton;
+        backButton.NavigateUp = hazards;
         Widgets.FocusFirst(panel, ui.sound);
         panel.SceneObject.SetActive(false);
         return panel;
     }
 
-    private static void ControlsSwitch(Transform card)
+    // the keys card and the captions switch, side by side under the controls switch; the arrows step through the
+    // pair on the way between the controls switch and the ghost switch, which lie straight above and below them
+    private static void KeysAndCaptions(Transform card, GameAssets assets, OptionUI ui, Button above, Button below)
+    {
+        var size = new Vector2(370, 130);
+        var keys = KeysCard.Build(assets);
+        var opener = Widgets.Button(card, "KEYS", Widgets.Calm, Top, new Vector2(-195, 970), size, keys.Open);
+        keys.opener = opener;
+        ui.captions = assets.Captions;
+        var captions = Widgets.Button(card, OptionUI.CaptionsOff, Widgets.Calm, Top, new Vector2(195, 970), size, ui.SwitchCaptions);
+        captions.SceneObject.Name = "Captions Switch";
+        ui.captionsText = captions.GetComponentInChildren<Label>();
+        ui.captionsText!.FontSize = 48;
+        above.NavigateDown = below.NavigateUp = opener;
+        opener.NavigateUp = captions.NavigateUp = above;
+        opener.NavigateDown = captions.NavigateDown = below;
+    }
+
+    private static Button ControlsSwitch(Transform card)
     {
         var button = Widgets.Button(card, "", Widgets.Paper, Top, new Vector2(0, 770), new Vector2(760, 170), () => { });
         var choose = button.SceneObject.AddComponent<ChooseControlsUI>();
@@ -49,16 +77,30 @@ public static class OptionsPanel
         choose.virtualSprite = Look(look, "Buttons Look", ImageShape.Circle, Widgets.Calm);
         choose.swipeUI = Caption(look, "Swipe to steer").SceneObject;
         choose.virtualUI = Caption(look, "On-screen buttons").SceneObject;
+        return button;
     }
 
-    /// <summary>One row: the option's name, and ON or OFF, which a press turns over.</summary>
-    private static void HazardPatternsSwitch(Transform card, OptionUI ui)
+    /// <summary>Whether the best run's ghost races along, under the keys and captions.</summary>
+    private static Button GhostSwitch(Transform card, OptionUI ui)
     {
-        var button = Widgets.Button(card, "", Widgets.Paper, Top, new Vector2(0, 970), new Vector2(760, 120), ui.SwitchHazardPatterns);
+        var button = Widgets.Button(card, "Ghost", Widgets.Paper, Top, new Vector2(0, 1130), new Vector2(760, 110), ui.SwitchGhost);
+        ui.ghost = button.GetComponentInChildren<Label>()!;
+        ui.ghost.Color = Widgets.Ink;
+        ui.ghost.Shadow = false;
+        ui.ghost.FontSize = 54;
+        return button;
+    }
+
+    /// <summary>Whether hazards wear their class's mark as well as its colour, under the ghost switch.</summary>
+    private static Button HazardPatternsSwitch(Transform card, OptionUI ui)
+    {
+        var button = Widgets.Button(card, "Colour-safe hazards", Widgets.Paper, Top, new Vector2(0, 1270), new Vector2(760, 110), ui.SwitchHazardPatterns);
         button.SceneObject.Name = "Colour-safe Hazards";
-        Widgets.Text(button.Transform, "Colour-safe hazards", new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(520, 90), 50, Widgets.Ink)
-            .Horizontal = HorizontalAlignment.Left;
-        ui.hazardPatterns = Widgets.Text(button.Transform, "", new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(160, 90), 56, Widgets.Ink);
+        ui.hazardPatterns = button.GetComponentInChildren<Label>()!;
+        ui.hazardPatterns.Color = Widgets.Ink;
+        ui.hazardPatterns.Shadow = false;
+        ui.hazardPatterns.FontSize = 54;
+        return button;
     }
 
     private static Image Look(Transform parent, string name, ImageShape shape, Color color)

@@ -16,6 +16,7 @@ public static class PausePanel
         var pause = canvas.SceneObject.AddComponent<PauseUI>();
         pause.fade = fade;
         pause.playerData = assets.PlayerData;
+        pause.keyBindings = assets.KeyBindings;
 
         // the dimmed screen takes every press, so nothing under it moves
         var shade = RectTransform.Create("Pause Shade", canvas.Transform).Stretch();

@@ -30,7 +30,7 @@ public static class StartScreen
         ui.virtualControls = virtualControls;
 
         StartPanel(canvas, ui, assets);
-        ui.optionsAnimator = OptionsPanel.Build(canvas.Transform, assets.Options, ui.OpenStart);
+        ui.optionsAnimator = OptionsPanel.Build(canvas.Transform, assets, ui.OpenStart);
         ui.statisticsAnimator = StatisticsPanel.Build(canvas.Transform, ui.OpenStart, out ui.statistics);
         ui.missionsAnimator = MissionsPanel.Build(canvas.Transform, assets, ui.OpenStart);
         ui.leaderboardAnimator = LeaderboardPanel.Build(canvas.Transform, ui, ui.OpenStart);
@@ -90,12 +90,32 @@ public static class StartScreen
         ui.buttonMissions = MissionsButton.Build(panel.Transform, assets, new Vector2(-255, -270), wide, ui.OpenMissions);
         Row(ui.buttonMissions, -770);
         Row(LeaderboardButton.Build(panel.Transform, assets, new Vector2(255, -270), wide), 770);
+        DailyButton(panel.Transform, ui);
         // every caption of the menu at one size: the longest word sets it
         foreach (var caption in new[] { "SHOP", "OPTIONS", "STATS", "FREE" })
         {
             var label = panel.Transform.Find(caption)!.SceneObject.GetComponentInChildren<Label>()!;
             label.FontSize = MenuCaption;
         }
+    }
+
+    /// <summary>
+    /// The daily run, between the call to start and the menu (under the best score in landscape): the same streets for
+    /// every player today, with today's best on its right.
+    /// </summary>
+    private static void DailyButton(Transform panel, StartUI ui)
+    {
+        var size = new Vector2(580, 100);
+        var button = Widgets.Button(panel, "DAILY RUN", Palette.HazardOrange, Bottom, new Vector2(0, -413), size, ui.StartDaily);
+        // landscape: under the best score, the other best the player chases
+        RectTransform.Of(button.SceneObject).Landscape = new LandscapePlacement(Anchor: Top, Position: new Vector2(-720, 755), Size: new Vector2(580, 110));
+        var caption = button.GetComponentInChildren<Label>()!;
+        caption.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(330, 90));
+        caption.FontSize = 54;
+        var today = Widgets.Named(button.Transform, "Daily Caption", "TODAY", new Vector2(1, 0), new Vector2(-28, 6), new Vector2(220, 36), 32);
+        today.Color = Widgets.Ink;
+        ui.dailyBest = Widgets.Named(button.Transform, "Daily Best", "0", new Vector2(1, 1), new Vector2(-28, -4), new Vector2(220, 60), 54);
+        ui.dailyBest.Shadow = true;
     }
 
     /// <summary>Letter height of the small menu buttons' captions: what "OPTIONS" fits in at.</summary>

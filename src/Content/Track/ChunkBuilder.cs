@@ -151,7 +151,7 @@ public static class ChunkBuilder
         trigger.eventFinishRoof = context.FinishRoofEvent;
     }
 
-    /// <summary>A street sign at the chunk's start carrying its name.</summary>
+    /// <summary>A street sign at the chunk's start; its name label shows only with the debugging labels on.</summary>
     private static void Sign(Transform root, string name)
     {
         var (x, z) = (TrackMetrics.SignPost.X, TrackMetrics.SignPost.Y);
@@ -162,6 +162,7 @@ public static class ChunkBuilder
         var text = label.AddComponent<TextLabel3D>();
         text.Height = 0.18f;
         text.Color = Palette.HazardWhite;
+        text.Debug = true;
         label.AddComponent<ChunkName>();
     }
 }

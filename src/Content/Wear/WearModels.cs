@@ -90,6 +90,13 @@ public static class WearModels
         Parts.Box(t, CapRed, new Vector3(0.17f, 0.05f, 0.02f), new Vector3(0, 0.1f, -0.115f), glow: 0.3f);
     });
 
+    /// <summary>The model of the hat or backpack of that name, or null when none is made.</summary>
+    public static ObjectTemplate? Named(string kind, string name)
+    {
+        ObjectTemplate[] models = kind == "hat" ? [Cap, HardHat, ChefHat, TrafficCone] : [SchoolBag, GuitarCase, JetPack];
+        return models.FirstOrDefault(m => m.Name == name);
+    }
+
     /// <summary>A model whose <see cref="tarnwick.Wear"/> knows all its meshes, so the runner's blink hides it whole.</summary>
     private static ObjectTemplate Model(string name, Action<Transform> build) => ObjectTemplate.Of(name, root =>
     {

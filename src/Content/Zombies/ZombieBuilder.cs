@@ -72,6 +72,7 @@ public static class ZombieBuilder
         voice.hitClips = [assets.Sounds[SoundNames.ZombieHurtA], assets.Sounds[SoundNames.ZombieHurtB]];
         voice.hitPitch = Around(kind.VoicePitch);
         voice.soundPrefs = assets.Options;
+        voice.captions = assets.Captions;
         voice.audioSource = model.AddComponent<AudioSource>();
         model.AddComponent<TurnShuffle>().animator = animator;
 

@@ -11,6 +11,7 @@ public static class CommandLineParser
           --seconds N           stop after N seconds of game time
           --seed N              seed of the random generator (a whole number)
           --autoplay            let the pilot play
+          --daily               make the first run today's daily run (the day's streets, as on the start screen)
           --data-dir DIR        keep preferences and the log in DIR
           --screenshot FILE     write a PNG of the frame at --at seconds (needs a window)
           --at SECONDS          seconds after launch of the screenshot
@@ -18,8 +19,14 @@ public static class CommandLineParser
           --storm SEED          drive the game with a seeded storm of random input (the pilot stays off unless --autoplay)
           --audio-out FILE      mix the game's sound into a 16-bit WAV file, headless too
           --stats               print frame-time and allocation figures as JSON at exit
+          --debug-labels        show the developers' labels in the world, such as each chunk's name (needs a window)
           --record FILE         write the run (seed, stored progress, frame times, input) to FILE as a replay
           --replay FILE         play a recorded run back exactly (headless or windowed) and check it ends the same
+          --check-content       check every content file and chunk, print one line per problem and exit (1 on any)
+          --show NAME           open straight on one screen, on a scratch store of plausible progress:
+                                start, shop, shop_hats, missions, leaderboard, achievements, options, stats,
+                                game_over, end, pause
+          --chunk NAME          start a run on one chunk: NAME comes straight after the start, then play goes on
           --help                show this text
         """;
 
@@ -36,13 +43,16 @@ public static class CommandLineParser
             var name = args[i];
             if (!IsKnown(name)) return Fail(name.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{name}'");
             if (!seen.Add(name)) return Fail($"{name} is given twice");
-            if (name is "--headless" or "--autoplay" or "--stats" or "--help")
+            if (name is "--headless" or "--autoplay" or "--stats" or "--debug-labels" or "--help" or "--check-content" or "--daily")
             {
                 options = name switch
                 {
                     "--headless" => options with { Headless = true },
                     "--autoplay" => options with { Autoplay = true },
                     "--stats" => options with { Stats = true },
+                    "--debug-labels" => options with { DebugLabels = true },
+                    "--check-content" => options with { CheckContent = true },
+                    "--daily" => options with { Daily = true },
                     _ => options with { Help = true },
                 };
                 continue;
@@ -85,6 +95,10 @@ public static class CommandLineParser
                     if (string.IsNullOrWhiteSpace(value)) return Fail($"{name} needs a file name");
                     options = name == "--record" ? options with { RecordPath = value } : options with { ReplayPath = value };
                     break;
+                case "--show" or "--chunk":
+                    if (string.IsNullOrWhiteSpace(value)) return Fail($"{name} needs a name");
+                    options = name == "--show" ? options with { Show = value } : options with { Chunk = value };
+                    break;
                 case "--data-dir":
                     if (string.IsNullOrWhiteSpace(value)) return Fail("--data-dir needs a folder");
                     options = options with { DataDir = value };
@@ -105,6 +119,13 @@ public static class CommandLineParser
         if (options.ScreenshotAt != null && options.ScreenshotPath == null) return Fail("--at needs --screenshot FILE");
         if (options.WindowWidth != null && options.Headless) return Fail("--window needs a window; it cannot be used with --headless");
         if (options.ScreenshotPath != null && options.Headless) return Fail("--screenshot needs a window; it cannot be used with --headless");
+        if (options.DebugLabels && options.Headless) return Fail("--debug-labels needs a window; it cannot be used with --headless");
+        if (options.CheckContent && CheckConflict(options) is { } played)
+            return Fail($"--check-content reads the content and plays nothing: it cannot be used with {played}");
+        if (options.Show != null && ShowConflict(options) is { } shown)
+            return Fail($"--show opens one screen on a scratch store of its own: it cannot be used with {shown}");
+        if (options.Chunk != null && (options.RecordPath ?? options.ReplayPath) != null)
+            return Fail($"--chunk changes the deal a recording cannot repeat: it cannot be used with {(options.RecordPath != null ? "--record" : "--replay")}");
         if (options.ReplayPath != null && ReplayConflict(options) is { } other)
             return Fail($"--replay plays the recorded run as it was: it cannot be used with {other}");
         if (options.ScreenshotAt > options.RunSeconds)
@@ -113,7 +134,34 @@ public static class CommandLineParser
     }
 
     private static bool IsKnown(string name) => name is "--headless" or "--seconds" or "--seed" or "--autoplay"
-        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window" or "--record" or "--replay" or "--storm" or "--audio-out";
+        or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window" or "--record" or "--replay" or "--storm" or "--audio-out"
+        or "--check-content" or "--show" or "--chunk" or "--daily" or "--debug-labels";
+
+    /// <summary>An option that asks for a game to be played, which a content check does not.</summary>
+    private static string? CheckConflict(DesktopOptions options) =>
+        options.Show != null ? "--show"
+        : options.Chunk != null ? "--chunk"
+        : options.Autoplay ? "--autoplay"
+        : options.Seed != null ? "--seed"
+        : options.Seconds != null ? "--seconds"
+        : options.WindowWidth != null ? "--window"
+        : options.ScreenshotPath != null ? "--screenshot"
+        : options.Storm != null ? "--storm"
+        : options.AudioOut != null ? "--audio-out"
+        : options.Stats ? "--stats"
+        : options.RecordPath != null ? "--record"
+        : options.ReplayPath != null ? "--replay"
+        : null;
+
+    /// <summary>An option that would play on from the screen, or keep its made-up progress, or give it the player's store.</summary>
+    private static string? ShowConflict(DesktopOptions options) =>
+        options.Chunk != null ? "--chunk"
+        : options.DataDir != null ? "--data-dir"
+        : options.Autoplay ? "--autoplay"
+        : options.Storm != null ? "--storm"
+        : options.RecordPath != null ? "--record"
+        : options.ReplayPath != null ? "--replay"
+        : null;
 
     /// <summary>An option that would change what the recording fixed: its seed, length, pilot, store or window.</summary>
     private static string? ReplayConflict(DesktopOptions options) =>
@@ -124,6 +172,7 @@ public static class CommandLineParser
         : options.DataDir != null ? "--data-dir"
         : options.WindowWidth != null ? "--window"
         : options.Storm != null ? "--storm"
+        : options.Daily ? "--daily"
         : null;
 
     public const int MinWindowSide = 200;

@@ -1,3 +1,5 @@
+using Tarnwick.Content.Scenes;
+
 namespace Tarnwick.Desktop.CommandLine;
 
 /// <summary>How the desktop host was asked to run, as read from the command line.</summary>
@@ -17,6 +19,9 @@ public sealed record DesktopOptions
 
     /// <summary>A pilot plays the run (handed to the content).</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>The first run is the day's daily run, as if chosen on the start screen.</summary>
+    public bool Daily { get; init; }
 
     /// <summary>Folder for preferences and the log; null uses the user's data folder.</summary>
     public string? DataDir { get; init; }
@@ -41,6 +46,9 @@ public sealed record DesktopOptions
     /// <summary>Print frame-time and allocation figures as one JSON line at exit.</summary>
     public bool Stats { get; init; }
 
+    /// <summary>Draw the developers' labels in the world, such as each chunk's name on its street sign.</summary>
+    public bool DebugLabels { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Where the run is recorded as a replay; null records nothing.</summary>
@@ -48,6 +56,18 @@ public sealed record DesktopOptions
 
     /// <summary>The replay to play back instead of a new run.</summary>
     public string? ReplayPath { get; init; }
+
+    /// <summary>Check every content file and chunk, print the problems and exit, playing nothing.</summary>
+    public bool CheckContent { get; init; }
+
+    /// <summary>The screen to open straight on, on a scratch store of plausible progress; null opens the start screen.</summary>
+    public string? Show { get; init; }
+
+    /// <summary>The chunk a run is started on, dealt straight after the start's opening; null plays as usual.</summary>
+    public string? Chunk { get; init; }
+
+    /// <summary>What the game opens straight on, or null for the start screen.</summary>
+    public LaunchView? View => Show != null || Chunk != null ? new LaunchView(Show, Chunk) : null;
 
     /// <summary>
     /// Game seconds the run lasts: the asked length, else 60 headless, else until the window closes. A replay lasts

@@ -6,7 +6,8 @@ namespace Tarnwick.Desktop.Hosting;
 
 /// <summary>
 /// Memory and live counts taken as a run ends, before anything is torn down: the process's resident memory, the C
-/// heap, the managed heap and its collections, what the host keeps alive and the renderer's textures.
+/// heap, the managed heap and its collections, what the host keeps alive, the renderer's textures and how often the
+/// runner was out of sight in the frames it drew.
 /// </summary>
 internal sealed class ExitFigures
 {
@@ -17,18 +18,20 @@ internal sealed class ExitFigures
     private readonly (long Now, long Peak) resident;
     private readonly (long InUse, long Free) native;
     private readonly long managed;
+    private readonly (long Frames, long Unseen) sightings;
 
-    private ExitFigures(HostCensus census, TextureTally? textures)
+    private ExitFigures(HostCensus census, TextureTally? textures, SubjectSightings? sightings)
     {
         this.census = census;
         if (textures != null) this.textures = (textures.Live, textures.Peak, textures.LiveBytes, textures.PeakBytes);
+        if (sightings != null) this.sightings = (sightings.Frames, sightings.Unseen);
         resident = ResidentBytes();
         native = NativeHeap.Measure();
         managed = GC.GetGCMemoryInfo().HeapSizeBytes;
     }
 
-    /// <summary>The figures now; <paramref name="textures"/> is null without a window.</summary>
-    public static ExitFigures Take(GameHost host, TextureTally? textures) => new(host.Census(), textures);
+    /// <summary>The figures now; <paramref name="textures"/> and <paramref name="sightings"/> are null without a window.</summary>
+    public static ExitFigures Take(GameHost host, TextureTally? textures, SubjectSightings? sightings = null) => new(host.Census(), textures, sightings);
 
     public void Write(Utf8JsonWriter json)
     {
@@ -48,6 +51,8 @@ internal sealed class ExitFigures
         json.WriteNumber("textures_peak", textures.Peak);
         json.WriteNumber("texture_mib", Mib(textures.LiveBytes));
         json.WriteNumber("texture_mib_peak", Mib(textures.PeakBytes));
+        json.WriteNumber("runner_frames", sightings.Frames);
+        json.WriteNumber("runner_unseen_frames", sightings.Unseen);
     }
 
     private static double Mib(long bytes) => Math.Round(bytes / Mebi, 1);

@@ -109,7 +109,8 @@ internal sealed class FrameStats
     private const int WarmUpFrames = 60;
 
     /// <summary>Takes the memory figures and live counts of the line, as the run ends and before anything is freed.</summary>
-    public void TakeExitFigures(GameHost host, Rendering.TextureTally? textures) => exit = ExitFigures.Take(host, textures);
+    public void TakeExitFigures(GameHost host, Rendering.TextureTally? textures, Rendering.SubjectSightings? sightings = null) =>
+        exit = ExitFigures.Take(host, textures, sightings);
 
     /// <summary>The figures as one JSON object on one line.</summary>
     public string ToJson(float gameSeconds, bool headless, RunTotals totals, ScreenVisits? visits = null, long stormEvents = 0)

@@ -8,11 +8,12 @@ using Engine.Services.Analytics;
 using Tarnwick.Content.Adverts;
 using Tarnwick.Content.Audio;
 using Tarnwick.Content;
-using Tarnwick.Content.Track;
+using Tarnwick.Content.Data;
 using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Platform;
 using Tarnwick.Desktop.Replay;
+using tarnwick;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -35,7 +36,7 @@ internal sealed class GameSession : IDisposable
 
     /// <summary>
     /// Opens the data folder, the log file, the preference store and the service settings, builds the host, installs the content and
-    /// loads the splash scene. A data folder that cannot be used, or a zone file that cannot be read, gives null
+    /// loads the splash scene. A data folder that cannot be used, or a content file that cannot be read, gives null
     /// and the reason in one line. The log's lines go to <paramref name="console"/>. A recording or replay
     /// <paramref name="tape"/> sees the store as it opens and may decide whether the pilot plays.
     /// </summary>
@@ -82,6 +83,8 @@ internal sealed class GameSession : IDisposable
         }
 
         // adverts and analytics are played by the game itself, set up from the data folder's settings
+        // the runs the ghosts race are kept beside the store
+        services.Add<IGhostShelf>(new GhostFolder(folder, log));
         Platforms.InstallLocal(services, ServiceSettings.Load(folder, log), store as IAnalyticsTable, TownAdverts.Creatives);
         var host = new GameHost(new GameHostOptions
         {
@@ -102,18 +105,22 @@ internal sealed class GameSession : IDisposable
         GameContent content;
         try
         {
-            // nobody can play a game without a window, so there the pilot plays, unless a storm does
-            content = GameContent.Install(host, tape?.Pilot ?? (options.Autoplay || (options.Headless && options.Storm == null)), sounds);
+            // nobody can play a game without a window, so there the pilot plays, unless a storm does or a screen is only shown
+            content = GameContent.Install(host, tape?.Pilot ?? (options.Autoplay || (options.Headless && options.Storm == null && options.Show == null)), sounds, options.View);
         }
-        catch (LayoutFileException e)
+        catch (ContentFileException e)
         {
-            // a damaged zone file is for its designer to mend: say where, rather than play a track with a hole in it
+            // a damaged content file is for its designer to mend: say where, rather than play a game with a hole in it
             log.Error(e.Message);
             host.Dispose();
-            error = $"cannot read the track: {e.Message}";
+            error = $"cannot read {e.Message}";
             return null;
         }
-        using (host.MakeCurrent()) host.Scenes.Load(GameContent.SplashScene);
+        using (host.MakeCurrent())
+        {
+            if (options.Daily) RunStreets.Current.pendingDaily = DailyRun.Today;
+            host.Scenes.Load(GameContent.SplashScene);
+        }
         // loading leaves some 14 MB of garbage (zone files read, sounds made, templates built); sweeping it now, in a few
         // milliseconds, gives play the whole nursery, so the first collection of a run comes minutes later or not at all
         GC.Collect();

@@ -53,7 +53,7 @@ internal static class WindowedRunner
             player.Resized = WindowStormInput.Resize;
         }
         var screenshot = options.ScreenshotPath is { } path ? new Screenshot(path, options.ScreenshotAt ?? 0) : null;
-        using (var renderer = new SceneRenderer(host.Rendering, host.Log))
+        using (var renderer = new SceneRenderer(host.Rendering, host.Log, options.DebugLabels))
         {
             host.Draw = () =>
             {
@@ -79,7 +79,7 @@ internal static class WindowedRunner
                 cursor = ShowPointerOver(host.Rendering.UI, cursor);
                 pacer.WaitForNextFrame();
             }
-            stats?.TakeExitFigures(host, renderer.Textures);
+            stats?.TakeExitFigures(host, renderer.Textures, renderer.Sightings);
             host.Draw = null;
         }
         Raylib.CloseWindow();

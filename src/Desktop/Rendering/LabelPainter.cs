@@ -13,12 +13,12 @@ internal sealed class LabelPainter(FontSet fonts)
     private const float ReferenceWidth = 1080;
     private const float ReferenceHeight = 1920;
 
-    public void Draw(IReadOnlyList<TextLabel3D> labels, in ViewLens lens, int width, int height)
+    public void Draw(IReadOnlyList<TextLabel3D> labels, in ViewLens lens, int width, int height, bool debugLabels)
     {
         for (var i = 0; i < labels.Count; i++)
         {
             var label = labels[i];
-            if (label.Text.Length == 0 || label.Color.A == 0) continue;
+            if (label.Text.Length == 0 || label.Color.A == 0 || (label.Debug && !debugLabels)) continue;
             if (!lens.TryProject(label.Transform.Position, width, height, out var centre, out var pixelsPerUnit)) continue;
             var size = label.Height * pixelsPerUnit;
             if (size < SmallestPixels) continue;

@@ -5,8 +5,8 @@ namespace Tarnwick.Desktop.Rendering;
 
 /// <summary>
 /// The one shader every mesh is drawn with: diffuse sunlight over an ambient floor, glow as emission, and
-/// distance fog, all in world space. Colour, alpha and glow arrive per instance in the instance matrix
-/// (see <see cref="RaylibConvert.Instance"/>).
+/// distance fog, all in world space. Colour, alpha, glow and the near-lens fade arrive per instance in the instance
+/// matrix (see <see cref="RaylibConvert.Instance"/>); the fade follows <see cref="OccluderFade.PassedOpacity"/>.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -20,10 +20,12 @@ internal sealed unsafe class LitShader : IDisposable
         out vec3 fragNormal;
         out vec4 fragColor;
         out float fragGlow;
+        flat out float fragNearLens;
         void main()
         {
             mat4 m = instanceTransform;
-            float alphaAndGlow = m[3][3];
+            fragNearLens = floor(m[3][3] / 65536.0);
+            float alphaAndGlow = m[3][3] - fragNearLens * 65536.0;
             float alpha = floor(alphaAndGlow / 256.0);
             fragColor = vec4(m[0][3], m[1][3], m[2][3], alpha / 255.0);
             fragGlow = (alphaAndGlow - alpha * 256.0) / 255.0;
@@ -43,18 +45,29 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 fragNormal;
         in vec4 fragColor;
         in float fragGlow;
+        flat in float fragNearLens;
         uniform vec3 lightDirection;
         uniform float ambient;
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        uniform vec3 viewForward;
+        uniform vec3 passedFade;
         out vec4 finalColor;
         void main()
         {
             float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
             vec3 lit = fragColor.rgb * (ambient + (1.0 - ambient) * diffuse) + fragColor.rgb * fragGlow;
-            float fog = clamp((length(fragPosition - viewPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog), fragColor.a);
+            float distance = length(fragPosition - viewPosition);
+            float fog = clamp((distance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            float alpha = fragColor.a;
+            if (fragNearLens > 0.5)
+            {
+                float depth = dot(fragPosition - viewPosition, viewForward);
+                float t = clamp((depth - passedFade.y) / (passedFade.x - passedFade.y), 0.0, 1.0);
+                alpha *= passedFade.z + (1.0 - passedFade.z) * t * t * (3.0 - 2.0 * t);
+            }
+            finalColor = vec4(mix(lit, fogColor, fog), alpha);
         }
         """;
 
@@ -63,6 +76,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int viewPositionAt;
     private readonly int fogColorAt;
     private readonly int fogRangeAt;
+    private readonly int viewForwardAt;
+    private readonly int passedFadeAt;
     private Material material;
 
     public LitShader()
@@ -76,14 +91,16 @@ internal sealed unsafe class LitShader : IDisposable
         viewPositionAt = Raylib.GetShaderLocation(shader, "viewPosition");
         fogColorAt = Raylib.GetShaderLocation(shader, "fogColor");
         fogRangeAt = Raylib.GetShaderLocation(shader, "fogRange");
+        viewForwardAt = Raylib.GetShaderLocation(shader, "viewForward");
+        passedFadeAt = Raylib.GetShaderLocation(shader, "passedFade");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
 
     public Material Material => material;
 
-    /// <summary>Sets this frame's light, fog and eye position.</summary>
-    public void Apply(RenderSettings settings, Vector3 viewPosition)
+    /// <summary>Sets this frame's light, fog, eye and the depths over which passed pieces fade.</summary>
+    public void Apply(RenderSettings settings, Vector3 viewPosition, Vector3 viewForward = default, in OccluderFade fade = default)
     {
         var shader = material.Shader;
         var light = settings.LightDirection.LengthSquared() > 0 ? Vector3.Normalize(settings.LightDirection) : -Vector3.UnitY;
@@ -93,6 +110,9 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(shader, viewPositionAt, viewPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, fogColorAt, RaylibConvert.Rgb(settings.Fog), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, fogRangeAt, new Vector2(settings.FogStart, fogEnd), ShaderUniformDataType.Vec2);
+        var (start, full) = fade.PassedDepths;
+        Raylib.SetShaderValue(shader, viewForwardAt, viewForward, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, passedFadeAt, new Vector3(start, MathF.Min(full, start - 0.001f), OccluderFade.FadedOpacity), ShaderUniformDataType.Vec3);
     }
 
     /// <summary>Unloads the material and with it the shader.</summary>

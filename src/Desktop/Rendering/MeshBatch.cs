@@ -4,8 +4,8 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Tarnwick.Desktop.Rendering;
 
 /// <summary>
-/// One mesh on the GPU and this frame's instances of it, opaque and translucent apart so the translucent
-/// ones can be drawn last. The instance arrays are kept between frames and only grow.
+/// One mesh on the GPU and this frame's instances of it, one list for each <see cref="DrawPass"/>, so that the
+/// translucent and the faded ones can be drawn after the opaque ones. The instance arrays are kept between frames and only grow.
 /// </summary>
 internal sealed unsafe class MeshBatch : IDisposable
 {
@@ -13,10 +13,8 @@ internal sealed unsafe class MeshBatch : IDisposable
 
     private RlMesh gpuMesh;
     private readonly bool uploaded;
-    private Matrix4x4[] opaque = new Matrix4x4[FirstCapacity];
-    private Matrix4x4[] translucent = new Matrix4x4[FirstCapacity];
-    private int opaqueCount;
-    private int translucentCount;
+    private readonly Matrix4x4[][] instances = [new Matrix4x4[FirstCapacity], new Matrix4x4[FirstCapacity], new Matrix4x4[FirstCapacity]];
+    private readonly int[] counts = new int[3];
 
     public MeshBatch(MeshGeometry geometry)
     {
@@ -25,21 +23,11 @@ internal sealed unsafe class MeshBatch : IDisposable
         uploaded = true;
     }
 
-    public void Clear()
-    {
-        opaqueCount = 0;
-        translucentCount = 0;
-    }
+    public void Clear() => Array.Clear(counts);
 
-    public void Add(in Matrix4x4 instance, bool isTranslucent)
-    {
-        if (isTranslucent) Append(ref translucent, ref translucentCount, instance);
-        else Append(ref opaque, ref opaqueCount, instance);
-    }
+    public void Add(in Matrix4x4 instance, DrawPass pass) => Append(ref instances[(int)pass], ref counts[(int)pass], instance);
 
-    public void DrawOpaque(Material material) => Draw(material, opaque, opaqueCount);
-
-    public void DrawTranslucent(Material material) => Draw(material, translucent, translucentCount);
+    public void Draw(Material material, DrawPass pass) => Draw(material, instances[(int)pass], counts[(int)pass]);
 
     public void Dispose()
     {

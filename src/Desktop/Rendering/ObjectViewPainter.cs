@@ -78,7 +78,7 @@ internal sealed class ObjectViewPainter(LitShader shader, RenderSettings setting
         for (var i = 0; i < parts.Count; i++)
         {
             var part = parts[i];
-            BatchFor(part.Mesh).Add(RaylibConvert.Instance(part.Local * turn, part.Color, part.Glow), part.Color.A < 255);
+            BatchFor(part.Mesh).Add(RaylibConvert.Instance(part.Local * turn, part.Color, part.Glow), part.Color.A < 255 ? DrawPass.Translucent : DrawPass.Opaque);
         }
 
         // far enough that the whole object fits the narrower side
@@ -93,8 +93,8 @@ internal sealed class ObjectViewPainter(LitShader shader, RenderSettings setting
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         SceneRenderer.BeginMirrored3D(lens, width, height);
         shader.Apply(settings, eye);
-        for (var i = 0; i < batches.Count; i++) batches[i].DrawOpaque(shader.Material);
-        for (var i = 0; i < batches.Count; i++) batches[i].DrawTranslucent(shader.Material);
+        for (var i = 0; i < batches.Count; i++) batches[i].Draw(shader.Material, DrawPass.Opaque);
+        for (var i = 0; i < batches.Count; i++) batches[i].Draw(shader.Material, DrawPass.Translucent);
         SceneRenderer.EndMirrored3D();
         Raylib.EndTextureMode();
     }

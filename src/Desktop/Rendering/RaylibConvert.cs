@@ -13,16 +13,17 @@ internal static class RaylibConvert
 
     /// <summary>
     /// An instance matrix for the lit shader: the transposed world matrix with the colour in its bottom row,
-    /// which an affine transform leaves as (0, 0, 0, 1). RGB go in M41..M43 and alpha and glow share M44
-    /// as alpha * 256 + glow, both in whole steps of 1/255 so the float holds them exactly.
+    /// which an affine transform leaves as (0, 0, 0, 1). RGB go in M41..M43; the near-lens fade, alpha and glow
+    /// share M44 as fade * 65536 + alpha * 256 + glow, alpha and glow in whole steps of 1/255, so the float holds
+    /// them exactly.
     /// </summary>
-    public static Matrix4x4 Instance(in Matrix4x4 world, Engine.Rendering.Color color, float glow)
+    public static Matrix4x4 Instance(in Matrix4x4 world, Engine.Rendering.Color color, float glow, bool fadesNearLens = false)
     {
         var m = Matrix(world);
         m.M41 = color.R / 255f;
         m.M42 = color.G / 255f;
         m.M43 = color.B / 255f;
-        m.M44 = color.A * 256 + MathF.Round(Math.Clamp(glow, 0, 1) * 255);
+        m.M44 = (fadesNearLens ? 65536 : 0) + color.A * 256 + MathF.Round(Math.Clamp(glow, 0, 1) * 255);
         return m;
     }
 

@@ -7,14 +7,18 @@ namespace Tarnwick.Desktop.Rendering;
 
 /// <summary>
 /// Draws a host's render registry into the current raylib frame: sky, then every visible mesh renderer in the view
-/// grouped by mesh (one instanced call per mesh, translucent ones last) with particles as small glowing cubes,
-/// then the text labels and the screen texts; the canvases come last, with their 3D views (<see cref="DrawInterface"/>). Needs an
-/// open window; allocates nothing per frame once every mesh has been seen and the instance arrays have grown.
+/// grouped by mesh (one instanced call per mesh and pass: opaque, translucent), the particles as soft puffs, and last
+/// the pieces faded so the camera's subject shows through them (<see cref="OccluderFade"/>); then the text labels
+/// and the screen texts; the canvases come last, with their 3D views (<see cref="DrawInterface"/>). Needs an open
+/// window; allocates nothing per frame once every mesh has been seen and the instance arrays have grown.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly RenderRegistry registry;
     private readonly LitShader shader = new();
+    private readonly ParticleShader particleShader = new();
+    private readonly MeshBatch puffs = new(PrimitiveMeshes.Plane());
+    private readonly bool debugLabels;
     private readonly FontSet fonts;
     private readonly LabelPainter labels;
     private readonly ObjectViewPainter views;
@@ -24,9 +28,11 @@ internal sealed class SceneRenderer : IDisposable
     private EngineMesh? lastMesh;
     private MeshBatch? lastBatch;
 
-    public SceneRenderer(RenderRegistry registry, Logger log)
+    /// <param name="debugLabels">Whether the debugging labels in the world (<see cref="TextLabel3D.Debug"/>) are drawn.</param>
+    public SceneRenderer(RenderRegistry registry, Logger log, bool debugLabels = false)
     {
         this.registry = registry;
+        this.debugLabels = debugLabels;
         fonts = FontSet.Shipped(log, Textures);
         labels = new LabelPainter(fonts);
         views = new ObjectViewPainter(shader, registry.Settings, Textures);
@@ -34,6 +40,9 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     public TextureTally Textures { get; } = new();
+
+    /// <summary>How often the camera's subject was in sight in the frames drawn.</summary>
+    public SubjectSightings Sightings { get; } = new();
 
     /// <summary>Draws the frame between BeginDrawing and EndDrawing.</summary>
     public void Draw()
@@ -43,15 +52,28 @@ internal sealed class SceneRenderer : IDisposable
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         if (camera == null || width <= 0 || height <= 0) return;
         var lens = ViewLens.Of(camera);
+        var volume = new ViewVolume(lens, width, height);
+        var fade = camera.Subject is { } subject ? new OccluderFade(lens.Position, lens.Forward, subject, camera.SubjectHeight) : default;
+        var watch = camera.Subject is { } watched ? new SubjectWatch(lens.Position, watched, camera.SubjectHeight) : default;
 
-        CollectInstances(camera.Subject is { } subject ? new SightLine(lens.Position, subject) : default, new ViewVolume(lens, width, height));
+        CollectInstances(fade, ref watch, volume, camera.SubjectBody);
+        CollectParticles(lens, volume);
+        if (camera.Subject is { } seen) Sightings.Add(watch.Seen && volume.MaySee(seen, Vector3.Zero));
         BeginMirrored3D(lens, width, height);
-        shader.Apply(registry.Settings, lens.Position);
-        for (var i = 0; i < batches.Count; i++) batches[i].DrawOpaque(shader.Material);
-        for (var i = 0; i < batches.Count; i++) batches[i].DrawTranslucent(shader.Material);
+        shader.Apply(registry.Settings, lens.Position, lens.Forward, fade);
+        for (var i = 0; i < batches.Count; i++) batches[i].Draw(shader.Material, DrawPass.Opaque);
+        for (var i = 0; i < batches.Count; i++) batches[i].Draw(shader.Material, DrawPass.Translucent);
+        // puffs blend over what is behind them and hide nothing drawn after them
+        Rlgl.DisableDepthMask();
+        particleShader.Apply(registry.Settings, lens.Position);
+        Rlgl.DisableBackfaceCulling();
+        puffs.Draw(particleShader.Material, DrawPass.Translucent);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        DrawFaded();
         EndMirrored3D();
 
-        labels.Draw(registry.Labels, lens, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        labels.Draw(registry.Labels, lens, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), debugLabels);
         labels.Draw(registry.Texts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
@@ -61,13 +83,15 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         for (var i = 0; i < batches.Count; i++) batches[i].Dispose();
+        puffs.Dispose();
+        particleShader.Dispose();
         ui.Dispose();
         views.Dispose();
         fonts.Dispose();
         shader.Dispose();
     }
 
-    private void CollectInstances(SightLine sight, ViewVolume volume)
+    private void CollectInstances(OccluderFade fade, ref SubjectWatch watch, ViewVolume volume, Engine.Core.Transform? subjectBody)
     {
         for (var i = 0; i < batches.Count; i++) batches[i].Clear();
         var meshes = registry.Meshes;
@@ -77,9 +101,45 @@ internal sealed class SceneRenderer : IDisposable
             var color = renderer.Color;
             if (!renderer.Visible || color.A == 0) continue;
             var world = renderer.WorldMatrix;
-            if (!volume.MaySee(renderer.Mesh, world) || (color.A == 255 && sight.Crosses(renderer.Mesh, world))) continue;
-            BatchFor(renderer.Mesh).Add(RaylibConvert.Instance(world, color, renderer.Glow), color.A < 255);
+            if (!volume.MaySee(renderer.Mesh, world)) continue;
+            var judged = fade.Judge(renderer.Mesh, world);
+            // his own body crosses the lines to him; asked only of what would fade, as that is rare
+            var own = !judged.IsNone && subjectBody != null && renderer.Transform.IsChildOf(subjectBody);
+            if (judged.IsNone || own)
+            {
+                if (color.A == 255 && !own) watch.Block(renderer.Mesh, world);
+                BatchFor(renderer.Mesh).Add(RaylibConvert.Instance(world, color, renderer.Glow), color.A < 255 ? DrawPass.Translucent : DrawPass.Opaque);
+                continue;
+            }
+            if (color.A == 255)
+            {
+                var (center, extent) = renderer.Mesh.WorldBox(world);
+                watch.Block(renderer.Mesh, world, fade.MostOpaque(judged, fade.Farthest(center, extent)));
+            }
+            var faded = color.WithAlpha((byte)MathF.Round(color.A * judged.Opacity));
+            BatchFor(renderer.Mesh).Add(RaylibConvert.Instance(world, faded, renderer.Glow, judged.NearLens), DrawPass.Faded);
         }
+    }
+
+    /// <summary>
+    /// The faded pieces last, over everything else: their depth first, so that only the surface nearest the lens is
+    /// blended and a wall of stacked bricks is seen through once, not once for every brick.
+    /// </summary>
+    private void DrawFaded()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        for (var i = 0; i < batches.Count; i++) batches[i].Draw(shader.Material, DrawPass.Faded);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < batches.Count; i++) batches[i].Draw(shader.Material, DrawPass.Faded);
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Every particle as a square facing the lens, which the particle shader rounds off.</summary>
+    private void CollectParticles(in ViewLens lens, ViewVolume volume)
+    {
+        puffs.Clear();
+        var facing = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateFromQuaternion(lens.Rotation);
         var emitters = registry.Particles;
         for (var i = 0; i < emitters.Count; i++)
         {
@@ -88,8 +148,10 @@ internal sealed class SceneRenderer : IDisposable
             {
                 ref readonly var particle = ref particles[p];
                 if (particle.Color.A == 0 || particle.Size <= 0 || !volume.MaySee(particle.Position, new Vector3(particle.Size / 2))) continue;
-                var world = Matrix4x4.CreateScale(particle.Size) * Matrix4x4.CreateTranslation(particle.Position);
-                BatchFor(EngineMesh.Box).Add(RaylibConvert.Instance(world, particle.Color, ParticleGlow), particle.Color.A < 255);
+                var world = facing * particle.Size;
+                world.M44 = 1;
+                world.Translation = particle.Position;
+                puffs.Add(RaylibConvert.Instance(world, particle.Color, ParticleGlow), DrawPass.Translucent);
             }
         }
     }

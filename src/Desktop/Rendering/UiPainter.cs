@@ -8,8 +8,10 @@ namespace Tarnwick.Desktop.Rendering;
 /// <summary>
 /// Draws a host's canvases over the frame: every laid-out widget in order, clipped to its scroll views, then the
 /// focus ring. Labels wrap and shrink to stay inside their rectangles. A group being faded is drawn whole into a
-/// texture and laid over the frame at its alpha, so its children do not show the panel through them. Allocates
-/// nothing per frame once the window's size has settled.
+/// texture and laid over the frame at its alpha, so its children do not show the panel through them. A widget that
+/// fills the window (the start screen's tap-anywhere face) gets no ring: it would lie outside the window, and a panel
+/// sliding in would drag its edge across the picture as a stray line. Allocates nothing per frame once the window's
+/// size has settled.
 /// </summary>
 internal sealed class UiPainter(UISystem ui, FontSet fonts, ObjectViewPainter views, TextureTally textures) : IDisposable
 {
@@ -224,6 +226,7 @@ internal sealed class UiPainter(UISystem ui, FontSet fonts, ObjectViewPainter vi
         var gap = 10 * units;
         var thickness = MathF.Max(2, 8 * units);
         var r = Pixels(w.Rect);
+        if (r.Width >= Raylib.GetScreenWidth() - 1 && r.Height >= Raylib.GetScreenHeight() - 1) return;
         var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap);
         var radius = (w.Graphic is Image { Shape: ImageShape.RoundedRectangle } image ? image.CornerRadius * units : 0) + gap;
         var half = MathF.Min(ring.Width, ring.Height) / 2;

@@ -7,23 +7,26 @@ namespace Tarnwick.Desktop.Replay;
 
 /// <summary>
 /// A fresh data folder for a replay, holding the recorded store and settings file, so a replay starts where the
-/// recording did and never touches the player's own store. Deleted when disposed, or when the game dies of an
-/// exception; one left by a game that was killed carries its process id, and the next replay removes it.
+/// recording did and never touches the player's own store; or an empty one for a screen opened on made-up progress.
+/// Deleted when disposed, or when the game dies of an exception; one left by a game that was killed carries its
+/// process id, and the next game to make one of its kind removes it.
 /// </summary>
 internal sealed class ScratchFolder : IDisposable
 {
-    private const string Prefix = "tarnwick-replay-";
+    private const string ReplayPrefix = "tarnwick-replay-";
+    private const string ShowPrefix = "tarnwick-show-";
 
     private ScratchFolder(string path) => Path = path;
 
     public string Path { get; }
 
+    /// <summary>An empty folder, for a screen shown on a store of its own.</summary>
+    public static ScratchFolder ForShow() => Fresh(ShowPrefix);
+
     public static ScratchFolder Seed(ReplayStart start)
     {
         ArgumentNullException.ThrowIfNull(start);
-        RemoveOrphans();
-        var folder = new ScratchFolder(Directory.CreateTempSubdirectory($"{Prefix}{Environment.ProcessId}-").FullName);
-        AppDomain.CurrentDomain.UnhandledException += folder.OnCrash;
+        var folder = Fresh(ReplayPrefix);
         try
         {
             if (start.Settings != null) File.WriteAllText(System.IO.Path.Combine(folder.Path, ServiceSettings.FileName), start.Settings);
@@ -39,6 +42,14 @@ internal sealed class ScratchFolder : IDisposable
         return folder;
     }
 
+    private static ScratchFolder Fresh(string prefix)
+    {
+        RemoveOrphans(prefix);
+        var folder = new ScratchFolder(Directory.CreateTempSubdirectory($"{prefix}{Environment.ProcessId}-").FullName);
+        AppDomain.CurrentDomain.UnhandledException += folder.OnCrash;
+        return folder;
+    }
+
     public void Dispose()
     {
         AppDomain.CurrentDomain.UnhandledException -= OnCrash;
@@ -47,14 +58,14 @@ internal sealed class ScratchFolder : IDisposable
 
     private void OnCrash(object? sender, UnhandledExceptionEventArgs e) => TryDelete(Path);
 
-    /// <summary>Scratch folders of replays whose game is no longer running: it was killed before it could remove its own.</summary>
-    private static void RemoveOrphans()
+    /// <summary>Scratch folders whose game is no longer running: it was killed before it could remove its own.</summary>
+    private static void RemoveOrphans(string prefix)
     {
         try
         {
-            foreach (var folder in Directory.EnumerateDirectories(System.IO.Path.GetTempPath(), Prefix + "*"))
+            foreach (var folder in Directory.EnumerateDirectories(System.IO.Path.GetTempPath(), prefix + "*"))
             {
-                var name = System.IO.Path.GetFileName(folder).AsSpan(Prefix.Length);
+                var name = System.IO.Path.GetFileName(folder).AsSpan(prefix.Length);
                 var dash = name.IndexOf('-');
                 if (dash > 0 && int.TryParse(name[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out var id) && !IsRunning(id)) TryDelete(folder);
             }

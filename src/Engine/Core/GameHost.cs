@@ -30,6 +30,8 @@ public sealed partial class GameHost : IDisposable
     /// <summary>Most physics steps run in one frame.</summary>
     public const int MaxStepsPerFrame = 5;
 
+    private SharedRandom? effectsRandom;
+
     public GameHost(GameHostOptions? options = null)
     {
         options ??= new GameHostOptions();
@@ -50,6 +52,9 @@ public sealed partial class GameHost : IDisposable
         ContainsComponentFaults = options.ContainComponentFaults;
     }
 
+    /// <summary>Gives <see cref="EffectsRandom"/> its own sequence from <paramref name="seed"/>; null joins it to the shared generator again.</summary>
+    public void SeparateEffects(int? seed) => effectsRandom = seed is { } s ? new SharedRandom(s) : null;
+
     /// <summary>The host current on this thread; every static read of the engine goes through it.</summary>
     public static GameHost Current =>
         current ?? throw new InvalidOperationException("No game host is current on this thread.");
@@ -63,6 +68,14 @@ public sealed partial class GameHost : IDisposable
     public bool ContainsComponentFaults { get; }
 
     public SharedRandom Random { get; }
+
+    /// <summary>
+    /// Where the draws of what a player's actions cause (a sound's pitch, flying debris, a gun's spread) come from:
+    /// the shared generator, unless <see cref="SeparateEffects"/> gave them a sequence of their own, so that a run
+    /// that must deal the same world to everyone deals it whatever each player does.
+    /// </summary>
+    public SharedRandom EffectsRandom => effectsRandom ?? Random;
+
     public IPreferenceStore Preferences { get; }
     public InputState Input { get; }
     public GameClock Clock { get; }

@@ -24,9 +24,11 @@ public sealed partial class InputState
     /// True in the frame the player pushed that way: an arrow key, the pad's d-pad, or the left stick leaning past
     /// <see cref="StickThreshold"/> (more that way than across).
     /// </summary>
-    public bool GetDirectionDown(Direction direction) =>
-        GetKeyDown(ArrowOf(direction)) || GetButtonDown(DPadOf(direction)) ||
-        (StickLeans(LeftStick, direction) && !StickLeans(previousStick, direction));
+    public bool GetDirectionDown(Direction direction) => GetKeyDown(ArrowOf(direction)) || GetPadDirectionDown(direction);
+
+    /// <summary>As <see cref="GetDirectionDown"/> on the pad alone: its d-pad or its left stick, no arrow key.</summary>
+    public bool GetPadDirectionDown(Direction direction) =>
+        GetButtonDown(DPadOf(direction)) || (StickLeans(LeftStick, direction) && !StickLeans(previousStick, direction));
 
     /// <summary>True while the player holds that way (arrow key, d-pad or stick).</summary>
     public bool GetDirection(Direction direction) =>

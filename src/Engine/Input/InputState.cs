@@ -62,6 +62,9 @@ public sealed partial class InputState
 
     public bool AnyKeyPressed => pressed.Count > 0 || AnyButtonPressed;
 
+    /// <summary>The first key that went down this frame, or <see cref="Key.None"/>.</summary>
+    public Key FirstKeyDown { get; private set; }
+
     public Touch GetTouch(int index)
     {
         if (index != 0 || TouchCount == 0) throw new ArgumentOutOfRangeException(nameof(index));
@@ -91,6 +94,7 @@ public sealed partial class InputState
     internal void BeginFrame()
     {
         pressed.Clear();
+        FirstKeyDown = Key.None;
         Wheel = 0;
         BeginGamepadFrame();
         pointerPressedThisFrame = false;
@@ -108,6 +112,7 @@ public sealed partial class InputState
             {
                 case InputEventKind.KeyDown:
                     down.Add(e.Key);
+                    if (pressed.Count == 0) FirstKeyDown = e.Key;
                     pressed.Add(e.Key);
                     break;
                 case InputEventKind.KeyUp:
@@ -133,6 +138,14 @@ public sealed partial class InputState
             }
         }
         incoming.Clear();
+    }
+
+    /// <summary>The interface took this frame's keys and buttons: game code sees none of them go down.</summary>
+    internal void TakeKeys()
+    {
+        pressed.Clear();
+        FirstKeyDown = Key.None;
+        Array.Clear(buttonsPressed);
     }
 
     /// <summary>Hands this frame's pointer and keys to the interface, which may take them from game code.</summary>

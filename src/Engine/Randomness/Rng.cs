@@ -11,4 +11,7 @@ public static class Rng
 
     /// <summary>A float in [0, 1], both included.</summary>
     public static float Value => GameHost.Current.Random.Value;
+
+    /// <summary>The generator of what the player's actions cause; see <see cref="GameHost.EffectsRandom"/>.</summary>
+    public static SharedRandom Effects => GameHost.Current.EffectsRandom;
 }

@@ -25,8 +25,12 @@ public sealed class SharedRandom
     /// <summary>The generator's state folded into one number: two generators that will draw the same sequence give the same value.</summary>
     public uint StateHash => s0 ^ BitRotate(s1, 8) ^ BitRotate(s2, 16) ^ BitRotate(s3, 24);
 
+    /// <summary>The seed the sequence last started from, at creation or at <see cref="Reseed"/>.</summary>
+    public int Seed { get; private set; }
+
     public void Reseed(int seed)
     {
+        Seed = seed;
         // splitmix32 spreads the seed over the state so nearby seeds give unrelated sequences
         var x = (uint)seed;
         s0 = SplitMix(ref x);

@@ -16,10 +16,16 @@ public sealed class Camera : Component
     public float Far { get; set; } = 200;
 
     /// <summary>
-    /// What the view follows, if anything: opaque meshes that cross the line from the camera to it are left out, so a
-    /// bus roof or a wall sliding past the camera never hides the subject.
+    /// What the view follows, if anything: what crosses the line from the camera to it, or slides by the lens once
+    /// he has passed it, is faded (<see cref="OccluderFade"/>), so a bus roof or a wall never hides him nor fills the frame.
     /// </summary>
     public Vector3? Subject { get; set; }
+
+    /// <summary>How far <see cref="Subject"/> is above the feet of whoever it is; below his feet is ground.</summary>
+    public float SubjectHeight { get; set; }
+
+    /// <summary>The subject's own object, if known: what is drawn under it (his body, what he wears and holds) is never in his way.</summary>
+    public Transform? SubjectBody { get; set; }
 
     /// <summary>Width over height of the screen, kept up to date by the host.</summary>
     public float Aspect => Host.Input.ScreenHeight == 0 ? 1 : (float)Host.Input.ScreenWidth / Host.Input.ScreenHeight;

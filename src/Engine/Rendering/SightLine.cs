@@ -12,12 +12,12 @@ public readonly struct SightLine
     private readonly Vector3 from;
     private readonly Vector3 to;
 
-    public SightLine(Vector3 camera, Vector3 subject)
+    public SightLine(Vector3 camera, Vector3 subject, float clearance = Clearance)
     {
         from = camera;
         var along = subject - camera;
         var length = along.Length();
-        to = length <= Clearance ? camera : camera + along * ((length - Clearance) / length);
+        to = length <= clearance ? camera : camera + along * ((length - clearance) / length);
     }
 
     public bool IsEmpty => from == to;

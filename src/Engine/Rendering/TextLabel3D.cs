@@ -12,6 +12,9 @@ public sealed class TextLabel3D : Component, IRenderListItem
     /// <summary>Height of the letters in world units.</summary>
     public float Height { get; set; } = 0.4f;
 
+    /// <summary>A label for developers (a chunk's name, say): drawn only when the renderer is asked for debugging labels.</summary>
+    public bool Debug { get; set; }
+
     protected override void OnEnable() => Host.Rendering.Add(this);
 
     protected override void OnDisable() => Host.Rendering.Remove(this);

@@ -37,9 +37,25 @@ public sealed partial class UISystem
     internal void Route(InputState input)
     {
         Layout(input.ScreenWidth, input.ScreenHeight);
+        var taken = OfferKey(input);
         RoutePointer(input);
-        RouteNavigation(input);
+        if (!taken) RouteNavigation(input);
         ShowStates();
+    }
+
+    /// <summary>
+    /// Sees the frame's first key before the focus and game code do (the back key, or a pad's, as Escape); a key it
+    /// takes is gone for everyone else that frame. A card that waits for a key to bind sets one.
+    /// </summary>
+    public Func<Key, bool>? KeyHandler { get; set; }
+
+    private bool OfferKey(InputState input)
+    {
+        if (KeyHandler is not { } handler) return false;
+        var key = input.BackPressed ? Key.Escape : input.FirstKeyDown;
+        if (key == Key.None || !handler(key)) return false;
+        input.TakeKeys();
+        return true;
     }
 
     private void RoutePointer(InputState input)

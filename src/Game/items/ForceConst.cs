@@ -9,5 +9,5 @@ public sealed class ForceConst : Component
     /// <summary>A fresh random vector between the two corners on every read, not normalised.</summary>
     public Vector3 Direction => new(Lerp(directionMin.X, directionMax.X), Lerp(directionMin.Y, directionMax.Y), Lerp(directionMin.Z, directionMax.Z));
 
-    private static float Lerp(float a, float b) => a + (b - a) * Rng.Value;
+    private static float Lerp(float a, float b) => a + (b - a) * Rng.Effects.Value;
 }

@@ -15,6 +15,6 @@ public sealed class FxRandomChild : Component
             child.SetActive(false);
             variants.Add(child);
         }
-        if (variants.Count > 0) variants[Rng.Range(0, variants.Count)].SetActive(true);
+        if (variants.Count > 0) variants[Rng.Effects.Range(0, variants.Count)].SetActive(true);
     }
 }

@@ -45,8 +45,8 @@ public sealed class SoundPlayer : Component
         public void Play(AudioSource? source, PrefDatasOptions? options)
         {
             if (source == null) return;
-            source.Pitch = Rng.Range(pinchA, pinchB);
-            var clip = Rng.Value < 0.5f ? soundA : soundB;
+            source.Pitch = Rng.Effects.Range(pinchA, pinchB);
+            var clip = Rng.Effects.Value < 0.5f ? soundA : soundB;
             source.PlayOneShot(clip, options?.VolumeSound ?? 1);
         }
     }

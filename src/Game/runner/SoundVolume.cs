@@ -14,7 +14,7 @@ public sealed class SoundVolume : Component
     public bool playEnable;
     public AudioSource? sound;
 
-    public void Play() => Play(Rng.Value);
+    public void Play() => Play(Rng.Effects.Value);
 
     /// <summary>Plays the clip that the draw <paramref name="value"/> in [0, 1] picks (1 picks the last one).</summary>
     public void Play(float value)
@@ -22,7 +22,7 @@ public sealed class SoundVolume : Component
         if (audioClips.Count == 0 || sound == null) return;
         var index = Math.Clamp((int)(value * audioClips.Count), 0, audioClips.Count - 1);
         var clip = audioClips[index];
-        sound.Pitch = Rng.Range(pinch.min, pinch.max);
+        sound.Pitch = Rng.Effects.Range(pinch.min, pinch.max);
         if (sound.Loop)
         {
             sound.Clip = clip;

@@ -57,6 +57,7 @@ public sealed class EndUI : Component
         cash?.SetNumber(playerData.CashInRound);
         var bestBefore = PlayerData.BestScore;
         var points = playerData.StoreRound();
+        if (RunStreets.Current.Daily is { } day) DailyRun.Finish(day, points);
         score.SetNumber(points);
         newBest?.SetActive(points > bestBefore);
         animator?.SetTrigger(ShowKey);

@@ -1,13 +1,15 @@
 using System.Globalization;
 using Engine.Services;
 using Engine.Services.GameServices;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace tarnwick;
 
 /// <summary>
-/// The leaderboard panel: this machine's stored scores, best first, with the day each was reached. It opens when
-/// the game services are asked to show the board, so it sits on the always-live start canvas rather than the panel.
+/// The leaderboard panel: this machine's stored scores, best first, with the day each was reached; its two tabs show
+/// the all-time board or today's daily run's. It opens when the game services are asked to show the board, so it
+/// sits on the always-live start canvas rather than the panel.
 /// </summary>
 public sealed class LeaderboardUI : Component
 {
@@ -18,7 +20,20 @@ public sealed class LeaderboardUI : Component
     public SceneObject empty = null!;
     public StartUI startUI = null!;
 
+    /// <summary>The tabs' looks: the board shown is lit, the other dimmed.</summary>
+    public Image? allTimeTab;
+    public Image? todayTab;
+    public Color litTab = Color.White;
+    public Color dimTab = Color.White;
+
+    /// <summary>The all-time board, the one the game services show.</summary>
+    public string allTimeId = "";
+
     private IGameServices? sdk;
+
+    public void ShowAllTime() => ShowBoard(allTimeId);
+
+    public void ShowToday() => ShowBoard(DailyRun.LeaderboardOf(DailyRun.Today));
 
     public void Refresh()
     {
@@ -48,8 +63,16 @@ public sealed class LeaderboardUI : Component
 
     private void OnShown(string board)
     {
-        if (board != id) return;
-        Refresh();
+        if (board != allTimeId) return;
+        ShowBoard(board);
         startUI.OpenLeaderboard();
+    }
+
+    private void ShowBoard(string board)
+    {
+        id = board;
+        if (allTimeTab != null) allTimeTab.Color = board == allTimeId ? litTab : dimTab;
+        if (todayTab != null) todayTab.Color = board == allTimeId ? dimTab : litTab;
+        Refresh();
     }
 }

@@ -4,8 +4,8 @@ using Vessiq.Game.Preferences;
 namespace tarnwick;
 
 /// <summary>
-/// The options panel's two volume sliders, which show the stored volumes whenever the panel opens, and the
-/// colour-safe hazards switch, stored at once.
+/// The options panel's two volume sliders, its captions switch, the ghost switch and the colour-safe hazards switch:
+/// they show the stored choices whenever the panel opens.
 /// </summary>
 public sealed class OptionUI : Component
 {
@@ -13,8 +13,34 @@ public sealed class OptionUI : Component
     public Slider music = null!;
     public PrefDatasOptions dataSound = null!;
 
-    /// <summary>Says ON or OFF for the colour-safe hazards.</summary>
-    public Label hazardPatterns = null!;
+    public SoundCaptions? captions;
+
+    /// <summary>The captions switch's caption, saying whether they are on.</summary>
+    public Label? captionsText;
+
+    public const string CaptionsOn = "CAPTIONS: ON";
+    public const string CaptionsOff = "CAPTIONS: OFF";
+
+    /// <summary>Bound to the captions switch.</summary>
+    public void SwitchCaptions()
+    {
+        if (captions == null) return;
+        captions.Enabled = !captions.Enabled;
+        ShowCaptions();
+    }
+
+    /// <summary>The ghost switch's caption, "Ghost: on" or "Ghost: off".</summary>
+    public Label? ghost;
+
+    public void SwitchGhost()
+    {
+        GhostOption.On = !GhostOption.On;
+        ShowGhost();
+        ShowHazardPatterns();
+    }
+
+    /// <summary>The colour-safe hazards switch's caption, saying whether they are on.</summary>
+    public Label? hazardPatterns;
 
     public void SwitchHazardPatterns()
     {
@@ -22,12 +48,21 @@ public sealed class OptionUI : Component
         ShowHazardPatterns();
     }
 
-    private void ShowHazardPatterns() => hazardPatterns.Text = HazardPatterns.On ? "ON" : "OFF";
-
     protected override void OnEnable()
     {
         sound.SetValueWithoutNotify(dataSound.VolumeSound);
         music.SetValueWithoutNotify(dataSound.VolumeMusic);
+        ShowCaptions();
+        ShowGhost();
         ShowHazardPatterns();
     }
+
+    private void ShowCaptions()
+    {
+        if (captions != null && captionsText != null) captionsText.Text = captions.Enabled ? CaptionsOn : CaptionsOff;
+    }
+
+    private void ShowGhost() => ghost?.Text = GhostOption.On ? "Ghost: on" : "Ghost: off";
+
+    private void ShowHazardPatterns() => hazardPatterns?.Text = HazardPatterns.On ? "Colour-safe hazards: on" : "Colour-safe hazards: off";
 }

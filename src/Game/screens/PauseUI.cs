@@ -7,7 +7,7 @@ using Engine.UI;
 namespace tarnwick;
 
 /// <summary>
-/// Pauses a run: Esc, P or a pad's Start, or the window going to the background, stop game time and hold every
+/// Pauses a run: Esc, the pause key (P unless rebound) or a pad's Start, or the window going to the background, stop game time and hold every
 /// sound, and the pause panel offers to resume or to quit to the start screen. The same keys, or the back key,
 /// resume. Only a run in progress pauses: not the start screen, not a death. The HUD's pause button, for mouse
 /// and touch, shows only while the run may be paused.
@@ -19,6 +19,9 @@ public sealed class PauseUI : Component
     public FadeUI? fade;
     public PlayerData? playerData;
     public Button? pauseButton;
+
+    /// <summary>The pause key the player chose (P unless rebound); Esc always pauses too.</summary>
+    public KeyBindings? keyBindings;
 
     private bool running;
     private bool hadFocus = true;
@@ -82,7 +85,7 @@ public sealed class PauseUI : Component
         var input = Host.Input;
         var lostFocus = hadFocus && !input.HasFocus;
         hadFocus = input.HasFocus;
-        var toggle = input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.P) || input.GetButtonDown(GamepadButton.Start);
+        var toggle = input.GetKeyDown(Key.Escape) || input.GetKeyDown(keyBindings?.KeyOf(KeyAction.Pause) ?? Key.P) || input.GetButtonDown(GamepadButton.Start);
         if (IsPaused)
         {
             if (toggle || input.BackPressed) Resume();

@@ -20,6 +20,11 @@ public sealed class ReadyCueUI : Component
 
     public Label cue = null!;
 
+    /// <summary>The hint's words, written for the keys the player chose as each run starts.</summary>
+    public Label? hintText;
+
+    public KeyBindings? keyBindings;
+
     /// <summary>The hint's card, faded as a whole.</summary>
     public CanvasGroup? hint;
 
@@ -50,8 +55,17 @@ public sealed class ReadyCueUI : Component
         var runs = Prefs.GetInt(HintRunsKey, 0);
         if (runs >= HintRuns) return;
         Prefs.SetInt(HintRunsKey, runs + 1);
+        if (hintText != null) hintText.Text = ControlsHint(keyBindings);
         hint.Alpha = 0;
         hint.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The controls as the hint names them: "←/→ or drag to change lanes, ↑ jump, ↓ slide, Space punch" by default.</summary>
+    public static string ControlsHint(KeyBindings? keys)
+    {
+        string Name(KeyAction action) => KeyNames.Of(keys?.KeyOf(action) ?? KeyBindings.DefaultOf(action));
+        return $"{Name(KeyAction.LaneLeft)}/{Name(KeyAction.LaneRight)} or drag to change lanes,\n" +
+            $"{Name(KeyAction.Jump)} jump, {Name(KeyAction.Slide)} slide, {Name(KeyAction.Punch)} punch";
     }
 
     /// <summary>Bound to the runner's chunk-start event: the first after the pose is the run's start.</summary>

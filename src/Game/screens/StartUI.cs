@@ -36,6 +36,12 @@ public sealed class StartUI : Component
     public FreeCash? freeCashUI;
     public ButtonMissions? buttonMissions;
     public Button tapToStart = null!;
+
+    /// <summary>The daily run's best today, on its button.</summary>
+    public Label? dailyBest;
+
+    /// <summary>Covers the screen and reloads the scene for the daily run.</summary>
+    public FadeUI? fade;
     public LevelEvent levelEvent = null!;
     public PowerupData[] powerups = [];
     public State currentState = State.Start;
@@ -59,6 +65,7 @@ public sealed class StartUI : Component
     private AdOverlay? overlay;
     private bool advertUp;
     private bool achievementsFromLeaderboard;
+    private bool startDaily;
 
     public void StartGame()
     {
@@ -70,6 +77,20 @@ public sealed class StartUI : Component
         levelEvent.Raise(LevelEvents.LevelStarted);
         DaruruDod.Instance.DestroyBanner();
         if (PlayerData.ControlsType == ControlsType.Virtual) virtualControls?.SetActive(true);
+    }
+
+    /// <summary>
+    /// The daily run: the scene is dealt again from the day's seed and the run starts as soon as it is up, so nothing
+    /// the player did before changes the streets.
+    /// </summary>
+    public void StartDaily()
+    {
+        if (currentState != State.Start || fade == null) return;
+        currentState = State.None;
+        tapToStart.Interactable = false;
+        RunStreets.Current.pendingDaily = DailyRun.Today;
+        Trigger(startAnimator, Hide);
+        fade.FadeIn(true);
     }
 
     /// <summary>Back one level: to the start panel from any panel, to the leaderboard from its achievements, to the quit card from the start panel and back from it.</summary>
@@ -170,15 +191,24 @@ public sealed class StartUI : Component
     {
         Open(startAnimator);
         bestScore.SetNumber(PlayerData.BestScore);
-        DaruruDod.Instance.LoadBanner();
+        dailyBest?.SetNumber(DailyRun.BestOf(DailyRun.Today));
         StartRoutine(CountWhenSettled());
         overlay = Host.Services.Get<AdOverlay>();
+        // the player chose the daily run before the scene came: it starts at the first frame, once all is set up
+        startDaily = RunStreets.Current.Daily != null;
+        if (!startDaily) DaruruDod.Instance.LoadBanner();
     }
 
     protected override void OnEnable() => music?.PlayMusicMenu();
 
     protected override void Update()
     {
+        if (startDaily)
+        {
+            startDaily = false;
+            StartGame();
+            return;
+        }
         // once a run has started the back key is the pause panel's; while an advert is up, or in the frame it was
         // closed by this very key, it is the advert's
         var advert = advertUp || overlay?.FullScreen != null;

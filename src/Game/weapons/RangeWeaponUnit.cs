@@ -100,8 +100,8 @@ public sealed class RangeWeaponUnit : WeaponUnit
     /// <summary>Along the world's forward axis, scattered by a random point of the unit disc times <see cref="spread"/>.</summary>
     private Vector3 RayDirection(float range)
     {
-        var radius = MathF.Sqrt(Rng.Value);
-        var angle = Rng.Value * (2 * MathF.PI);
+        var radius = MathF.Sqrt(Rng.Effects.Value);
+        var angle = Rng.Effects.Value * (2 * MathF.PI);
         return new Vector3(MathF.Cos(angle) * radius * spread, MathF.Sin(angle) * radius * spread, range);
     }
 

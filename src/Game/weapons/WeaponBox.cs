@@ -57,7 +57,7 @@ public sealed class WeaponBox : Item
         unlocked.Clear();
         foreach (var weapon in rangeWeapons!.weapons)
             if (weapon.Unlocked) unlocked.Add(weapon);
-        var pick = unlocked.Count == 0 ? null : unlocked[Rng.Range(0, unlocked.Count)];
+        var pick = unlocked.Count == 0 ? null : unlocked[Rng.Effects.Range(0, unlocked.Count)];
         unlocked.Clear();
         return pick;
     }

@@ -59,20 +59,20 @@ public sealed class HitCrash : Component, IUnitHit
                 float x, y, z;
                 if (weaponType == WeaponType.Explode)
                 {
-                    var v = VectorMath.Normalized(child.Position - hitPosition) * f.Length() * Rng.Range(0.3f, 0.9f);
+                    var v = VectorMath.Normalized(child.Position - hitPosition) * f.Length() * Rng.Effects.Range(0.3f, 0.9f);
                     x = v.X;
                     z = v.Z;
-                    y = v.Y * Rng.Range(1f, 1.5f);
+                    y = v.Y * Rng.Effects.Range(1f, 1.5f);
                 }
                 else
                 {
-                    x = Rng.Range(f.X - k, f.X + k);
-                    y = Rng.Range(f.Y - k, f.Y + k);
-                    z = Rng.Range(f.Z - k, f.Z + k);
+                    x = Rng.Effects.Range(f.X - k, f.X + k);
+                    y = Rng.Effects.Range(f.Y - k, f.Y + k);
+                    z = Rng.Effects.Range(f.Z - k, f.Z + k);
                 }
-                var oy = Rng.Range(forceScaleOY - forceScaleOYRandomFactor, forceScaleOY + forceScaleOYRandomFactor);
-                var sm = Rng.Range(meleForceScaleOXZ - meleForceScaleOXZRandomFactor, meleForceScaleOXZ + meleForceScaleOXZRandomFactor);
-                var sb = Rng.Range(bulletForceScaleOXZ - bulletForceScaleOXZRandomFactor, bulletForceScaleOXZ + bulletForceScaleOXZRandomFactor);
+                var oy = Rng.Effects.Range(forceScaleOY - forceScaleOYRandomFactor, forceScaleOY + forceScaleOYRandomFactor);
+                var sm = Rng.Effects.Range(meleForceScaleOXZ - meleForceScaleOXZRandomFactor, meleForceScaleOXZ + meleForceScaleOXZRandomFactor);
+                var sb = Rng.Effects.Range(bulletForceScaleOXZ - bulletForceScaleOXZRandomFactor, bulletForceScaleOXZ + bulletForceScaleOXZRandomFactor);
                 var s = weaponType == WeaponType.Hit ? sm : sb;
                 piece.Velocity = new Vector3(x * s, y * oy * s, z * s);
             }

@@ -15,7 +15,14 @@ public sealed class SoundZombie : Component
     public PrefDatasOptions? soundPrefs;
     public AudioSource? audioSource;
 
-    public void PlayAttack() => PlayOneOf(attackClips, attackPitch);
+    /// <summary>Where the groan is captioned, with the zombie's lane, for a player who cannot hear it.</summary>
+    public SoundCaptions? captions;
+
+    public void PlayAttack()
+    {
+        PlayOneOf(attackClips, attackPitch);
+        captions?.PostGroan(Transform.Position);
+    }
 
     public void PlayHit() => PlayOneOf(hitClips, hitPitch);
 
@@ -29,7 +36,7 @@ public sealed class SoundZombie : Component
     private void PlayOneOf(AudioClip[]? clips, SoundVolume.Pinch pitch)
     {
         if (clips == null || clips.Length == 0) return;
-        var clip = clips[Rng.Range(0, clips.Length)];
-        Play(clip, Rng.Range(pitch.min, pitch.max), audioSource, soundPrefs);
+        var clip = clips[Rng.Effects.Range(0, clips.Length)];
+        Play(clip, Rng.Effects.Range(pitch.min, pitch.max), audioSource, soundPrefs);
     }
 }

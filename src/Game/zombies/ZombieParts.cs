@@ -19,10 +19,10 @@ public sealed class ZombieParts : Component
         var away = VectorMath.Normalized(Transform.Position - forcePoint) * forceDirection.Length();
         for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var l = Rng.Range(0f, 1.5f);
-            var r = Rng.Range(0f, 1.5f);
-            var push = away * Rng.Range(0.7f, 1.5f);
-            var up = Rng.Range(5f, 15f);
+            var l = Rng.Effects.Range(0f, 1.5f);
+            var r = Rng.Effects.Range(0f, 1.5f);
+            var push = away * Rng.Effects.Range(0.7f, 1.5f);
+            var up = Rng.Effects.Range(5f, 15f);
             if (Transform.GetChild(i).SceneObject.GetComponent<Rigidbody>() is not { } piece) continue;
             piece.IsKinematic = false;
             piece.Velocity = new Vector3(push.X - l + r, up, push.Z);

@@ -53,6 +53,11 @@ public sealed class ChunkTemplateTests : IDisposable, IClassFixture<SoundLibrary
                     $"{template.Name}: no ground under lane {lane} at {z} m");
             }
 
+            // the name on the chunk's sign is for developers: the player's street sign stays blank
+            var names = new List<ChunkName>();
+            copy.GetComponentsInChildren(names);
+            Assert.All(names, n => Assert.True(n.GetComponent<Engine.Rendering.TextLabel3D>()!.Debug, $"{template.Name}: its name label shows in the game"));
+
             var colliders = new List<BoxCollider>();
             copy.GetComponentsInChildren(colliders);
             var travel = GameScene.WorldSpeed / 30;

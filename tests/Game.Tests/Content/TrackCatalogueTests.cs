@@ -31,11 +31,10 @@ public sealed class TrackCatalogueTests
     public void EveryChunk_StaysFair_WhicheverOfItsSpotsAndCratePointsAreFilled(string name)
     {
         var chunk = Shipped.All.SelectMany(z => z.Chunks).First(c => c.Name == name);
-        var points = LayoutReader.Read(chunk).Where(PointBuilder.IsPoint).ToList();
 
         // the rules take every point as filled; here each choice a distribution or the crate counter can make is dealt
-        for (var filled = 0; filled < 1 << points.Count; filled++)
-            Fair(LayoutRules.Check(Dealt(chunk, points, filled)));
+        foreach (var dealt in SpotDeals.All(chunk))
+            Fair(LayoutRules.Check(dealt));
     }
 
     [Theory]
@@ -46,35 +45,6 @@ public sealed class TrackCatalogueTests
     [Fact]
     public void Track_HasUniqueNames_ACalmStart_AndAForkOntoTheRoofs() =>
         Fair(ZoneRules.CheckTrack(Shipped.Start, Shipped.First, Shipped.Zones, Shipped.Roofs));
-
-    /// <summary>The chunk with the points in the bit mask filled by the letter of their class and the others left empty.</summary>
-    private static ChunkLayout Dealt(ChunkLayout chunk, List<LayoutPiece> points, int filled)
-    {
-        var rows = chunk.Rows.Select(r => r.ToCharArray()).ToArray();
-        var mid = chunk.Mid?.Select(r => r.ToCharArray()).ToArray();
-        var hard = chunk.Hard?.Select(r => r.ToCharArray()).ToArray();
-        for (var i = 0; i < points.Count; i++)
-        {
-            var point = points[i];
-            var grid = point.Layer switch
-            {
-                PieceLayer.Mid => mid!,
-                PieceLayer.Hard => hard!,
-                _ => rows,
-            };
-            var letter = (filled & (1 << i)) == 0 ? '.'
-                : point.Kind == LayoutReader.CratePoint ? 'X'
-                : chunk.Spots.Single(g => g.Digit == point.Kind).Class switch
-                {
-                    DangerClass.Jump => 'B',
-                    DangerClass.Slide => 'S',
-                    _ => 'W',
-                };
-            for (var metre = point.Start; metre < point.Start + point.Length; metre++) grid[chunk.Length - 1 - metre][point.Lane] = letter;
-        }
-        string[]? Strings(char[][]? grid) => grid?.Select(r => new string(r)).ToArray();
-        return chunk with { Rows = Strings(rows)!, Mid = Strings(mid), Hard = Strings(hard), Spots = [] };
-    }
 
     /// <summary>Fails with every problem on its own line, so one run shows all that must be fixed.</summary>
     private static void Fair(IReadOnlyList<string> problems) => Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));

@@ -290,22 +290,22 @@ public sealed class StartScreenTests : IDisposable
             using (var first = new ScreensRig(store))
             {
                 OpenOptions(first);
-                Assert.Equal("OFF", first.Component<OptionUI>().hazardPatterns.Text);
+                Assert.Equal("Colour-safe hazards: off", first.Component<OptionUI>().hazardPatterns!.Text);
 
                 first.Click("Colour-safe Hazards");
 
-                Assert.Equal(("ON", 1), (first.Component<OptionUI>().hazardPatterns.Text, Prefs.GetInt(HazardPatterns.Key)));
+                Assert.Equal(("Colour-safe hazards: on", 1), (first.Component<OptionUI>().hazardPatterns!.Text, Prefs.GetInt(HazardPatterns.Key)));
             }
             using (var store = SqlitePreferenceStore.Open(folder, log))
             using (var again = new ScreensRig(store))
             {
                 Assert.True(HazardPatterns.On);
                 OpenOptions(again);
-                Assert.Equal("ON", again.Component<OptionUI>().hazardPatterns.Text);
+                Assert.Equal("Colour-safe hazards: on", again.Component<OptionUI>().hazardPatterns!.Text);
 
                 again.Click("Colour-safe Hazards");
 
-                Assert.Equal(("OFF", 0), (again.Component<OptionUI>().hazardPatterns.Text, Prefs.GetInt(HazardPatterns.Key)));
+                Assert.Equal(("Colour-safe hazards: off", 0), (again.Component<OptionUI>().hazardPatterns!.Text, Prefs.GetInt(HazardPatterns.Key)));
             }
         }
         finally
@@ -376,5 +376,85 @@ public sealed class StartScreenTests : IDisposable
         Assert.Null(rig.Overlay.Banner);
         rig.Seconds(1.1f);
         Assert.False(rig.Object("Start Screen").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_ghost_switch_in_the_options_stores_its_choice_and_says_it()
+    {
+        rig.Press("OPTIONS");
+        var caption = rig.Component<OptionUI>().ghost!;
+        Assert.Equal("Ghost: on", caption.Text);
+
+        rig.Press("Ghost");
+        Assert.Equal(("Ghost: off", 0), (caption.Text, Prefs.GetInt("ghost_pref", 1)));
+        Assert.False(GhostOption.On);
+        rig.Press("Ghost");
+        Assert.Equal(("Ghost: on", 1), (caption.Text, Prefs.GetInt("ghost_pref", 1)));
+    }
+
+    [Fact]
+    public void The_daily_run_deals_the_days_streets_whatever_was_played_before_and_its_ghost_runs_beside()
+    {
+        // this game looks round the menu first, running frames the other never does
+        rig.Press("OPTIONS");
+        rig.Key(Key.Escape);
+        rig.Seconds(3);
+        var best = new GhostRun(DailyRun.StreetsOf(DailyRun.Today), 400,
+            [new GhostSample(0, 0, 0, 0), new GhostSample(1, 1.5f, 0, 0), new GhostSample(3, 1.5f, 0, 20)]);
+        rig.Host.Services.Add<IGhostShelf>(new Shelf(best));
+        var dealt = Daily(rig);
+
+        rig.Seconds(2);
+        var ghost = rig.Component<GhostRunner>();
+        var recorder = rig.Component<GhostRecorder>();
+        Assert.True(ghost.model.ActiveInHierarchy);
+        var at = best.At(recorder.Elapsed);
+        Assert.Equal(new System.Numerics.Vector3(at.X, at.Y, at.Distance - recorder.Distance), ghost.Transform.Position);
+        var gap = rig.Object("Ghost Gap").GetComponent<Label>()!;
+        Assert.True(gap.SceneObject.ActiveInHierarchy);
+        Assert.Equal(GhostRunner.GapText(ghost.Gap), gap.Text);
+
+        // another launch, on another seed
+        using var other = new ScreensRig();
+        other.Host.Random.Reseed(5);
+        Assert.Equal(dealt, Daily(other));
+    }
+
+    [Fact]
+    public void The_leaderboards_tabs_show_all_time_scores_or_todays_daily_runs()
+    {
+        Vessiq.Game.SocialCenter.SocialCenterManager.SetResultToLeaderboard(PlayerData.BestScoreLeaderboardId, 900, null);
+        DailyRun.Finish(DailyRun.Today, 350);
+        DailyRun.Finish(DailyRun.Today - 1, 5000);
+
+        rig.Press("SCORES");
+        var board = rig.Component<LeaderboardUI>();
+        Assert.Equal("900", board.scores[0].Text);
+        rig.Press("TODAY'S DAILY");
+        Assert.Equal(("350", false), (board.scores[0].Text, board.scores[1].SceneObject.Transform.Parent!.SceneObject.ActiveSelf));
+        rig.Press("ALL TIME");
+        Assert.Equal("900", board.scores[0].Text);
+    }
+
+    /// <summary>Presses the daily run and gives the generator's state once the run is under way.</summary>
+    private static uint Daily(ScreensRig game)
+    {
+        game.Press("DAILY RUN");
+        Assert.Equal(StartUI.State.None, game.Start.currentState);
+        game.Seconds(1.5f);
+        // the scene came again and the run began without the menu
+        Assert.Equal(StartUI.State.None, game.Start.currentState);
+        var streets = game.Host.Services.Get<RunStreets>()!;
+        Assert.Equal((DailyRun.Today, DailyRun.StreetsOf(DailyRun.Today)), (streets.Daily, streets.Key));
+        return game.Host.Random.StateHash;
+    }
+
+    private sealed class Shelf(GhostRun best) : IGhostShelf
+    {
+        public GhostRun? Best(string streets) => streets == best.Streets ? best : null;
+
+        public void Keep(GhostRun run)
+        {
+        }
     }
 }

@@ -109,6 +109,30 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(-6f, at.Z);
     }
 
+    [Fact]
+    public void CrashView_StandsBackFromTheCrashUntilTheContinue()
+    {
+        var position = game.Load(new Vector3Variable { name = "GuyPosition" });
+        var o = new SceneObject("CM Crash");
+        var camera = o.AddComponent<VirtualCamera>();
+        var crash = o.AddComponent<CrashView>();
+        crash.runnerPositionVariable = position;
+        game.RunFrames(1);
+        Assert.False(camera.Enabled);
+
+        position.RuntimeValue = new Vector3(1.5f, 3, 0);
+        crash.OnGameOver(null);
+        game.RunFrames(1);
+        Assert.True(camera.Enabled);
+        Assert.Same(camera, game.Host.Rendering.Cameras.Active);
+        Assert.Equal(new Vector3(1.5f, 3, 0) + crash.standOff, o.Transform.Position);
+        var toLook = Vector3.Normalize(crash.lookOffset - crash.standOff);
+        Assert.True(Vector3.Dot(o.Transform.Forward, toLook) > 0.9999f);
+
+        crash.OnRestart(null);
+        Assert.False(camera.Enabled);
+    }
+
     private static Cameras Rig(out SceneObject start, out SceneObject roof)
     {
         var cameras = new SceneObject("Cameras").AddComponent<Cameras>();
