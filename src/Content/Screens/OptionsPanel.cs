@@ -18,7 +18,7 @@ public static class OptionsPanel
     public static Animator Build(Transform parent, GameAssets assets, Action back)
     {
         var options = assets.Options;
-        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1700), new Vector2(1400, 0));
+        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1650), new Vector2(1400, 0));
         var card = panel.Transform;
         Widgets.Text(card, "OPTIONS", Top, new Vector2(0, 50), new Vector2(800, 130), 110, Widgets.Ink);
 
