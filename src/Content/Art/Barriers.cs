@@ -22,20 +22,22 @@ public static class Barriers
         Parts.Block(root, Palette.HazardBlack, new Vector3(0.08f, JumpBarrierHeight - 0.22f, depth), new Vector3(width / 2 - 0.1f, 0, 0));
     }
 
-    /// <summary>A striped bar on two posts at head height: slide under it.</summary>
-    public static void SlideBar(Transform root, float depth)
+    /// <summary>A striped bar on two posts at head height, <paramref name="marked"/> a band of chevrons instead: slide under it.</summary>
+    public static void SlideBar(Transform root, float depth, bool marked = false)
     {
         const float width = 1.4f;
-        Stripes(root, width, 7, Palette.HazardYellow, Palette.HazardBlack, SlideBarBottom, SlideBarHeight, depth);
+        if (marked) Markings.ChevronBand(root, width, SlideBarBottom, SlideBarHeight, depth);
+        else Stripes(root, width, 7, Palette.HazardYellow, Palette.HazardBlack, SlideBarBottom, SlideBarHeight, depth);
         Stands(root, width);
         Parts.Box(root, Palette.HazardOrange, new Vector3(0.16f, 0.1f, 0.16f), new Vector3(0, SlideBarBottom + SlideBarHeight + 0.06f, 0), 0.9f);
     }
 
-    /// <summary>A wooden crate: jump over it.</summary>
-    public static void Crate(Transform root, float depth)
+    /// <summary>A wooden crate, <paramref name="marked"/> with a striped strap round its middle: jump over it.</summary>
+    public static void Crate(Transform root, float depth, bool marked = false)
     {
         Parts.Block(root, Palette.Crate, new Vector3(1.1f, CrateHeight, depth), Vector3.Zero);
-        Parts.Box(root, Palette.CrateDark, new Vector3(1.12f, 0.1f, depth + 0.02f), new Vector3(0, CrateHeight * 0.5f, 0));
+        if (marked) Markings.StripedStrap(root, 1.12f, CrateHeight * 0.5f - 0.09f, 0.18f, depth + 0.02f);
+        else Parts.Box(root, Palette.CrateDark, new Vector3(1.12f, 0.1f, depth + 0.02f), new Vector3(0, CrateHeight * 0.5f, 0));
         Parts.Box(root, Palette.CrateDark, new Vector3(1.12f, 0.06f, depth + 0.02f), new Vector3(0, CrateHeight - 0.03f, 0));
     }
 
@@ -54,34 +56,38 @@ public static class Barriers
                 new Vector3(x, legHeight / 2, side * (depth / 4 - 0.02f)), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -side * splay));
     }
 
-    /// <summary>Small crates piled two and one, no higher than a crate: jump over it.</summary>
-    public static void CrateStack(Transform root, float depth)
+    /// <summary>Small crates piled two and one, no higher than a crate, <paramref name="marked"/> strapped with stripes: jump over it.</summary>
+    public static void CrateStack(Transform root, float depth, bool marked = false)
     {
         var half = CrateHeight / 2;
         SmallCrate(root, new Vector3(0.62f, half, depth), new Vector3(-0.33f, 0, 0));
         SmallCrate(root, new Vector3(0.62f, half, depth), new Vector3(0.33f, 0, 0));
         SmallCrate(root, new Vector3(0.6f, half, depth * 0.9f), new Vector3(0.1f, half, 0));
+        if (marked) Markings.StripedStrap(root, 1.3f, half / 2 - 0.08f, 0.16f, depth + 0.02f);
     }
 
-    /// <summary>A banded duct across the lane at head height on two stands: slide under it.</summary>
-    public static void Pipe(Transform root)
+    /// <summary>A banded duct across the lane at head height on two stands, <paramref name="marked"/> a chevron board across it instead of bands: slide under it.</summary>
+    public static void Pipe(Transform root, bool marked = false)
     {
         const float width = 1.4f;
         var y = SlideBarBottom + SlideBarHeight / 2;
         Parts.Roller(root, "Pipe", Palette.HazardOrange, SlideBarHeight, width, new Vector3(0, y, 0));
-        foreach (var x in new[] { -0.35f, 0.35f })
-            Parts.Roller(root, "Band", Palette.HazardWhite, SlideBarHeight + 0.02f, 0.14f, new Vector3(x, y, 0));
+        if (marked) Markings.ChevronBand(root, 1.0f, y - 0.16f, 0.32f, SlideBarHeight + 0.06f);
+        else
+            foreach (var x in new[] { -0.35f, 0.35f })
+                Parts.Roller(root, "Band", Palette.HazardWhite, SlideBarHeight + 0.02f, 0.14f, new Vector3(x, y, 0));
         Stands(root, width);
     }
 
-    /// <summary>A scaffold board on edge at head height, its ends painted, on two stands: slide under it.</summary>
-    public static void Plank(Transform root)
+    /// <summary>A scaffold board on edge at head height, its ends painted, on two stands, <paramref name="marked"/> a band of chevrons along it: slide under it.</summary>
+    public static void Plank(Transform root, bool marked = false)
     {
         const float width = 1.4f;
         const float end = 0.2f;
         const float thickness = 0.12f;
         Parts.Block(root, Palette.Crate, new Vector3(width - 2 * end, SlideBarHeight, thickness), new Vector3(0, SlideBarBottom, 0));
-        Parts.Box(root, Palette.CrateDark, new Vector3(width - 2 * end, 0.04f, thickness + 0.02f), new Vector3(0, SlideBarBottom + SlideBarHeight / 2, 0));
+        if (marked) Markings.ChevronBand(root, width - 2 * end, SlideBarBottom + 0.05f, SlideBarHeight - 0.1f, thickness + 0.02f);
+        else Parts.Box(root, Palette.CrateDark, new Vector3(width - 2 * end, 0.04f, thickness + 0.02f), new Vector3(0, SlideBarBottom + SlideBarHeight / 2, 0));
         foreach (var side in new[] { -1f, 1f })
         {
             // orange over white on one end, white over orange on the other
@@ -111,17 +117,18 @@ public static class Barriers
         Parts.Box(root, Palette.CrateDark, new Vector3(0.05f, size.Y + 0.01f, size.Z + 0.02f), bottomCenter + new Vector3(size.X / 2 - 0.03f, size.Y / 2, 0));
     }
 
-    /// <summary>A brick wall filling one lane up to well above the runner: change lane.</summary>
-    public static void Wall(Transform root, float depth, float height = 2.6f)
+    /// <summary>A brick wall filling one lane up to well above the runner, <paramref name="marked"/> framed: change lane.</summary>
+    public static void Wall(Transform root, float depth, float height = 2.6f, bool marked = false)
     {
         Parts.Block(root, Palette.Brick, new Vector3(1.45f, height, depth), Vector3.Zero);
         for (var y = 0.35f; y < height; y += 0.5f)
             Parts.Box(root, Palette.Brick.Scaled(0.75f), new Vector3(1.47f, 0.05f, depth + 0.02f), new Vector3(0, y, 0));
         Parts.Box(root, Palette.Concrete, new Vector3(1.5f, 0.12f, depth + 0.1f), new Vector3(0, height + 0.06f, 0));
+        if (marked) Markings.Frame(root, 1.45f, 0, height, depth);
     }
 
     /// <summary>A board of <paramref name="count"/> alternating stripes across the lane, its bottom at <paramref name="bottom"/>.</summary>
-    private static void Stripes(Transform root, float width, int count, Color a, Color b, float bottom, float height, float depth)
+    internal static void Stripes(Transform root, float width, int count, Color a, Color b, float bottom, float height, float depth)
     {
         var w = width / count;
         for (var i = 0; i < count; i++)

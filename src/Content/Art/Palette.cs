@@ -35,6 +35,9 @@ public static class Palette
     public static readonly Color HazardWhite = Color.Hex(0xF4F1EA);
     public static readonly Color HazardYellow = Color.Hex(0xF2C320);
     public static readonly Color HazardBlack = Color.Hex(0x232323);
+
+    /// <summary>The frame the colour-safe option puts on hazards that kill: a red no car wears.</summary>
+    public static readonly Color DangerRed = Color.Hex(0xD91E18);
     public static readonly Color Crate = Color.Hex(0xA8783F);
     public static readonly Color CrateDark = Color.Hex(0x7C5428);
 

@@ -12,9 +12,10 @@ public static class Roadworks
     public const float SkipHeight = 1.4f;
     public const float SkipWidth = 1.4f;
 
-    /// <summary>A builder's skip full of rubble, its origin on the ground at its centre.</summary>
-    public static void Skip(Transform root)
+    /// <summary>A builder's skip full of rubble, its origin on the ground at its centre; <paramref name="marked"/> framed at both ends.</summary>
+    public static void Skip(Transform root, bool marked = false)
     {
+        if (marked) Markings.Frame(root, SkipWidth, 0.1f, SkipHeight, SkipLength);
         const float rim = 0.14f;
         var body = Palette.CarYellow.Scaled(0.92f);
         Parts.Block(root, Palette.HazardBlack, new Vector3(SkipWidth - 0.3f, 0.1f, SkipLength - 0.5f), Vector3.Zero);

@@ -4,8 +4,8 @@ using Vessiq.Game.Preferences;
 namespace tarnwick;
 
 /// <summary>
-/// The options panel's two volume sliders, its captions switch and the ghost switch: they show the stored choices
-/// whenever the panel opens.
+/// The options panel's two volume sliders, its captions switch, the ghost switch and the colour-safe hazards switch:
+/// they show the stored choices whenever the panel opens.
 /// </summary>
 public sealed class OptionUI : Component
 {
@@ -36,6 +36,16 @@ public sealed class OptionUI : Component
     {
         GhostOption.On = !GhostOption.On;
         ShowGhost();
+        ShowHazardPatterns();
+    }
+
+    /// <summary>The colour-safe hazards switch's caption, saying whether they are on.</summary>
+    public Label? hazardPatterns;
+
+    public void SwitchHazardPatterns()
+    {
+        HazardPatterns.On = !HazardPatterns.On;
+        ShowHazardPatterns();
     }
 
     protected override void OnEnable()
@@ -44,6 +54,7 @@ public sealed class OptionUI : Component
         music.SetValueWithoutNotify(dataSound.VolumeMusic);
         ShowCaptions();
         ShowGhost();
+        ShowHazardPatterns();
     }
 
     private void ShowCaptions()
@@ -52,4 +63,6 @@ public sealed class OptionUI : Component
     }
 
     private void ShowGhost() => ghost?.Text = GhostOption.On ? "Ghost: on" : "Ghost: off";
+
+    private void ShowHazardPatterns() => hazardPatterns?.Text = HazardPatterns.On ? "Colour-safe hazards: on" : "Colour-safe hazards: off";
 }

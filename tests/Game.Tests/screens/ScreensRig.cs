@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Preferences;
 using Engine.Services.Ads.Local;
 using Engine.UI;
 using tarnwick;
@@ -11,9 +12,10 @@ internal sealed class ScreensRig : IDisposable
 {
     private readonly GameHost.HostScope scope;
 
-    public ScreensRig()
+    /// <summary>On <paramref name="preferences"/> when given, else on a store of its own in memory.</summary>
+    public ScreensRig(IPreferenceStore? preferences = null)
     {
-        Host = new GameHost(new GameHostOptions { Seed = 11 });
+        Host = new GameHost(new GameHostOptions { Seed = 11, Preferences = preferences });
         Host.Log.WriteToConsole = false;
         Content = GameContent.Install(Host);
         scope = Host.MakeCurrent();

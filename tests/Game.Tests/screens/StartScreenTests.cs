@@ -280,6 +280,48 @@ public sealed class StartScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_colour_safe_hazards_switch_starts_off_stores_each_press_and_is_still_on_after_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarnwick-colour-safe-").FullName;
+        var log = new Engine.Logging.Logger { WriteToConsole = false };
+        try
+        {
+            using (var store = SqlitePreferenceStore.Open(folder, log))
+            using (var first = new ScreensRig(store))
+            {
+                OpenOptions(first);
+                Assert.Equal("Colour-safe hazards: off", first.Component<OptionUI>().hazardPatterns!.Text);
+
+                first.Click("Colour-safe Hazards");
+
+                Assert.Equal(("Colour-safe hazards: on", 1), (first.Component<OptionUI>().hazardPatterns!.Text, Prefs.GetInt(HazardPatterns.Key)));
+            }
+            using (var store = SqlitePreferenceStore.Open(folder, log))
+            using (var again = new ScreensRig(store))
+            {
+                Assert.True(HazardPatterns.On);
+                OpenOptions(again);
+                Assert.Equal("Colour-safe hazards: on", again.Component<OptionUI>().hazardPatterns!.Text);
+
+                again.Click("Colour-safe Hazards");
+
+                Assert.Equal(("Colour-safe hazards: off", 0), (again.Component<OptionUI>().hazardPatterns!.Text, Prefs.GetInt(HazardPatterns.Key)));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void OpenOptions(ScreensRig screens)
+    {
+        screens.Press("OPTIONS");
+        // a panel's buttons take no press while it slides in
+        screens.Seconds(0.5f);
+    }
+
+    [Fact]
     public void Statistics_show_the_stored_figures()
     {
         Prefs.SetInt("best_score_pref", 1234);

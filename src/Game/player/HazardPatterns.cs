@@ -1,0 +1,18 @@
+using Engine.Preferences;
+
+namespace tarnwick;
+
+/// <summary>
+/// The colour-safe hazards option: jump, slide and lethal hazards then differ by pattern as well as colour. Hazards
+/// read it as they are built, so a change shows from the next chunk dealt. Off unless stored as 1.
+/// </summary>
+public static class HazardPatterns
+{
+    public const string Key = "colour_safe_hazards_pref";
+
+    public static bool On
+    {
+        get => Prefs.GetInt(Key, 0) == 1;
+        set => Prefs.SetInt(Key, value ? 1 : 0);
+    }
+}
