@@ -9,7 +9,7 @@ namespace Tarnwick.Content.Screens;
 
 /// <summary>
 /// The options panel: sound and music volume, applied and stored as they move, the controls switch, the keys card,
-/// the captions switch and the ghost switch.
+/// the captions switch, the ghost switch and the reduced motion switch.
 /// </summary>
 public static class OptionsPanel
 {
@@ -18,7 +18,7 @@ public static class OptionsPanel
     public static Animator Build(Transform parent, GameAssets assets, Action back)
     {
         var options = assets.Options;
-        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1560), new Vector2(1400, 0));
+        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1720), new Vector2(1400, 0));
         var card = panel.Transform;
         Widgets.Text(card, "OPTIONS", Top, new Vector2(0, 50), new Vector2(800, 130), 110, Widgets.Ink);
 
@@ -37,8 +37,11 @@ public static class OptionsPanel
         var backButton = Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), back);
         var ghost = GhostSwitch(card, ui);
         KeysAndCaptions(card, assets, ui, controls, ghost);
-        ghost.NavigateDown = backButton;
-        backButton.NavigateUp = ghost;
+        var motion = MotionSwitch(card, ui);
+        ghost.NavigateDown = motion;
+        motion.NavigateUp = ghost;
+        motion.NavigateDown = backButton;
+        backButton.NavigateUp = motion;
         Widgets.FocusFirst(panel, ui.sound);
         panel.SceneObject.SetActive(false);
         return panel;
@@ -85,6 +88,17 @@ public static class OptionsPanel
         ui.ghost.Color = Widgets.Ink;
         ui.ghost.Shadow = false;
         ui.ghost.FontSize = 54;
+        return button;
+    }
+
+    /// <summary>Whether the picture keeps still (no shake, no flare, cuts between views), under the ghost switch.</summary>
+    private static Button MotionSwitch(Transform card, OptionUI ui)
+    {
+        var button = Widgets.Button(card, "Reduced Motion", Widgets.Paper, Top, new Vector2(0, 1270), new Vector2(760, 110), ui.SwitchMotion);
+        ui.motion = button.GetComponentInChildren<Label>()!;
+        ui.motion.Color = Widgets.Ink;
+        ui.motion.Shadow = false;
+        ui.motion.FontSize = 54;
         return button;
     }
 

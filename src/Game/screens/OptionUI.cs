@@ -4,7 +4,7 @@ using Vessiq.Game.Preferences;
 namespace tarnwick;
 
 /// <summary>
-/// The options panel's two volume sliders, its captions switch and the ghost switch: they show the stored choices
+/// The options panel's two volume sliders, its captions switch, the ghost switch and the reduced motion switch: they show the stored choices
 /// whenever the panel opens.
 /// </summary>
 public sealed class OptionUI : Component
@@ -36,6 +36,16 @@ public sealed class OptionUI : Component
     {
         GhostOption.On = !GhostOption.On;
         ShowGhost();
+        ShowMotion();
+    }
+
+    /// <summary>The reduced motion switch's caption, "Reduced motion: on" or "Reduced motion: off".</summary>
+    public Label? motion;
+
+    public void SwitchMotion()
+    {
+        ReducedMotion.On = !ReducedMotion.On;
+        ShowMotion();
     }
 
     protected override void OnEnable()
@@ -44,6 +54,7 @@ public sealed class OptionUI : Component
         music.SetValueWithoutNotify(dataSound.VolumeMusic);
         ShowCaptions();
         ShowGhost();
+        ShowMotion();
     }
 
     private void ShowCaptions()
@@ -52,4 +63,6 @@ public sealed class OptionUI : Component
     }
 
     private void ShowGhost() => ghost?.Text = GhostOption.On ? "Ghost: on" : "Ghost: off";
+
+    private void ShowMotion() => motion?.Text = ReducedMotion.On ? "Reduced motion: on" : "Reduced motion: off";
 }

@@ -1,3 +1,4 @@
+using Engine.Preferences;
 using Engine.Input;
 using Engine.Services.Ads.Local;
 using Engine.UI;
@@ -11,9 +12,9 @@ internal sealed class ScreensRig : IDisposable
 {
     private readonly GameHost.HostScope scope;
 
-    public ScreensRig()
+    public ScreensRig(IPreferenceStore? preferences = null)
     {
-        Host = new GameHost(new GameHostOptions { Seed = 11 });
+        Host = new GameHost(new GameHostOptions { Seed = 11, Preferences = preferences });
         Host.Log.WriteToConsole = false;
         Content = GameContent.Install(Host);
         scope = Host.MakeCurrent();
