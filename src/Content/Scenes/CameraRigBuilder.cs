@@ -20,6 +20,7 @@ public static class CameraRigBuilder
         main.AddComponent<Camera>().Far = 140;
         main.AddComponent<CameraSubject>().runnerPositionVariable = assets.RunnerPosition;
         main.AddComponent<CameraShake>().hitPause = assets.Weapons.HitPause;
+        main.AddComponent<CameraCuts>();
 
         var normal = Virtual("CM Normal", new Vector3(0, 3.1f, -5.4f), new Vector3(0, 1.1f, 5), 10);
         Follow(normal, assets, updateY: true);

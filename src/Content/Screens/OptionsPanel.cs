@@ -9,7 +9,7 @@ namespace Tarnwick.Content.Screens;
 
 /// <summary>
 /// The options panel: sound and music volume, applied and stored as they move, the controls switch, the keys card,
-/// the captions switch, the ghost switch and the colour-safe hazards switch.
+/// the captions switch, the ghost switch, the colour-safe hazards switch and the reduced motion switch.
 /// </summary>
 public static class OptionsPanel
 {
@@ -18,7 +18,7 @@ public static class OptionsPanel
     public static Animator Build(Transform parent, GameAssets assets, Action back)
     {
         var options = assets.Options;
-        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1650), new Vector2(1400, 0));
+        var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1790), new Vector2(1400, 0));
         var card = panel.Transform;
         Widgets.Text(card, "OPTIONS", Top, new Vector2(0, 50), new Vector2(800, 130), 110, Widgets.Ink);
 
@@ -35,13 +35,17 @@ public static class OptionsPanel
         var controls = ControlsSwitch(card);
 
         var backButton = Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), back);
-        var ghost = GhostSwitch(card, ui);
+        // whether the best run's ghost races along, hazards wear their class's mark, and the picture keeps still
+        var ghost = Switch(card, "Ghost", 1130, ui.SwitchGhost, out ui.ghost);
+        var hazards = Switch(card, "Colour-safe Hazards", 1270, ui.SwitchHazardPatterns, out ui.hazardPatterns);
+        var motion = Switch(card, "Reduced Motion", 1410, ui.SwitchMotion, out ui.motion);
         KeysAndCaptions(card, assets, ui, controls, ghost);
-        var hazards = HazardPatternsSwitch(card, ui);
         ghost.NavigateDown = hazards;
         hazards.NavigateUp = ghost;
-        hazards.NavigateDown = backButton;
-        backButton.NavigateUp = hazards;
+        hazards.NavigateDown = motion;
+        motion.NavigateUp = hazards;
+        motion.NavigateDown = backButton;
+        backButton.NavigateUp = motion;
         Widgets.FocusFirst(panel, ui.sound);
         panel.SceneObject.SetActive(false);
         return panel;
@@ -80,26 +84,18 @@ public static class OptionsPanel
         return button;
     }
 
-    /// <summary>Whether the best run's ghost races along, under the keys and captions.</summary>
-    private static Button GhostSwitch(Transform card, OptionUI ui)
+    /// <summary>
+    /// One on/off row under the keys and captions, at <paramref name="top"/>; its caption, which the options
+    /// component writes, says whether it is on.
+    /// </summary>
+    private static Button Switch(Transform card, string name, float top, Action pressed, out Label caption)
     {
-        var button = Widgets.Button(card, "Ghost", Widgets.Paper, Top, new Vector2(0, 1130), new Vector2(760, 110), ui.SwitchGhost);
-        ui.ghost = button.GetComponentInChildren<Label>()!;
-        ui.ghost.Color = Widgets.Ink;
-        ui.ghost.Shadow = false;
-        ui.ghost.FontSize = 54;
-        return button;
-    }
-
-    /// <summary>Whether hazards wear their class's mark as well as its colour, under the ghost switch.</summary>
-    private static Button HazardPatternsSwitch(Transform card, OptionUI ui)
-    {
-        var button = Widgets.Button(card, "Colour-safe hazards", Widgets.Paper, Top, new Vector2(0, 1270), new Vector2(760, 110), ui.SwitchHazardPatterns);
-        button.SceneObject.Name = "Colour-safe Hazards";
-        ui.hazardPatterns = button.GetComponentInChildren<Label>()!;
-        ui.hazardPatterns.Color = Widgets.Ink;
-        ui.hazardPatterns.Shadow = false;
-        ui.hazardPatterns.FontSize = 54;
+        var button = Widgets.Button(card, name, Widgets.Paper, Top, new Vector2(0, top), new Vector2(760, 110), pressed);
+        button.SceneObject.Name = name;
+        caption = button.GetComponentInChildren<Label>()!;
+        caption.Color = Widgets.Ink;
+        caption.Shadow = false;
+        caption.FontSize = 54;
         return button;
     }
 

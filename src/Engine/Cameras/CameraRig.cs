@@ -7,7 +7,8 @@ namespace Engine.Cameras;
 /// <see cref="Camera"/>: its pose and lens are copied, and a switch from one virtual camera to another blends
 /// (eased) over <see cref="BlendSeconds"/> from where the view was to where the new camera is now. With a subject
 /// the blend swings round him, keeping its distance and its eye on him, rather than flying through him; a new main
-/// camera (a reloaded scene) cuts to its first view, as it has no view of its own to blend from.
+/// camera (a reloaded scene) cuts to its first view, as it has no view of its own to blend from. With
+/// <see cref="CutSwitches"/> every switch cuts.
 /// </summary>
 public sealed class CameraRig
 {
@@ -22,6 +23,9 @@ public sealed class CameraRig
 
     /// <summary>Seconds a switch between virtual cameras takes.</summary>
     public float BlendSeconds { get; set; } = 0.6f;
+
+    /// <summary>When true, a switch cuts straight to the new view and a blend under way ends at once.</summary>
+    public bool CutSwitches { get; set; }
 
     /// <summary>The virtual camera being shown (or blended toward), or null.</summary>
     public VirtualCamera? Active => shown;
@@ -55,7 +59,7 @@ public sealed class CameraRig
         if (best != shown)
         {
             // the first camera a main camera shows cuts in; later switches blend from the current view
-            if (shown != null)
+            if (shown != null && !CutSwitches)
             {
                 fromPosition = output.Transform.Position;
                 fromRotation = output.Transform.Rotation;
@@ -71,6 +75,7 @@ public sealed class CameraRig
         output.OrthographicSize = lens.OrthographicSize;
         output.Near = lens.NearClip;
         output.Far = lens.FarClip;
+        if (CutSwitches) blendLeft = 0;
         if (blendLeft > 0)
         {
             blendLeft = MathF.Max(0, blendLeft - deltaTime);

@@ -4,8 +4,8 @@ using Vessiq.Game.Preferences;
 namespace tarnwick;
 
 /// <summary>
-/// The options panel's two volume sliders, its captions switch, the ghost switch and the colour-safe hazards switch:
-/// they show the stored choices whenever the panel opens.
+/// The options panel's two volume sliders, its captions switch, the ghost switch, the colour-safe hazards switch and
+/// the reduced motion switch: they show the stored choices whenever the panel opens.
 /// </summary>
 public sealed class OptionUI : Component
 {
@@ -36,7 +36,6 @@ public sealed class OptionUI : Component
     {
         GhostOption.On = !GhostOption.On;
         ShowGhost();
-        ShowHazardPatterns();
     }
 
     /// <summary>The colour-safe hazards switch's caption, saying whether they are on.</summary>
@@ -48,6 +47,15 @@ public sealed class OptionUI : Component
         ShowHazardPatterns();
     }
 
+    /// <summary>The reduced motion switch's caption, "Reduced motion: on" or "Reduced motion: off".</summary>
+    public Label? motion;
+
+    public void SwitchMotion()
+    {
+        ReducedMotion.On = !ReducedMotion.On;
+        ShowMotion();
+    }
+
     protected override void OnEnable()
     {
         sound.SetValueWithoutNotify(dataSound.VolumeSound);
@@ -55,6 +63,7 @@ public sealed class OptionUI : Component
         ShowCaptions();
         ShowGhost();
         ShowHazardPatterns();
+        ShowMotion();
     }
 
     private void ShowCaptions()
@@ -65,4 +74,6 @@ public sealed class OptionUI : Component
     private void ShowGhost() => ghost?.Text = GhostOption.On ? "Ghost: on" : "Ghost: off";
 
     private void ShowHazardPatterns() => hazardPatterns?.Text = HazardPatterns.On ? "Colour-safe hazards: on" : "Colour-safe hazards: off";
+
+    private void ShowMotion() => motion?.Text = ReducedMotion.On ? "Reduced motion: on" : "Reduced motion: off";
 }

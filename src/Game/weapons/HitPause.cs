@@ -42,13 +42,13 @@ public sealed class HitPause : DataAsset
         }
     }
 
-    /// <summary>How far the view is thrown right now; 0 when still.</summary>
+    /// <summary>How far the view is thrown right now; 0 when still, and always with reduced motion on.</summary>
     public float ShakeStrength
     {
         get
         {
             Advance();
-            return shakeLeft <= 0 || shakeSeconds <= 0 ? 0 : shakePeak * Square(shakeLeft / shakeSeconds);
+            return shakeLeft <= 0 || shakeSeconds <= 0 || ReducedMotion.On ? 0 : shakePeak * Square(shakeLeft / shakeSeconds);
         }
     }
 

@@ -4,7 +4,7 @@ namespace tarnwick;
 
 /// <summary>
 /// Makes a struck body flare white and fade back to its colours. It runs on real frame time, so the flare shows
-/// through the hit-pause that holds game time.
+/// through the hit-pause that holds game time. Reduced motion leaves the body as it is.
 /// </summary>
 public sealed class HitFlash : Component
 {
@@ -21,6 +21,7 @@ public sealed class HitFlash : Component
 
     public void Flash()
     {
+        if (ReducedMotion.On) return;
         if (colours.Length == 0) Gather();
         left = seconds;
         Paint(1);

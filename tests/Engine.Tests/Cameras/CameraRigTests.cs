@@ -32,6 +32,33 @@ public class CameraRigTests
     }
 
     [Fact]
+    public void WithCutSwitchesASwitchCutsAndABlendUnderWayEndsAtOnce()
+    {
+        using var t = new TestHost();
+        var rig = t.Host.Rendering.Cameras;
+        var output = new SceneObject("Main Camera").AddComponent<Camera>();
+        var normal = MakeCamera("normal", new Vector3(0, 3, -5), 10, 60);
+        var start = MakeCamera("start", new Vector3(0, 2, 5), 20, 40);
+        t.Frames(1);
+
+        rig.CutSwitches = true;
+        start.Enabled = false;
+        t.Frames(1);
+        Assert.False(rig.IsBlending);
+        Assert.Equal((new Vector3(0, 3, -5), 60f), (output.Transform.Position, output.FieldOfView));
+
+        // turned on halfway through a blend, the view goes straight to where the blend was heading
+        rig.CutSwitches = false;
+        start.Enabled = true;
+        t.Frames(3);
+        Assert.True(rig.IsBlending);
+        rig.CutSwitches = true;
+        t.Frames(1);
+        Assert.False(rig.IsBlending);
+        Assert.Equal((new Vector3(0, 2, 5), 40f), (output.Transform.Position, output.FieldOfView));
+    }
+
+    [Fact]
     public void TieGoesToTheLatestSwitchedOn()
     {
         using var t = new TestHost();
