@@ -15,30 +15,39 @@ public static class OptionsPanel
 {
     private static readonly Vector2 Top = new(0.5f, 0);
 
+    /// <summary>Where a column's middle sits from the panel's middle in a landscape window.</summary>
+    private const float Column = 450;
+
     public static Animator Build(Transform parent, GameAssets assets, Action back)
     {
         var options = assets.Options;
         var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1790), new Vector2(1400, 0));
+        // a landscape window has the room for two columns: sound and controls on the left, the switches on the right
+        RectTransform.Of(panel.SceneObject).Landscape = new LandscapePlacement(Size: new Vector2(1860, 1000), Grow: Widgets.LandscapeGrow);
         var card = panel.Transform;
         Widgets.Text(card, "OPTIONS", Top, new Vector2(0, 50), new Vector2(800, 130), 110, Widgets.Ink);
 
-        Widgets.Text(card, "Sound effects", Top, new Vector2(0, 230), new Vector2(760, 70), 56, Widgets.Ink);
+        InLandscape(Widgets.Text(card, "Sound effects", Top, new Vector2(0, 230), new Vector2(760, 70), 56, Widgets.Ink).SceneObject, -Column, 190);
         var ui = panel.SceneObject.AddComponent<OptionUI>();
         ui.dataSound = options;
         ui.sound = Widgets.Slider(card, "Sound", new Vector2(0, 330), 720);
         ui.sound.ValueChanged += v => options.VolumeSound = v;
-        Widgets.Text(card, "Music", Top, new Vector2(0, 450), new Vector2(760, 70), 56, Widgets.Ink);
+        InLandscape(ui.sound.SceneObject, -Column, 280);
+        InLandscape(Widgets.Text(card, "Music", Top, new Vector2(0, 450), new Vector2(760, 70), 56, Widgets.Ink).SceneObject, -Column, 370);
         ui.music = Widgets.Slider(card, "Music", new Vector2(0, 550), 720);
         ui.music.ValueChanged += v => options.VolumeMusic = v;
+        InLandscape(ui.music.SceneObject, -Column, 460);
 
-        Widgets.Text(card, "Controls", Top, new Vector2(0, 680), new Vector2(760, 70), 56, Widgets.Ink);
+        InLandscape(Widgets.Text(card, "Controls", Top, new Vector2(0, 680), new Vector2(760, 70), 56, Widgets.Ink).SceneObject, -Column, 550);
         var controls = ControlsSwitch(card);
+        InLandscape(controls.SceneObject, -Column, 630);
 
         var backButton = Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), back);
+        InLandscape(backButton.SceneObject, Column, -50);
         // whether the best run's ghost races along, hazards wear their class's mark, and the picture keeps still
-        var ghost = Switch(card, "Ghost", 1130, ui.SwitchGhost, out ui.ghost);
-        var hazards = Switch(card, "Colour-safe Hazards", 1270, ui.SwitchHazardPatterns, out ui.hazardPatterns);
-        var motion = Switch(card, "Reduced Motion", 1410, ui.SwitchMotion, out ui.motion);
+        var ghost = Switch(card, "Ghost", 1130, 250, ui.SwitchGhost, out ui.ghost);
+        var hazards = Switch(card, "Colour-safe Hazards", 1270, 390, ui.SwitchHazardPatterns, out ui.hazardPatterns);
+        var motion = Switch(card, "Reduced Motion", 1410, 530, ui.SwitchMotion, out ui.motion);
         KeysAndCaptions(card, assets, ui, controls, ghost);
         ghost.NavigateDown = hazards;
         hazards.NavigateUp = ghost;
@@ -58,9 +67,11 @@ public static class OptionsPanel
         var size = new Vector2(370, 130);
         var keys = KeysCard.Build(assets);
         var opener = Widgets.Button(card, "KEYS", Widgets.Calm, Top, new Vector2(-195, 970), size, keys.Open);
+        InLandscape(opener.SceneObject, -Column - 195, 830);
         keys.opener = opener;
         ui.captions = assets.Captions;
         var captions = Widgets.Button(card, OptionUI.CaptionsOff, Widgets.Calm, Top, new Vector2(195, 970), size, ui.SwitchCaptions);
+        InLandscape(captions.SceneObject, -Column + 195, 830);
         captions.SceneObject.Name = "Captions Switch";
         ui.captionsText = captions.GetComponentInChildren<Label>();
         ui.captionsText!.FontSize = 48;
@@ -85,19 +96,23 @@ public static class OptionsPanel
     }
 
     /// <summary>
-    /// One on/off row under the keys and captions, at <paramref name="top"/>; its caption, which the options
-    /// component writes, says whether it is on.
+    /// One on/off row under the keys and captions, at <paramref name="top"/> (<paramref name="landscapeTop"/> in the
+    /// right column of a landscape window); its caption, which the options component writes, says whether it is on.
     /// </summary>
-    private static Button Switch(Transform card, string name, float top, Action pressed, out Label caption)
+    private static Button Switch(Transform card, string name, float top, float landscapeTop, Action pressed, out Label caption)
     {
         var button = Widgets.Button(card, name, Widgets.Paper, Top, new Vector2(0, top), new Vector2(760, 110), pressed);
         button.SceneObject.Name = name;
+        InLandscape(button.SceneObject, Column, landscapeTop);
         caption = button.GetComponentInChildren<Label>()!;
         caption.Color = Widgets.Ink;
         caption.Shadow = false;
         caption.FontSize = 54;
         return button;
     }
+
+    private static void InLandscape(SceneObject widget, float x, float top) =>
+        RectTransform.Of(widget).Landscape = new LandscapePlacement(Position: new Vector2(x, top));
 
     private static Image Look(Transform parent, string name, ImageShape shape, Color color)
     {

@@ -112,7 +112,8 @@ public sealed class StartScreenTests : IDisposable
     [Theory]
     [InlineData("SHOP", "Shop Panel")]
     [InlineData("MISSIONS", "Missions Panel")]
-    public void In_a_landscape_window_the_shop_and_missions_panels_read_at_least_as_large_as_upright_and_use_the_width(string button, string name)
+    [InlineData("OPTIONS", "Options Panel")]
+    public void In_a_landscape_window_the_shop_missions_and_options_panels_read_at_least_as_large_as_upright_and_use_the_width(string button, string name)
     {
         var ui = rig.Host.Rendering.UI;
         var panel = RectTransform.Of(rig.Object(name));
@@ -127,7 +128,13 @@ public sealed class StartScreenTests : IDisposable
         Assert.True(panel.WorldScale * ui.Scale >= upright, $"{panel.WorldScale * ui.Scale} against {upright} upright");
         Assert.True(panel.Rect.Width * ui.Scale >= 0.6f * 720, $"{panel.Rect.Width * ui.Scale} pixels wide");
         Assert.True(panel.Rect.Height * ui.Scale <= 720 && panel.Rect.Width <= ui.CanvasSize.X);
-        if (name == "Missions Panel")
+        if (name == "Options Panel")
+        {
+            // the switches stand in a column beside the sound and controls
+            var (sound, ghost) = (RectTransform.Of(rig.Object("Sound")).Rect, RectTransform.Of(rig.Object("Ghost")).Rect);
+            Assert.True(ghost.X >= sound.Right, $"the ghost switch at {ghost.X}, the sound slider ending at {sound.Right}");
+        }
+        else if (name == "Missions Panel")
         {
             // the cards side by side
             var (first, third) = (RectTransform.Of(rig.Object("Mission 1")).Rect, RectTransform.Of(rig.Object("Mission 3")).Rect);
