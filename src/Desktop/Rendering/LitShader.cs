@@ -73,28 +73,19 @@ internal sealed unsafe class LitShader : IDisposable
 
     private readonly int lightDirectionAt;
     private readonly int ambientAt;
-    private readonly int viewPositionAt;
-    private readonly int fogColorAt;
-    private readonly int fogRangeAt;
+    private readonly FogAndEye fogAndEye;
     private readonly int viewForwardAt;
     private readonly int passedFadeAt;
     private Material material;
 
     public LitShader()
     {
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The lit shader did not compile; see the raylib warnings above.");
-        // raylib 5.5 feeds the per-instance matrix through the model-matrix slot
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        material = FogAndEye.Load(VertexSource, FragmentSource, "lit", out fogAndEye);
+        var shader = material.Shader;
         lightDirectionAt = Raylib.GetShaderLocation(shader, "lightDirection");
         ambientAt = Raylib.GetShaderLocation(shader, "ambient");
-        viewPositionAt = Raylib.GetShaderLocation(shader, "viewPosition");
-        fogColorAt = Raylib.GetShaderLocation(shader, "fogColor");
-        fogRangeAt = Raylib.GetShaderLocation(shader, "fogRange");
         viewForwardAt = Raylib.GetShaderLocation(shader, "viewForward");
         passedFadeAt = Raylib.GetShaderLocation(shader, "passedFade");
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
     }
 
     public Material Material => material;
@@ -104,12 +95,9 @@ internal sealed unsafe class LitShader : IDisposable
     {
         var shader = material.Shader;
         var light = settings.LightDirection.LengthSquared() > 0 ? Vector3.Normalize(settings.LightDirection) : -Vector3.UnitY;
-        var fogEnd = MathF.Max(settings.FogEnd, settings.FogStart + 0.001f);
         Raylib.SetShaderValue(shader, lightDirectionAt, light, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, ambientAt, Math.Clamp(settings.Ambient, 0, 1), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, viewPositionAt, viewPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogColorAt, RaylibConvert.Rgb(settings.Fog), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogRangeAt, new Vector2(settings.FogStart, fogEnd), ShaderUniformDataType.Vec2);
+        fogAndEye.Apply(shader, settings, viewPosition);
         var (start, full) = fade.PassedDepths;
         Raylib.SetShaderValue(shader, viewForwardAt, viewForward, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, passedFadeAt, new Vector3(start, MathF.Min(full, start - 0.001f), OccluderFade.FadedOpacity), ShaderUniformDataType.Vec3);

@@ -55,35 +55,15 @@ internal sealed unsafe class ParticleShader : IDisposable
         }
         """;
 
-    private readonly int viewPositionAt;
-    private readonly int fogColorAt;
-    private readonly int fogRangeAt;
+    private readonly FogAndEye fogAndEye;
     private Material material;
 
-    public ParticleShader()
-    {
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The particle shader did not compile; see the raylib warnings above.");
-        // raylib 5.5 feeds the per-instance matrix through the model-matrix slot
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        viewPositionAt = Raylib.GetShaderLocation(shader, "viewPosition");
-        fogColorAt = Raylib.GetShaderLocation(shader, "fogColor");
-        fogRangeAt = Raylib.GetShaderLocation(shader, "fogRange");
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
-    }
+    public ParticleShader() => material = FogAndEye.Load(VertexSource, FragmentSource, "particle", out fogAndEye);
 
     public Material Material => material;
 
     /// <summary>Sets this frame's fog and eye position.</summary>
-    public void Apply(RenderSettings settings, Vector3 viewPosition)
-    {
-        var shader = material.Shader;
-        var fogEnd = MathF.Max(settings.FogEnd, settings.FogStart + 0.001f);
-        Raylib.SetShaderValue(shader, viewPositionAt, viewPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogColorAt, RaylibConvert.Rgb(settings.Fog), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogRangeAt, new Vector2(settings.FogStart, fogEnd), ShaderUniformDataType.Vec2);
-    }
+    public void Apply(RenderSettings settings, Vector3 viewPosition) => fogAndEye.Apply(material.Shader, settings, viewPosition);
 
     /// <summary>Unloads the material and with it the shader.</summary>
     public void Dispose()
