@@ -2,6 +2,7 @@ using Tarnwick.Desktop.CommandLine;
 
 namespace Desktop.Tests;
 
+[Trait("Kind", "Process")]
 public class CommandLineTests
 {
     [Theory]

@@ -1,6 +1,7 @@
 namespace Desktop.Tests;
 
 /// <summary>Which folder the game keeps its progress and log in, and what it will not keep them in.</summary>
+[Trait("Kind", "Process")]
 public sealed class DataFolderChoiceTests : IDisposable
 {
     private const string OtherUser = "65534";

@@ -4,7 +4,6 @@ using Microsoft.Data.Sqlite;
 using tarnwick;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Hosting;
-using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
@@ -15,6 +14,7 @@ namespace Desktop.Tests;
 /// who is not the folder's owner run the game as a process of another user; root reads and writes whatever the
 /// modes say.
 /// </summary>
+[Trait("Kind", "Process")]
 public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
 {
     private const string Store = "preferences.db";
@@ -84,11 +84,7 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
         byte[]? before;
         using (var held = arrange(this, folder))
         {
-            if (held is Skipped skipped)
-            {
-                output.WriteLine($"SKIPPED: {skipped.Reason}");
-                return;
-            }
+            if (held is Skipped skipped) Assert.Skip(skipped.Reason);
             before = Snapshot(folder);
             var (exit, console, cash, started) = expect.OtherUser ? PlayAsOtherUser(folder) : PlayInProcess(folder);
             output.WriteLine(console);

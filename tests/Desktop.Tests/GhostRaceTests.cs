@@ -1,5 +1,6 @@
 namespace Desktop.Tests;
 
+[Trait("Kind", "Process")]
 [Collection(RaylibInProcess.Name)]
 public class GhostRaceTests
 {

@@ -2,6 +2,7 @@ using System.Text.Json;
 
 namespace Desktop.Tests;
 
+[Trait("Kind", "Process")]
 [Collection(RaylibInProcess.Name)]
 public class HeadlessRunTests
 {

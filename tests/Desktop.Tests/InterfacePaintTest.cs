@@ -3,7 +3,6 @@ using Engine.Input;
 using Engine.Logging;
 using Raylib_cs;
 using Tarnwick.Desktop.Rendering;
-using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
@@ -11,8 +10,9 @@ namespace Desktop.Tests;
 /// Paints a sample canvas in a real window at a portrait and a landscape size and looks at its pixels: widgets pinned
 /// to an edge follow it, a faded group blends with what lies beneath, and a scroll view hides what lies outside it.
 /// The frames are kept as PNGs under the temporary folder named in the output, for a person to look at.
-/// xunit 2 cannot skip at run time, so without any display to be had the test reports why and passes.
+/// Without any display to be had the test reports itself skipped, with the reason.
 /// </summary>
+[Trait("Kind", "Window")]
 [Collection(RaylibInProcess.Name)]
 public sealed partial class InterfacePaintTest(ITestOutputHelper output)
 {
@@ -21,11 +21,7 @@ public sealed partial class InterfacePaintTest(ITestOutputHelper output)
     {
         var display = X11.Acquire(out var server, out var reason);
         output.WriteLine(reason);
-        if (display == null)
-        {
-            output.WriteLine("SKIPPED: the interface paint test needs a display.");
-            return;
-        }
+        Assert.SkipWhen(display == null, $"the interface paint test needs a display: {reason}");
         var shots = Directory.CreateTempSubdirectory("tarnwick-ui-");
         output.WriteLine($"frames in {shots.FullName}");
         var input = new ScriptedInput();

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
-using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
@@ -12,6 +11,7 @@ namespace Desktop.Tests;
 /// everything it held before that trial, and every purchase the game reported as done. The moments come from a seed
 /// (TARNWICK_KILL_SEED picks another), printed with each trial so a failure can be played again.
 /// </summary>
+[Trait("Kind", "Process")]
 public sealed partial class KilledGameTests(ITestOutputHelper output) : IDisposable
 {
     private const int Trials = 32;

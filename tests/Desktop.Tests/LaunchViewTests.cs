@@ -5,6 +5,7 @@ using Tarnwick.Desktop.CommandLine;
 namespace Desktop.Tests;
 
 /// <summary>The ways in straight to one screen or chunk, and the content check, as a designer runs them.</summary>
+[Trait("Kind", "Process")]
 [Collection(RaylibInProcess.Name)]
 public class LaunchViewTests
 {

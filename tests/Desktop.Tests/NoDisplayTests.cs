@@ -1,9 +1,10 @@
 namespace Desktop.Tests;
 
+[Trait("Kind", "Process")]
 public class NoDisplayTests
 {
     // numbers from 700 up, away from those the windowed smoke test may give to its Xvfb at the same time
-    public static TheoryData<string?> Displays => new() { null, "", X11.FreeDisplay(from: 700) };
+    public static TheoryData<string?> Displays => new(null!, "", X11.FreeDisplay(from: 700));
 
     [Theory]
     [MemberData(nameof(Displays))]

@@ -1,9 +1,9 @@
-using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
 /// <summary>Files the game writes besides its store: a path that takes nothing is refused at launch, a disk that fills later costs one line.</summary>
-public sealed class OutputFileTests(ITestOutputHelper log) : IDisposable
+[Trait("Kind", "Process")]
+public sealed class OutputFileTests : IDisposable
 {
     private readonly DirectoryInfo work = Directory.CreateTempSubdirectory("tarnwick-output-");
 
@@ -31,10 +31,7 @@ public sealed class OutputFileTests(ITestOutputHelper log) : IDisposable
     {
         var disk = Directory.CreateDirectory(Path.Combine(work.FullName, "disk")).FullName;
         if (Shell("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", disk) != 0)
-        {
-            log.WriteLine("SKIPPED: a small tmpfs needs root");
-            return;
-        }
+            Assert.Skip("a small tmpfs needs root");
         try
         {
             // a second of sound is 88 kB

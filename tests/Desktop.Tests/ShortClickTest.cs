@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using System.Text.Json;
-using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
@@ -8,6 +7,7 @@ namespace Desktop.Tests;
 /// A click whose press and release reach the X server at once (as `xdotool click` sends them) starts a run from
 /// the start screen, like a long press does (the windowed smoke test shows that without input the runner stays put).
 /// </summary>
+[Trait("Kind", "Window")]
 [Collection(WindowedGames.Name)]
 public partial class ShortClickTest(ITestOutputHelper output)
 {
@@ -16,11 +16,7 @@ public partial class ShortClickTest(ITestOutputHelper output)
     {
         var display = X11.Acquire(out var server, out var reason);
         output.WriteLine(reason);
-        if (display == null)
-        {
-            output.WriteLine("SKIPPED: the short-click test needs a display.");
-            return;
-        }
+        Assert.SkipWhen(display == null, $"the short-click test needs a display: {reason}");
         var work = Directory.CreateTempSubdirectory("tarnwick-click-");
         try
         {

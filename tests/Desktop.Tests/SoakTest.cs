@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
@@ -10,6 +9,7 @@ namespace Desktop.Tests;
 /// late visit must count what the first one did, give or take what a different street brings. Fifteen game minutes
 /// (a few seconds) run always; TARNWICK_SOAK_MINUTES=60 plays an hour and prints resident memory at 10, 50 and 100 %.
 /// </summary>
+[Trait("Kind", "Process")]
 public partial class SoakTest(ITestOutputHelper output)
 {
     private const int ShortMinutes = 15;

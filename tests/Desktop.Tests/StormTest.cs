@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Tarnwick.Desktop.Hosting;
-using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
@@ -12,6 +11,7 @@ namespace Desktop.Tests;
 /// folder until the half hour is played. Meanwhile the stored figures are read from outside, as they are written.
 /// TARNWICK_STORM_MINUTES plays another length.
 /// </summary>
+[Trait("Kind", "Process")]
 [Collection(RaylibInProcess.Name)]
 public class StormTest(ITestOutputHelper output)
 {

@@ -7,6 +7,7 @@ namespace Desktop.Tests;
 /// plays and says in one line that it saves nothing, and no stored total ever falls. A first copy ended by SIGKILL
 /// leaves the folder free for the next.
 /// </summary>
+[Trait("Kind", "Process")]
 public sealed class TwoCopiesTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);

@@ -1,13 +1,13 @@
 using System.Text.Json;
-using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
 /// <summary>
 /// Runs the built game in a window (under Xvfb when there is no display) and looks at a screenshot asked for at
 /// the run's very last moment.
-/// xunit 2 cannot skip at run time, so without any display to be had the test reports why and passes.
+/// Without any display to be had the test reports itself skipped, with the reason.
 /// </summary>
+[Trait("Kind", "Window")]
 [Collection(WindowedGames.Name)]
 public class WindowedSmokeTest(ITestOutputHelper output)
 {
@@ -18,11 +18,7 @@ public class WindowedSmokeTest(ITestOutputHelper output)
     {
         var display = X11.Acquire(out var server, out var reason);
         output.WriteLine(reason);
-        if (display == null)
-        {
-            output.WriteLine("SKIPPED: the windowed smoke test needs a display.");
-            return;
-        }
+        Assert.SkipWhen(display == null, $"the windowed smoke test needs a display: {reason}");
         var work = Directory.CreateTempSubdirectory("tarnwick-window-");
         try
         {

@@ -4,6 +4,7 @@ using Tarnwick.Desktop.Audio;
 
 namespace Desktop.Tests.Audio;
 
+[Trait("Kind", "Process")]
 [Collection(RaylibInProcess.Name)]
 public sealed class RaylibAudioDeviceTests
 {

@@ -19,7 +19,7 @@ public class InputTapeTests
     [Fact]
     public void Every_frame_time_and_event_comes_back_bit_for_bit()
     {
-        var frames = Frames.Select(row => ((float)row[0], (InputEvent[])row[1])).ToArray();
+        var frames = Frames.Select(row => (row.Data.Item1, row.Data.Item2)).ToArray();
         var writer = new InputTape.Writer();
         var buffer = new List<InputEvent> { InputEvent.KeyDown(Key.Q) };
         foreach (var (seconds, events) in frames)

@@ -6,11 +6,11 @@ using Engine.Services.GameServices;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Replay;
-using Xunit.Abstractions;
 
 namespace Desktop.Tests.Replay;
 
-public sealed class ReplayFileTests(ITestOutputHelper log) : IDisposable
+[Trait("Kind", "Process")]
+public sealed class ReplayFileTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tarnwick-replay-file-");
 
@@ -183,10 +183,7 @@ public sealed class ReplayFileTests(ITestOutputHelper log) : IDisposable
         var disk = Path.Combine(folder.FullName, "disk");
         Directory.CreateDirectory(disk);
         if (Shell("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", disk) != 0)
-        {
-            log.WriteLine("SKIPPED: a small tmpfs needs root");
-            return;
-        }
+            Assert.Skip("a small tmpfs needs root");
         try
         {
             var path = Path.Combine(disk, "run.replay");

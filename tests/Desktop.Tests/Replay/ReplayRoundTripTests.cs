@@ -5,6 +5,7 @@ using Tarnwick.Desktop.Replay;
 
 namespace Desktop.Tests.Replay;
 
+[Trait("Kind", "Process")]
 public sealed class ReplayRoundTripTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tarnwick-replay-test-");

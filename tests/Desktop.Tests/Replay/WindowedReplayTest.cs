@@ -1,11 +1,11 @@
-using Xunit.Abstractions;
 
 namespace Desktop.Tests.Replay;
 
 /// <summary>
 /// A run recorded in a window, with raylib's own uneven frame times, replays to the same picture in a window and to the
-/// same end headless. Without any display to be had the test reports why and passes.
+/// same end headless. Without any display to be had the test reports itself skipped.
 /// </summary>
+[Trait("Kind", "Window")]
 [Collection(WindowedGames.Name)]
 public class WindowedReplayTest(ITestOutputHelper output)
 {
@@ -14,11 +14,7 @@ public class WindowedReplayTest(ITestOutputHelper output)
     {
         var display = X11.Acquire(out var server, out var reason);
         output.WriteLine(reason);
-        if (display == null)
-        {
-            output.WriteLine("SKIPPED: the windowed replay test needs a display.");
-            return;
-        }
+        Assert.SkipWhen(display == null, $"the windowed replay test needs a display: {reason}");
         var work = Directory.CreateTempSubdirectory("tarnwick-window-replay-");
         try
         {

@@ -1,7 +1,6 @@
 using Engine.Audio;
 using Engine.Input;
 using Tarnwick.Content.Audio;
-using Xunit.Abstractions;
 using static Tarnwick.Game.Tests.Audio.MixAnalysis;
 
 namespace Tarnwick.Game.Tests.Audio;
