@@ -1,5 +1,3 @@
-using Engine.Preferences;
-
 namespace tarnwick;
 
 /// <summary>The option that shows a run's ghost, on until the player turns it off.</summary>
@@ -7,9 +5,7 @@ public static class GhostOption
 {
     private const string Key = "ghost_pref";
 
-    public static bool On
-    {
-        get => Prefs.GetInt(Key, 1) != 0;
-        set => Prefs.SetInt(Key, value ? 1 : 0);
-    }
+    private static readonly StoredSwitch Stored = new(Key, OnAtFirst: true);
+
+    public static bool On { get => Stored.On; set => Stored.On = value; }
 }

@@ -1,5 +1,3 @@
-using Engine.Preferences;
-
 namespace tarnwick;
 
 /// <summary>
@@ -10,9 +8,7 @@ public static class HazardPatterns
 {
     public const string Key = "colour_safe_hazards_pref";
 
-    public static bool On
-    {
-        get => Prefs.GetInt(Key, 0) == 1;
-        set => Prefs.SetInt(Key, value ? 1 : 0);
-    }
+    private static readonly StoredSwitch Stored = new(Key, OnAtFirst: false);
+
+    public static bool On { get => Stored.On; set => Stored.On = value; }
 }

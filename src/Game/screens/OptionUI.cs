@@ -35,7 +35,7 @@ public sealed class OptionUI : Component
     public void SwitchGhost()
     {
         GhostOption.On = !GhostOption.On;
-        ShowGhost();
+        ShowSwitches();
     }
 
     /// <summary>The colour-safe hazards switch's caption, saying whether they are on.</summary>
@@ -44,7 +44,7 @@ public sealed class OptionUI : Component
     public void SwitchHazardPatterns()
     {
         HazardPatterns.On = !HazardPatterns.On;
-        ShowHazardPatterns();
+        ShowSwitches();
     }
 
     /// <summary>The reduced motion switch's caption, "Reduced motion: on" or "Reduced motion: off".</summary>
@@ -53,7 +53,7 @@ public sealed class OptionUI : Component
     public void SwitchMotion()
     {
         ReducedMotion.On = !ReducedMotion.On;
-        ShowMotion();
+        ShowSwitches();
     }
 
     protected override void OnEnable()
@@ -61,9 +61,7 @@ public sealed class OptionUI : Component
         sound.SetValueWithoutNotify(dataSound.VolumeSound);
         music.SetValueWithoutNotify(dataSound.VolumeMusic);
         ShowCaptions();
-        ShowGhost();
-        ShowHazardPatterns();
-        ShowMotion();
+        ShowSwitches();
     }
 
     private void ShowCaptions()
@@ -71,9 +69,13 @@ public sealed class OptionUI : Component
         if (captions != null && captionsText != null) captionsText.Text = captions.Enabled ? CaptionsOn : CaptionsOff;
     }
 
-    private void ShowGhost() => ghost?.Text = GhostOption.On ? "Ghost: on" : "Ghost: off";
+    private void ShowSwitches()
+    {
+        Show(ghost, "Ghost", GhostOption.On);
+        Show(hazardPatterns, "Colour-safe hazards", HazardPatterns.On);
+        Show(motion, "Reduced motion", ReducedMotion.On);
+    }
 
-    private void ShowHazardPatterns() => hazardPatterns?.Text = HazardPatterns.On ? "Colour-safe hazards: on" : "Colour-safe hazards: off";
-
-    private void ShowMotion() => motion?.Text = ReducedMotion.On ? "Reduced motion: on" : "Reduced motion: off";
+    // only as the panel opens or a switch is pressed, so the caption's text may be made afresh
+    private static void Show(Label? caption, string name, bool on) => caption?.Text = $"{name}: {(on ? "on" : "off")}";
 }

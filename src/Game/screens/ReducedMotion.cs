@@ -1,5 +1,3 @@
-using Engine.Preferences;
-
 namespace tarnwick;
 
 /// <summary>
@@ -11,9 +9,7 @@ public static class ReducedMotion
 {
     public const string Key = "reduced_motion_pref";
 
-    public static bool On
-    {
-        get => Prefs.GetInt(Key, 0) != 0;
-        set => Prefs.SetInt(Key, value ? 1 : 0);
-    }
+    private static readonly StoredSwitch Stored = new(Key, OnAtFirst: false);
+
+    public static bool On { get => Stored.On; set => Stored.On = value; }
 }
