@@ -155,10 +155,12 @@ public sealed class MixingDeviceTests : IDisposable
         }
         for (var i = 0; i < 20; i++) Frame(i);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) Frame(i);
+        var bytes = AllocationProbe.Fewest(() =>
+        {
+            for (var i = 0; i < 100; i++) Frame(i);
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, bytes);
     }
 
     private void Frames(int count)

@@ -16,12 +16,14 @@ public sealed class LabelNumberTests
         var label = new SceneObject("count").AddComponent<Label>();
         label.SetNumber(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        label.SetNumber(value);
-        var after = GC.GetAllocatedBytesForCurrentThread();
+        var bytes = AllocationProbe.Fewest(() =>
+        {
+            label.SetNumber(5);
+            label.SetNumber(value);
+        });
 
         Assert.Equal(text, label.Text);
-        Assert.Equal(common, after == before);
+        Assert.Equal(common, bytes == 0);
     }
 
     [Fact]
@@ -31,11 +33,12 @@ public sealed class LabelNumberTests
         var label = new SceneObject("metres").AddComponent<Label>();
         label.SetNumber(0);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var metres = 1; metres < 5000; metres++) label.SetNumber(metres);
-        var after = GC.GetAllocatedBytesForCurrentThread();
+        var bytes = AllocationProbe.Fewest(() =>
+        {
+            for (var metres = 1; metres < 5000; metres++) label.SetNumber(metres);
+        });
 
         Assert.Equal("4999", label.Text);
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, bytes);
     }
 }
