@@ -1,8 +1,8 @@
 namespace Engine.UI;
 
 /// <summary>
-/// How a widget takes part in layout: limits to its size (an anchored widget too, so a panel that stretches with a
-/// narrow window never grows past its design), its share of the room a stack has left (<see cref="Grow"/>), and
+/// How a widget takes part in layout: limits to its size (an anchored widget too: a panel keeps inside a narrow
+/// window by <see cref="ParentMargin"/>), its share of the room a stack has left (<see cref="Grow"/>), and
 /// whether its size is its label's text (<see cref="FitText"/>). An <see cref="Ignored"/> widget keeps its anchors
 /// inside a stack or grid, as a badge over a card does.
 /// </summary>
@@ -13,6 +13,12 @@ public sealed class LayoutItem : Component
 
     /// <summary>The largest size in own units; 0 on an axis sets no limit.</summary>
     public Vector2 MaxSize { get; set; }
+
+    /// <summary>
+    /// When set, the widget is never larger than its parent less this margin on each side, as a panel in a window
+    /// narrower than its design (or at a larger UI scale).
+    /// </summary>
+    public float? ParentMargin { get; set; }
 
     /// <summary>This widget's share of the room its stack has to spare along the stack (0 takes none).</summary>
     public float Grow { get; set; }

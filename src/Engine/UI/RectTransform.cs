@@ -153,7 +153,7 @@ public sealed class RectTransform : Component, IAnimatableProperties
             position = l.Position ?? position;
             sizeDelta = l.Size ?? sizeDelta;
         }
-        var size = Fitted((max - min) * parentSize + sizeDelta, parentSize.X / scale, landscape);
+        var size = Fitted((max - min) * parentSize + sizeDelta, parentSize / scale, landscape);
         if (landscape && Landscape is { Grow: > 1 } grown && size.Y > 0)
         {
             var fits = parentSize.Y * LandscapePlacement.FillHeight / (size.Y * scale);
@@ -172,22 +172,27 @@ public sealed class RectTransform : Component, IAnimatableProperties
     /// The size laid out: the anchors' and size delta's, or the children's where a layout group fits them, or the
     /// text's where the item fits it, within the item's limits.
     /// </summary>
-    private Vector2 Fitted(Vector2 size, float room, bool landscape)
+    private Vector2 Fitted(Vector2 size, Vector2 parent, bool landscape)
     {
         var item = GetComponent<LayoutItem>() is { Enabled: true } i ? i : null;
+        var bound = item?.ParentMargin is { } margin ? Vector2.Max(Vector2.Zero, parent - new Vector2(2 * margin)) : new Vector2(float.PositiveInfinity);
+        size = Bounded(size);
         if (GetComponent<LayoutGroup>() is { Enabled: true, FitWidth: var fitWidth, FitHeight: var fitHeight } group && (fitWidth || fitHeight))
         {
-            var content = group.Measure(this, fitWidth ? room : item?.Limit(size).X ?? size.X, landscape);
+            // measured at the width it will have, so text wraps where it will be drawn
+            var content = group.Measure(this, fitWidth ? MathF.Min(parent.X, bound.X) : size.X, landscape);
             if (fitWidth) size.X = content.X;
             if (fitHeight) size.Y = content.Y;
         }
         else if (item is { FitText: true })
         {
             // a wrapping label wraps at its design width
-            var asked = LayoutGroup.Preferred(this, size.X > 0 ? size.X : room, fill: false, landscape);
+            var asked = LayoutGroup.Preferred(this, size.X > 0 ? size.X : parent.X, fill: false, landscape);
             size = new Vector2(MathF.Max(size.X, asked.X), asked.Y);
         }
-        return item?.Limit(size) ?? size;
+        return Bounded(size);
+
+        Vector2 Bounded(Vector2 v) => Vector2.Min(item?.Limit(v) ?? v, bound);
     }
 
     /// <summary>Lays the widget out in a slot its parent's layout group gave it, its own scale applied about its pivot.</summary>

@@ -119,6 +119,23 @@ public sealed class LayoutGroupTests
         AssertRect(new UiRect(ui.UI.CanvasSize.X / 2 - 500, 960 - 1000, 1000, 2000), panel.Rect);
     }
 
+    // a 940 x 1790 card of 200-tall rows in a portrait window at the largest UI scale (720 x 1280 units)
+    [Fact]
+    public void APanelKeepsInsideItsParentAndItsRowsFollowItsWidth()
+    {
+        using var ui = new UiScene();
+        ui.UI.UiScale = 1.5f;
+        var panel = ui.Box("panel", new Vector2(0.5f), Vector2.Zero, new Vector2(940, 1790));
+        LayoutItem.Of(panel).ParentMargin = 30;
+        var rule = panel.SceneObject.AddComponent<Stack>();
+        rule.Padding = Edges.All(20);
+        var row = ui.Box("row", Vector2.Zero, Vector2.Zero, new Vector2(900, 200), panel.Transform);
+        ui.Frames(1);
+
+        AssertRect(new UiRect(30, 30, 660, 1220), panel.Rect);
+        AssertRect(new UiRect(50, 50, 620, 200), row.Rect);
+    }
+
     [Theory]
     [InlineData(1.5f, 1.5f, 720, 1280)]
     [InlineData(0.8f, 0.8f, 1350, 2400)]
