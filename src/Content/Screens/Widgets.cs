@@ -95,11 +95,18 @@ public static class Widgets
     /// </summary>
     public const float LandscapeGrow = 1.4f;
 
+    /// <summary>
+    /// Canvas units a card or panel keeps from the window's edges where the window, or a larger text size, leaves it
+    /// less room than its design: it narrows (and shortens) instead of spilling out, and its stacks follow.
+    /// </summary>
+    public const float PanelMargin = 30;
+
     /// <summary>A paper card that is always there while its screen is (no show or hide clips).</summary>
     public static RectTransform Card(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var card = Box(parent, name, ImageShape.RoundedRectangle, Paper, anchor, position, size);
         card.Landscape = new LandscapePlacement(Grow: LandscapeGrow);
+        LayoutItem.Of(card).ParentMargin = PanelMargin;
         var image = card.SceneObject.GetComponent<Image>()!;
         image.OutlineWidth = 8;
         image.OutlineColor = Ink;
@@ -132,7 +139,10 @@ public static class Widgets
         var image = rect.SceneObject.GetComponent<Image>()!;
         image.OutlineWidth = 6;
         image.OutlineColor = Ink;
-        var label = Text(rect.Transform, caption, new Vector2(0.5f), Vector2.Zero, size - new Vector2(40, 24), 60, Color.White);
+        var label = Text(rect.Transform, caption, new Vector2(0.5f), Vector2.Zero, Vector2.Zero, 60, Color.White);
+        // the caption follows the button's size, as a stack may stretch it
+        label.RectTransform.Stretch();
+        label.RectTransform.SizeDelta = new Vector2(-40, -24);
         label.Shadow = true;
         var button = rect.SceneObject.AddComponent<Button>();
         button.Clicked += clicked;
@@ -166,6 +176,7 @@ public static class Widgets
     {
         var rect = Box(parent, name, ImageShape.RoundedRectangle, Paper, new Vector2(0.5f), Vector2.Zero, size);
         rect.Landscape = new LandscapePlacement(Grow: LandscapeGrow);
+        LayoutItem.Of(rect).ParentMargin = PanelMargin;
         var image = rect.SceneObject.GetComponent<Image>()!;
         image.OutlineWidth = 8;
         image.OutlineColor = Ink;
@@ -184,4 +195,92 @@ public static class Widgets
 
     /// <summary>The widget that takes the focus when the panel opens.</summary>
     public static void FocusFirst(Animator panel, Selectable first) => panel.SceneObject.AddComponent<PanelFocus>().first = first;
+
+    /// <summary>
+    /// Lines <paramref name="widget"/>'s children up (top to bottom, or left to right), <paramref name="spacing"/>
+    /// apart inside <paramref name="padding"/>, aligned across by <paramref name="align"/>.
+    /// </summary>
+    public static Stack Stacks(RectTransform widget, StackAxis axis, float spacing, Edges padding = default, LayoutAlign align = LayoutAlign.Stretch)
+    {
+        var stack = widget.SceneObject.AddComponent<Stack>();
+        (stack.Axis, stack.Spacing, stack.Padding, stack.Align) = (axis, spacing, padding, align);
+        return stack;
+    }
+
+    /// <summary>A column that fills its parent's width and is as tall as its children, top to bottom.</summary>
+    public static RectTransform Column(Transform parent, string name, float spacing, Edges padding = default, LayoutAlign align = LayoutAlign.Stretch)
+    {
+        var column = RectTransform.Create(name, parent).Place(new Vector2(0.5f, 0), Vector2.Zero, Vector2.Zero);
+        column.AnchorMax = new Vector2(1, 0);
+        column.AnchorMin = Vector2.Zero;
+        Stacks(column, StackAxis.Vertical, spacing, padding, align).FitHeight = true;
+        return column;
+    }
+
+    /// <summary>A row as wide as its children, left to right, centred across.</summary>
+    public static RectTransform Row(Transform parent, string name, float spacing, LayoutAlign align = LayoutAlign.Center)
+    {
+        var row = RectTransform.Create(name, parent);
+        var stack = Stacks(row, StackAxis.Horizontal, spacing, default, align);
+        (stack.FitWidth, stack.FitHeight) = (true, true);
+        return row;
+    }
+
+    /// <summary>
+    /// A column inside <paramref name="panel"/> (inset by <paramref name="inset"/>) that scrolls up and down when its
+    /// children are taller than the room, as they can be with large text: returns the column to fill.
+    /// </summary>
+    public static RectTransform Scrolling(Transform panel, string name, Edges inset, float spacing, LayoutAlign align = LayoutAlign.Stretch)
+    {
+        var view = RectTransform.Create(name, panel).Stretch();
+        view.AnchoredPosition = new Vector2(inset.Left - inset.Right, inset.Top - inset.Bottom) / 2;
+        view.SizeDelta = -inset.Size;
+        // the viewport takes the drags between the rows, so it must be hit, though it shows nothing
+        view.SceneObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
+        var scroll = view.SceneObject.AddComponent<ScrollView>();
+        scroll.Vertical = true;
+        scroll.Inertia = true;
+        var content = Column(view.Transform, name + " Rows", spacing, default, align);
+        scroll.Content = content;
+        return content;
+    }
+
+    /// <summary>An empty widget that keeps <paramref name="length"/> units free in a stack, or shares what is left when growing.</summary>
+    public static RectTransform Gap(Transform parent, float length, float grow = 0)
+    {
+        var gap = RectTransform.Create("Gap", parent);
+        gap.SizeDelta = new Vector2(length);
+        LayoutItem.Of(gap).Grow = grow;
+        return gap;
+    }
+
+    /// <summary>Text in a stack: as large as its text (wrapped at the stack's width when <paramref name="wrap"/>).</summary>
+    public static Label Line(Transform parent, string text, float fontSize, Color color, bool wrap = false)
+    {
+        var label = Text(parent, text, new Vector2(0.5f), Vector2.Zero, Vector2.Zero, fontSize, color);
+        label.Wrap = wrap;
+        LayoutItem.Of(label.RectTransform).FitText = true;
+        return label;
+    }
+
+    /// <summary>Sets the size a widget asks for in a stack or has where it is anchored.</summary>
+    public static T Sized<T>(this T widget, float width, float height) where T : Component
+    {
+        RectTransform.Of(widget.SceneObject).SizeDelta = new Vector2(width, height);
+        return widget;
+    }
+
+    /// <summary>The widget's share of the room its stack has left over.</summary>
+    public static T Grows<T>(this T widget, float share = 1) where T : Component
+    {
+        LayoutItem.Of(RectTransform.Of(widget.SceneObject)).Grow = share;
+        return widget;
+    }
+
+    /// <summary>Its stack leaves the widget where its anchors put it (a badge over a card, a backdrop).</summary>
+    public static T Unstacked<T>(this T widget) where T : Component
+    {
+        LayoutItem.Of(RectTransform.Of(widget.SceneObject)).Ignored = true;
+        return widget;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using Engine.Logging;
+using Engine.UI;
 using Raylib_cs;
 
 namespace Tarnwick.Desktop.Rendering;
@@ -8,7 +9,7 @@ namespace Tarnwick.Desktop.Rendering;
 /// The game's font loaded at a few atlas sizes, so letters stay sharp at every size under bilinear filtering, with
 /// measuring and drawing of text spans through one reused UTF-8 buffer (nothing is allocated per call).
 /// </summary>
-internal sealed unsafe class FontSet : IDisposable
+internal sealed unsafe class FontSet : IDisposable, ITextMeasure
 {
     public const string FontFile = "DejaVuSans-Bold.ttf";
 

@@ -1,5 +1,6 @@
 using Engine.Logging;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 using EngineMesh = Engine.Rendering.Mesh;
 
@@ -37,6 +38,7 @@ internal sealed class SceneRenderer : IDisposable
         labels = new LabelPainter(fonts);
         views = new ObjectViewPainter(shader, registry.Settings, Textures);
         ui = new UiPainter(registry.UI, fonts, views, Textures);
+        registry.UI.Text = fonts;
     }
 
     public TextureTally Textures { get; } = new();
@@ -87,6 +89,7 @@ internal sealed class SceneRenderer : IDisposable
         particleShader.Dispose();
         ui.Dispose();
         views.Dispose();
+        if (registry.UI.Text == fonts) registry.UI.Text = ApproximateText.Instance;
         fonts.Dispose();
         shader.Dispose();
     }

@@ -15,12 +15,10 @@ namespace Tarnwick.Desktop.Rendering;
 /// </summary>
 internal sealed class UiPainter(UISystem ui, FontSet fonts, ObjectViewPainter views, TextureTally textures) : IDisposable
 {
-    private const float LineSpacing = 1.15f;
-    private const int MaxLines = 32;
     private static readonly EngineColor FocusColor = new(255, 214, 64);
     private static readonly EngineColor FocusEdge = new(46, 34, 22);
 
-    private readonly (int Start, int Length)[] lines = new (int, int)[MaxLines];
+    private readonly (int Start, int Length)[] lines = new (int, int)[TextLines.MaxLines];
     private UiRect clip;
     private UiRect screen;
     private bool clipping;
@@ -138,20 +136,20 @@ internal sealed class UiPainter(UISystem ui, FontSet fonts, ObjectViewPainter vi
         var box = Pixels(w.Rect);
         var size = label.FontSize * w.WorldScale * ui.Scale;
         if (size < 1 || box.Width <= 0) return;
-        var count = Lines(text, size, label.Wrap ? box.Width : float.PositiveInfinity, out var widest);
+        var count = TextLines.Break(fonts, text, size, label.Wrap ? box.Width : float.PositiveInfinity, lines, out var widest);
         if (label.ShrinkToFit)
         {
             // two passes: wrapping at the smaller size can need fewer lines
             for (var pass = 0; pass < 2; pass++)
             {
-                var fit = MathF.Min(box.Width / MathF.Max(1, widest), box.Height / (count * size * LineSpacing));
+                var fit = MathF.Min(box.Width / MathF.Max(1, widest), box.Height / (count * size * TextLines.LineSpacing));
                 if (fit >= 1) break;
                 size *= fit;
-                count = Lines(text, size, label.Wrap ? box.Width : float.PositiveInfinity, out widest);
+                count = TextLines.Break(fonts, text, size, label.Wrap ? box.Width : float.PositiveInfinity, lines, out widest);
             }
         }
-        var lineHeight = size * LineSpacing;
-        var height = count * lineHeight - (lineHeight - size);
+        var lineHeight = size * TextLines.LineSpacing;
+        var height = TextLines.Height(count, size);
         var y = label.Vertical switch
         {
             VerticalAlignment.Top => box.Y,
@@ -174,48 +172,6 @@ internal sealed class UiPainter(UISystem ui, FontSet fonts, ObjectViewPainter vi
             if (shadow.A > 0) fonts.Draw(line, corner + offset, size, Out(shadow));
             fonts.Draw(line, corner, size, Out(color));
         }
-    }
-
-    /// <summary>Splits the text at line breaks and, past <paramref name="maxWidth"/>, at spaces; returns the line count.</summary>
-    private int Lines(string text, float size, float maxWidth, out float widest)
-    {
-        var count = 0;
-        widest = 0;
-        var start = 0;
-        while (start <= text.Length && count < MaxLines)
-        {
-            var end = text.IndexOf('\n', start);
-            if (end < 0) end = text.Length;
-            var lineStart = start;
-            while (count < MaxLines)
-            {
-                var length = Fit(text, lineStart, end, size, maxWidth);
-                var width = fonts.Measure(text.AsSpan(lineStart, length), size).X;
-                widest = MathF.Max(widest, width);
-                lines[count++] = (lineStart, length);
-                lineStart += length;
-                while (lineStart < end && text[lineStart] == ' ') lineStart++;
-                if (lineStart >= end) break;
-            }
-            start = end + 1;
-        }
-        return count;
-    }
-
-    /// <summary>How much of text[from..end] fits in <paramref name="maxWidth"/>, broken after a word (at least one word).</summary>
-    private int Fit(string text, int from, int end, float size, float maxWidth)
-    {
-        if (float.IsPositiveInfinity(maxWidth) || fonts.Measure(text.AsSpan(from, end - from), size).X <= maxWidth) return end - from;
-        var best = -1;
-        for (var i = from + 1; i < end; i++)
-        {
-            if (text[i] != ' ') continue;
-            if (fonts.Measure(text.AsSpan(from, i - from), size).X > maxWidth) break;
-            best = i - from;
-        }
-        if (best > 0) return best;
-        var space = text.IndexOf(' ', from, end - from);
-        return space > from ? space - from : end - from;
     }
 
     private void DrawFocus()

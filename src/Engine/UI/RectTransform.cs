@@ -72,6 +72,9 @@ public sealed class RectTransform : Component, IAnimatableProperties
 
     internal IDragTarget? DragTarget { get; private set; }
 
+    /// <summary>Set when the object places its children by a rule rather than their anchors.</summary>
+    internal LayoutGroup? LayoutGroup { get; private set; }
+
     /// <summary>Set when the object is a scroll view, which clips what lies under it.</summary>
     internal ScrollView? ScrollView { get; private set; }
 
@@ -83,6 +86,7 @@ public sealed class RectTransform : Component, IAnimatableProperties
         Group = null;
         DragTarget = null;
         ScrollView = null;
+        LayoutGroup = null;
         var sceneObject = SceneObject;
         for (var i = 0; i < sceneObject.ComponentCount; i++)
         {
@@ -93,6 +97,7 @@ public sealed class RectTransform : Component, IAnimatableProperties
             if (c is CanvasGroup group) Group ??= group;
             if (c is IDragTarget drag) DragTarget ??= drag;
             if (c is ScrollView scroll) ScrollView ??= scroll;
+            if (c is LayoutGroup layout) LayoutGroup ??= layout;
         }
     }
 
@@ -148,7 +153,7 @@ public sealed class RectTransform : Component, IAnimatableProperties
             position = l.Position ?? position;
             sizeDelta = l.Size ?? sizeDelta;
         }
-        var size = (max - min) * parentSize + sizeDelta;
+        var size = Fitted((max - min) * parentSize + sizeDelta, parentSize / scale, landscape);
         if (landscape && Landscape is { Grow: > 1 } grown && size.Y > 0)
         {
             var fits = parentSize.Y * LandscapePlacement.FillHeight / (size.Y * scale);
@@ -161,6 +166,43 @@ public sealed class RectTransform : Component, IAnimatableProperties
         var worldSize = Vector2.Max(Vector2.Zero, size * WorldScale);
         var corner = pivotWorld - pivot * worldSize;
         Rect = new UiRect(corner.X, corner.Y, worldSize.X, worldSize.Y);
+    }
+
+    /// <summary>
+    /// The size laid out: the anchors' and size delta's, or the children's where a layout group fits them, or the
+    /// text's where the item fits it, within the item's limits.
+    /// </summary>
+    private Vector2 Fitted(Vector2 size, Vector2 parent, bool landscape)
+    {
+        var item = GetComponent<LayoutItem>() is { Enabled: true } i ? i : null;
+        var bound = item?.ParentMargin is { } margin ? Vector2.Max(Vector2.Zero, parent - new Vector2(2 * margin)) : new Vector2(float.PositiveInfinity);
+        size = Bounded(size);
+        if (GetComponent<LayoutGroup>() is { Enabled: true, FitWidth: var fitWidth, FitHeight: var fitHeight } group && (fitWidth || fitHeight))
+        {
+            // measured at the width it will have, so text wraps where it will be drawn
+            var content = group.Measure(this, fitWidth ? MathF.Min(parent.X, bound.X) : size.X, landscape);
+            if (fitWidth) size.X = content.X;
+            if (fitHeight) size.Y = content.Y;
+        }
+        else if (item is { FitText: true })
+        {
+            // a wrapping label wraps at its design width
+            var asked = LayoutGroup.Preferred(this, size.X > 0 ? size.X : parent.X, fill: false, landscape);
+            size = new Vector2(MathF.Max(size.X, asked.X), asked.Y);
+        }
+        return Bounded(size);
+
+        Vector2 Bounded(Vector2 v) => Vector2.Min(item?.Limit(v) ?? v, bound);
+    }
+
+    /// <summary>Lays the widget out in a slot its parent's layout group gave it, its own scale applied about its pivot.</summary>
+    internal void Arranged(UiRect slot, float parentScale)
+    {
+        WorldScale = parentScale * Scale;
+        var pivot = slot.Position + Pivot * slot.Size;
+        var size = slot.Size * Scale;
+        var corner = pivot - Pivot * size;
+        Rect = new UiRect(corner.X, corner.Y, size.X, size.Y);
     }
 
     /// <summary>Places a canvas over the whole screen.</summary>

@@ -1,7 +1,8 @@
 namespace Engine.UI;
 
 /// <summary>
-/// A horizontal list: <see cref="Content"/> (a child, usually wider than this viewport) follows a dragging pointer,
+/// A list that scrolls sideways, or up and down when <see cref="Vertical"/>: <see cref="Content"/> (a child, usually
+/// longer than this viewport that way) follows a dragging pointer,
 /// glides on after a release and slows down, and springs back when pulled past either end. What lies outside the
 /// viewport is not drawn. Lists that snap to items build on <see cref="DragEnded"/>, <see cref="Velocity"/> and
 /// <see cref="MoveTo"/>.
@@ -12,6 +13,9 @@ public sealed class ScrollView : Component, IDragTarget
     private float target = float.NaN;
 
     public RectTransform? Content { get; set; }
+
+    /// <summary>The content scrolls up and down instead of sideways.</summary>
+    public bool Vertical { get; set; }
 
     /// <summary>Keeps moving after a release.</summary>
     public bool Inertia { get; set; } = true;
@@ -35,14 +39,14 @@ public sealed class ScrollView : Component, IDragTarget
 
     public RectTransform RectTransform => RectTransform.Of(SceneObject);
 
-    /// <summary>The content's left edge from the viewport's left edge, in own units (0 or less when in bounds).</summary>
+    /// <summary>The content's leading (left or top) edge from the viewport's, in own units (0 or less when in bounds).</summary>
     public float Offset
     {
-        get => Content?.AnchoredPosition.X ?? 0;
+        get => Content == null ? 0 : Vertical ? Content.AnchoredPosition.Y : Content.AnchoredPosition.X;
         set
         {
             if (Content == null) return;
-            Content.AnchoredPosition = Content.AnchoredPosition with { X = value };
+            Content.AnchoredPosition = Vertical ? Content.AnchoredPosition with { Y = value } : Content.AnchoredPosition with { X = value };
             Content.Layout(RectTransform.Rect, RectTransform.WorldScale);
         }
     }
@@ -77,7 +81,9 @@ public sealed class ScrollView : Component, IDragTarget
         if (Content == null) return;
         var view = RectTransform.Rect;
         var scale = RectTransform.WorldScale;
-        var shift = rect.X < view.X ? view.X - rect.X : rect.Right > view.Right ? view.Right - rect.Right : 0;
+        var shift = Vertical
+            ? rect.Y < view.Y ? view.Y - rect.Y : rect.Bottom > view.Bottom ? view.Bottom - rect.Bottom : 0
+            : rect.X < view.X ? view.X - rect.X : rect.Right > view.Right ? view.Right - rect.Right : 0;
         if (shift != 0) MoveTo(Offset + shift / scale);
     }
 
@@ -100,7 +106,7 @@ public sealed class ScrollView : Component, IDragTarget
 
     void IDragTarget.Drag(Vector2 point, Vector2 delta)
     {
-        var step = (point.X - lastPoint.X) / RectTransform.WorldScale;
+        var step = (Vertical ? point.Y - lastPoint.Y : point.X - lastPoint.X) / RectTransform.WorldScale;
         lastPoint = point;
         // past an end the content follows at half the pull, so the player feels the end
         if (Overshoot() != 0) step *= 0.5f;
@@ -157,6 +163,7 @@ public sealed class ScrollView : Component, IDragTarget
     {
         if (Content == null) return 0;
         var scale = RectTransform.WorldScale;
-        return MathF.Max(0, Content.Rect.Width / scale - RectTransform.Rect.Width / scale);
+        var (content, view) = Vertical ? (Content.Rect.Height, RectTransform.Rect.Height) : (Content.Rect.Width, RectTransform.Rect.Width);
+        return MathF.Max(0, (content - view) / scale);
     }
 }

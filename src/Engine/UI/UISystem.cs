@@ -28,6 +28,24 @@ public sealed partial class UISystem : IInputRouter
     /// <summary>True when the widget has been pressable for its canvas's settling time, so a press now reaches it.</summary>
     internal bool HasSettled(Selectable selectable) => selectable.Settled(now);
 
+    /// <summary>The smallest and largest <see cref="UiScale"/>.</summary>
+    public const float MinUiScale = 0.8f, MaxUiScale = 1.5f;
+
+    /// <summary>
+    /// How much larger than designed every canvas is drawn (text and all), for players who want larger text: the
+    /// canvas then has fewer units across the window, and layout groups fit the screens into them.
+    /// </summary>
+    public float UiScale
+    {
+        get => uiScale;
+        set => uiScale = float.IsFinite(value) ? Math.Clamp(value, MinUiScale, MaxUiScale) : 1;
+    }
+
+    private float uiScale = 1;
+
+    /// <summary>Measures labels for layout: the drawing host's font, or an estimate where nothing draws.</summary>
+    public ITextMeasure Text { get; set; } = ApproximateText.Instance;
+
     /// <summary>Window pixels per canvas unit, as last laid out.</summary>
     public float Scale { get; private set; } = 1;
 
@@ -57,7 +75,7 @@ public sealed partial class UISystem : IInputRouter
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
-        Scale = MathF.Min(width / ReferenceSize.X, height / ReferenceSize.Y);
+        Scale = MathF.Min(width / ReferenceSize.X, height / ReferenceSize.Y) * uiScale;
         CanvasSize = new Vector2(width / Scale, height / Scale);
         ScreenHeight = height;
         Landscape = CanvasSize.X > CanvasSize.Y;
@@ -104,6 +122,8 @@ public sealed partial class UISystem : IInputRouter
         widgets.Add(node);
         if (node.Selectable is { CanInteract: true } selectable) selectable.SeenPressable(frame, now, settle);
         var childClip = node.ScrollView != null ? clip.Intersect(node.Rect) : clip;
+        var layout = node.LayoutGroup;
+        layout?.Arrange(node, Landscape);
         var transform = node.Transform;
         for (var i = 0; i < transform.ChildCount; i++)
         {
@@ -111,7 +131,7 @@ public sealed partial class UISystem : IInputRouter
             if (!child.ActiveInHierarchy) continue;
             var rect = child.GetComponent<RectTransform>();
             if (rect == null) continue;
-            rect.Layout(node.Rect, node.WorldScale, Landscape);
+            if (layout == null || !LayoutGroup.Places(rect)) rect.Layout(node.Rect, node.WorldScale, Landscape);
             Visit(rect, childClip, alpha, interactable, blocks);
         }
         node.SubtreeEnd = widgets.Count;
