@@ -55,6 +55,7 @@ public sealed class GameContent
             };
             var level = TrackAssembly.Build(host.Assets, context, Plan(content.Track) with { Lead = view?.LeadChunk(content.Track) });
             if (view?.Screen != null) Play.ShowcaseStore.Seed(assets);
+            TextSize.Apply();
             // the runner meets the world through his own rays, never through contacts
             for (var layer = 0; layer < 32; layer++) host.Physics.SetLayerCollision(Layers.Player, layer, false);
             // items and gates stand on floors: only what moves should make them fire

@@ -1,4 +1,5 @@
 using System.Globalization;
+using tarnwick;
 
 namespace Tarnwick.Desktop.CommandLine;
 
@@ -27,6 +28,7 @@ public static class CommandLineParser
                                 start, shop, shop_hats, missions, leaderboard, achievements, options, stats,
                                 game_over, end, pause
           --chunk NAME          start a run on one chunk: NAME comes straight after the start, then play goes on
+          --text-size PERCENT   draw every screen at this size, 80 to 150 in steps of 10, and keep it (as the options do)
           --help                show this text
         """;
 
@@ -99,6 +101,11 @@ public static class CommandLineParser
                     if (string.IsNullOrWhiteSpace(value)) return Fail($"{name} needs a name");
                     options = name == "--show" ? options with { Show = value } : options with { Chunk = value };
                     break;
+                case "--text-size":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var percent) || !TextSize.IsStep(percent))
+                        return Fail($"--text-size needs a percentage from {TextSize.Smallest} to {TextSize.Largest} in steps of {TextSize.Step}, not '{value}'");
+                    options = options with { TextSize = percent };
+                    break;
                 case "--data-dir":
                     if (string.IsNullOrWhiteSpace(value)) return Fail("--data-dir needs a folder");
                     options = options with { DataDir = value };
@@ -135,7 +142,7 @@ public static class CommandLineParser
 
     private static bool IsKnown(string name) => name is "--headless" or "--seconds" or "--seed" or "--autoplay"
         or "--data-dir" or "--screenshot" or "--at" or "--stats" or "--help" or "--window" or "--record" or "--replay" or "--storm" or "--audio-out"
-        or "--check-content" or "--show" or "--chunk" or "--daily" or "--debug-labels";
+        or "--check-content" or "--show" or "--chunk" or "--daily" or "--debug-labels" or "--text-size";
 
     /// <summary>An option that asks for a game to be played, which a content check does not.</summary>
     private static string? CheckConflict(DesktopOptions options) =>
@@ -151,6 +158,7 @@ public static class CommandLineParser
         : options.Stats ? "--stats"
         : options.RecordPath != null ? "--record"
         : options.ReplayPath != null ? "--replay"
+        : options.TextSize != null ? "--text-size"
         : null;
 
     /// <summary>An option that would play on from the screen, or keep its made-up progress, or give it the player's store.</summary>
@@ -173,6 +181,7 @@ public static class CommandLineParser
         : options.WindowWidth != null ? "--window"
         : options.Storm != null ? "--storm"
         : options.Daily ? "--daily"
+        : options.TextSize != null ? "--text-size"
         : null;
 
     public const int MinWindowSide = 200;

@@ -49,6 +49,9 @@ public sealed record DesktopOptions
     /// <summary>Draw the developers' labels in the world, such as each chunk's name on its street sign.</summary>
     public bool DebugLabels { get; init; }
 
+    /// <summary>The text size to draw every screen at and keep, in percent; null keeps the stored one.</summary>
+    public int? TextSize { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Where the run is recorded as a replay; null records nothing.</summary>

@@ -64,6 +64,8 @@ internal sealed class GameSession : IDisposable
             // a folder that cannot exist is the one thing to fix before anything else can be said in the log
             Directory.CreateDirectory(folder);
             var opened = OpenFolder(folder, log);
+            // kept as the options would keep it, and before a recording copies the store
+            if (options.TextSize is { } percent) opened.SetInt(TextSize.Key, percent);
             tape?.StoreOpened(folder, opened);
             store = opened;
         }
