@@ -1,12 +1,7 @@
 using System.Reflection;
 using Tarnwick.Content.Audio;
 
-namespace Game.Tests.Audio;
-
-public sealed class SoundLibraryFixture
-{
-    public SoundLibrary Library { get; } = SoundLibrary.Build();
-}
+namespace Tarnwick.Content.Tests.Audio;
 
 public sealed class SoundLibraryTests(SoundLibraryFixture fixture) : IClassFixture<SoundLibraryFixture>
 {

@@ -1,9 +1,9 @@
 using Engine.Audio;
 using Engine.Input;
 using Tarnwick.Content.Audio;
-using static Tarnwick.Game.Tests.Audio.MixAnalysis;
+using static Tarnwick.Content.Tests.Audio.MixAnalysis;
 
-namespace Tarnwick.Game.Tests.Audio;
+namespace Tarnwick.Content.Tests.Audio;
 
 /// <summary>The pilot's runs as the mix hears them.</summary>
 public sealed class MixedRunTests(ITestOutputHelper output)
