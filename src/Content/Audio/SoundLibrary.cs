@@ -6,7 +6,7 @@ namespace Tarnwick.Content.Audio;
 
 /// <summary>
 /// The game's sound effects and music loops, synthesised when the game starts (no sound files ship with it).
-/// Names are in <see cref="SoundNames"/>. Building takes a fraction of a second; each sound is made on its own, in parallel.
+/// Names are in <see cref="SoundNames"/>, and the weapons' own in the weapon file. Building takes a fraction of a second; each sound is made on its own, in parallel.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -36,17 +36,11 @@ public sealed class SoundLibrary
         (SoundNames.Coin, PickupSounds.Coin),
         (SoundNames.Gold, PickupSounds.Gold),
         (SoundNames.WeaponBox, PickupSounds.WeaponBox),
-        (SoundNames.GunShot, WeaponSounds.GunShot),
-        (SoundNames.Shotgun, WeaponSounds.Shotgun),
         (SoundNames.BulletImpact, WeaponSounds.BulletImpact),
         (SoundNames.MeleeHit, WeaponSounds.MeleeHit),
-        (SoundNames.RifleShot, WeaponSounds.RifleShot),
-        (SoundNames.LauncherShot, WeaponSounds.LauncherShot),
         (SoundNames.Explosion, WeaponSounds.Explosion),
-        (SoundNames.Swing, WeaponSounds.Swing),
-        (SoundNames.HeavySwing, WeaponSounds.HeavySwing),
-        (SoundNames.BladeSwing, WeaponSounds.BladeSwing),
         (SoundNames.Splat, WeaponSounds.Splat),
+        .. WeaponSounds.Named,
         (SoundNames.ButtonClick, InterfaceSounds.ButtonClick),
         (SoundNames.GameOver, InterfaceSounds.GameOver),
         (SoundNames.MusicMenu, MusicLoops.Menu),
@@ -71,7 +65,7 @@ public sealed class SoundLibrary
     /// <summary>How long <see cref="Build"/> took.</summary>
     public TimeSpan BuildTime { get; }
 
-    /// <summary>The sound of this name; throws for a name that is not in <see cref="SoundNames"/>.</summary>
+    /// <summary>The sound of this name; throws for a name that is not in the library.</summary>
     public AudioClip this[string name] =>
         byName.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException("No sound named " + name);
 

@@ -1,6 +1,9 @@
 namespace Tarnwick.Content.Audio;
 
-/// <summary>Names of the sounds in the <see cref="SoundLibrary"/>. Runner, punch and zombie sounds come in pairs (A and B).</summary>
+/// <summary>
+/// Names of the sounds in the <see cref="SoundLibrary"/> that the code plays. Runner, punch and zombie sounds come in
+/// pairs (A and B). A weapon's own shot or swing is named by its block in the weapon file instead.
+/// </summary>
 public static class SoundNames
 {
     public const string JumpA = "runner_jump_a";
@@ -25,16 +28,9 @@ public static class SoundNames
     public const string Coin = "pickup_coin";
     public const string Gold = "pickup_gold";
     public const string WeaponBox = "pickup_weapon_box";
-    public const string GunShot = "gun_shot";
-    public const string Shotgun = "shotgun_shot";
     public const string BulletImpact = "bullet_impact";
     public const string MeleeHit = "melee_hit";
-    public const string RifleShot = "rifle_shot";
-    public const string LauncherShot = "launcher_shot";
     public const string Explosion = "explosion";
-    public const string Swing = "swing";
-    public const string HeavySwing = "heavy_swing";
-    public const string BladeSwing = "blade_swing";
     public const string Splat = "splat";
     public const string ButtonClick = "button_click";
     public const string GameOver = "game_over";

@@ -5,6 +5,21 @@ internal static class WeaponSounds
 {
     private const int Rate = SoundLibrary.SampleRate;
 
+    /// <summary>
+    /// Each weapon's own shot or swing, under the name its block in the weapon file gives as its 'sound' or 'swing':
+    /// nothing else in the code names them.
+    /// </summary>
+    public static readonly (string Name, Func<float[]> Make)[] Named =
+    [
+        ("gun_shot", GunShot),
+        ("shotgun_shot", Shotgun),
+        ("rifle_shot", RifleShot),
+        ("launcher_shot", LauncherShot),
+        ("swing", Swing),
+        ("heavy_swing", HeavySwing),
+        ("blade_swing", BladeSwing),
+    ];
+
     public static float[] GunShot() => Synth.ScaleToPeak(Synth.Mix(Rate,
         new Tone { Wave = Waveform.Noise, Duration = 0.12f, Envelope = new(0.001f, 0.12f, 0, 0.02f), LowPass = 7000, LowPassEnd = 1200, Seed = 41 },
         new Tone { Frequency = 180, EndFrequency = 45, Duration = 0.1f, Envelope = Envelope.Hit(0.1f), Volume = 0.9f },

@@ -19,21 +19,13 @@ public sealed class Lens
 
     public float FarClip { get; set; } = 200;
 
-    /// <summary>The widest shape (width over height) a lens is fitted to: a square.</summary>
-    public const float WidestFittedAspect = 1;
-
-    /// <summary>
-    /// Width over height that the lens is fitted to: the screen's, but never wider than a square. A lens that keeps
-    /// its horizontal field over this aspect keeps it on portrait screens; on landscape ones that field becomes the
-    /// vertical one and the sides show more, so the runner stays in view from head to feet without a fish-eye sweep.
-    /// </summary>
+    /// <summary>Width over height of the screen the lens is shown on; 1 while the screen has no height.</summary>
     public float Aspect
     {
         get
         {
             var input = owner.Host.Input;
-            var screen = input.ScreenHeight == 0 ? 1 : (float)input.ScreenWidth / input.ScreenHeight;
-            return MathF.Min(screen, WidestFittedAspect);
+            return input.ScreenHeight == 0 ? 1 : (float)input.ScreenWidth / input.ScreenHeight;
         }
     }
 }

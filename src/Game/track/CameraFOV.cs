@@ -3,9 +3,16 @@ using Engine.Logging;
 
 namespace tarnwick;
 
-/// <summary>Keeps a virtual camera's horizontal field of view (and its orthographic width) whatever the screen's aspect.</summary>
+/// <summary>
+/// Keeps a virtual camera's horizontal field of view (and its orthographic width) on portrait screens. A landscape
+/// screen is framed as if it were square: the horizontal field becomes the vertical one and the sides show more, so
+/// the runner stays in view from head to feet without a fish-eye sweep.
+/// </summary>
 public sealed class CameraFOV : Component
 {
+    /// <summary>The widest aspect (width over height) the field is fitted to: a square.</summary>
+    private const float WidestFittedAspect = 1;
+
     /// <summary>Horizontal field of view to keep, in degrees.</summary>
     public float fieldOfView = 60;
 
@@ -24,15 +31,17 @@ public sealed class CameraFOV : Component
             Log.Error(Name + " (CameraFOV): No virtual camera!");
             return;
         }
-        Adjust(virtualCamera.Lens.Aspect);
+        Adjust(Fitted(virtualCamera.Lens.Aspect));
     }
 
     protected override void Update()
     {
         if (virtualCamera == null) return;
-        var aspect = virtualCamera.Lens.Aspect;
+        var aspect = Fitted(virtualCamera.Lens.Aspect);
         if (MathF.Abs(aspect - lastAspect) > 0.1f) Adjust(aspect);
     }
+
+    private static float Fitted(float screenAspect) => MathF.Min(screenAspect, WidestFittedAspect);
 
     private void Adjust(float aspect)
     {

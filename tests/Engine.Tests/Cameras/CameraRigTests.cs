@@ -116,13 +116,14 @@ public class CameraRigTests
         Assert.Equal(Vector3.Lerp(from, to, 0.5f), CameraRig.Blend(from, fromRotation, to, toRotation, null, 0.5f).Position);
     }
 
-    // a lens is fitted to portrait screens as they are and to landscape ones as if they were square
+    // the lens reports the screen's shape as it is, portrait or landscape; how a game frames either is its own rule
     [Theory]
     [InlineData(540, 960, 0.5625f)]
     [InlineData(600, 1600, 0.375f)]
     [InlineData(800, 900, 0.8889f)]
-    [InlineData(1280, 720, 1f)]
-    public void LensAspectFollowsPortraitScreensAndStopsAtASquare(int width, int height, float aspect)
+    [InlineData(1280, 720, 1.7778f)]
+    [InlineData(1280, 0, 1f)]
+    public void LensAspectIsTheScreens(int width, int height, float aspect)
     {
         using var t = new TestHost();
         var camera = MakeCamera("c", Vector3.Zero, 10, 60);

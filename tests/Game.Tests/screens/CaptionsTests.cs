@@ -1,9 +1,9 @@
 using Engine.Preferences;
 using Engine.UI;
-using Game.Tests.Audio;
 using tarnwick;
 using Tarnwick.Content.Scenes;
 using Tarnwick.Content.Screens;
+using Tarnwick.Content.Tests.Audio;
 
 namespace Tarnwick.Game.Tests.Screens;
 

@@ -9,7 +9,7 @@ using Tarnwick.Content.Audio;
 using Tarnwick.Content.Props;
 using Tarnwick.Content.Zombies;
 
-namespace Tarnwick.Game.Tests.Zombies;
+namespace Tarnwick.Content.Tests;
 
 /// <summary>The game's zombies, their deaths, areas and hit obstacles as the installed content makes them.</summary>
 public sealed class ZombieContentTests : IDisposable

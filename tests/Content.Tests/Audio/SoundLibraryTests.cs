@@ -1,12 +1,8 @@
 using System.Reflection;
 using Tarnwick.Content.Audio;
+using Tarnwick.Content.Weapons;
 
-namespace Game.Tests.Audio;
-
-public sealed class SoundLibraryFixture
-{
-    public SoundLibrary Library { get; } = SoundLibrary.Build();
-}
+namespace Tarnwick.Content.Tests.Audio;
 
 public sealed class SoundLibraryTests(SoundLibraryFixture fixture) : IClassFixture<SoundLibraryFixture>
 {
@@ -19,10 +15,11 @@ public sealed class SoundLibraryTests(SoundLibraryFixture fixture) : IClassFixtu
     {
         var constants = typeof(SoundNames).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.IsLiteral)
-            .Select(f => (string)f.GetRawConstantValue()!)
-            .Order();
+            .Select(f => (string)f.GetRawConstantValue()!);
+        // the weapons' own shots and swings are named by the weapon file alone; the fists' punches by both
+        var weapons = WeaponFile.Shipped().SelectMany(w => w.Melee?.Swing ?? [w.Gun!.Sound]);
 
-        Assert.Equal(constants, SoundLibrary.Names.Order());
+        Assert.Equal(constants.Union(weapons).Order(), SoundLibrary.Names.Order());
         Assert.Equal(SoundLibrary.Names, library.Clips.Select(c => c.Name));
     }
 

@@ -7,7 +7,7 @@ using tarnwick.fsm;
 using Tarnwick.Content;
 using Tarnwick.Content.Audio;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 public sealed class EndToEndTests
 {

@@ -3,10 +3,11 @@ using Engine.Services.Ads.Local;
 using Engine.UI;
 using tarnwick;
 using Tarnwick.Content.Screens;
+using Tarnwick.Game.Tests.Screens;
 using Tarnwick.Game.Tests.Services;
 using static tarnwick.DaruruDod;
 
-namespace Tarnwick.Game.Tests.Screens;
+namespace Tarnwick.Content.Tests;
 
 public sealed class AdvertViewTests
 {

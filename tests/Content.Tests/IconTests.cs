@@ -1,7 +1,7 @@
 using Engine.UI;
 using Tarnwick.Content.Screens;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 /// <summary>The icons the content files name: each has its drawing, and every drawing stays inside its square.</summary>
 public sealed class IconTests

@@ -1,8 +1,8 @@
 using Engine.Rendering;
 using Tarnwick.Content.Track;
-using static Tarnwick.Game.Tests.Content.LayoutFixture;
+using static Tarnwick.Content.Tests.LayoutFixture;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 public sealed class ZoneRulesTests
 {

@@ -1,7 +1,7 @@
 using Tarnwick.Content.Track;
-using static Tarnwick.Game.Tests.Content.LayoutFixture;
+using static Tarnwick.Content.Tests.LayoutFixture;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 public sealed class LayoutRulesTests
 {

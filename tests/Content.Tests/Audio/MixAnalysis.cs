@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Audio;
 
-namespace Tarnwick.Game.Tests.Audio;
+namespace Tarnwick.Content.Tests.Audio;
 
 /// <summary>Measures a mixed run against the sounds the game started: where each one is, and how loud.</summary>
 internal static class MixAnalysis

@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests.Audio;
+namespace Tarnwick.Content.Tests.Audio;
 
 /// <summary>The same stretch of play, splash to the first streets, with the sound effects alone and the music alone.</summary>
 public sealed class MixPartsFixture

@@ -9,7 +9,7 @@ using tarnwick.fsm;
 using Tarnwick.Content;
 using Tarnwick.Content.Adverts;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 /// <summary>The whole loop of a player at the keyboard, on a real preference file with analytics switched on.</summary>
 public sealed class RunLoopTests : IDisposable

@@ -2,7 +2,7 @@ using Tarnwick.Content;
 using Tarnwick.Content.Data;
 using Tarnwick.Content.Track;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 public sealed class ContentCheckTests
 {

@@ -2,9 +2,9 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Tests.Audio;
 using tarnwick;
 using tarnwick.fsm;
+using Tarnwick.Content.Tests.Audio;
 using Tarnwick.Content;
 using Tarnwick.Content.Art;
 using Tarnwick.Content.Audio;
@@ -12,7 +12,7 @@ using Tarnwick.Content.Items;
 using Tarnwick.Content.Play;
 using Tarnwick.Content.Scenes;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 /// <summary>The game's cash and gold boxes as the runner meets them, and the totals they feed.</summary>
 public sealed class ItemTemplateTests : IDisposable, IClassFixture<SoundLibraryFixture>

@@ -1,9 +1,10 @@
 using Engine.Audio;
 using Engine.Input;
 using Tarnwick.Content.Audio;
-using static Tarnwick.Game.Tests.Audio.MixAnalysis;
+using Tarnwick.Content.Weapons;
+using static Tarnwick.Content.Tests.Audio.MixAnalysis;
 
-namespace Tarnwick.Game.Tests.Audio;
+namespace Tarnwick.Content.Tests.Audio;
 
 /// <summary>The pilot's runs as the mix hears them.</summary>
 public sealed class MixedRunTests(ITestOutputHelper output)
@@ -18,13 +19,13 @@ public sealed class MixedRunTests(ITestOutputHelper output)
         ["jump"] = [SoundNames.JumpA, SoundNames.JumpB],
         ["slide"] = [SoundNames.SlideA, SoundNames.SlideB],
         ["kick"] = [SoundNames.KickA, SoundNames.KickB],
-        ["punch"] = [SoundNames.PunchA, SoundNames.PunchB, SoundNames.Swing, SoundNames.HeavySwing, SoundNames.BladeSwing, SoundNames.GunShot, SoundNames.Shotgun, SoundNames.RifleShot, SoundNames.LauncherShot],
+        ["punch"] = [.. WeaponFile.Shipped().SelectMany(w => w.Melee?.Swing ?? [w.Gun!.Sound])],
         ["hit"] = [SoundNames.GetHitA, SoundNames.GetHitB],
         ["die"] = [SoundNames.DieA, SoundNames.DieB, SoundNames.GetHitA, SoundNames.GetHitB],
         ["cash"] = [SoundNames.Coin],
         ["gold"] = [SoundNames.Gold],
         ["weapon box"] = [SoundNames.WeaponBox],
-        ["shot"] = [SoundNames.GunShot, SoundNames.Shotgun, SoundNames.RifleShot, SoundNames.LauncherShot],
+        ["shot"] = [.. WeaponFile.Shipped().Where(w => w.Gun != null).Select(w => w.Gun!.Sound)],
         ["kill"] = [SoundNames.ZombieDeath],
         ["click"] = [SoundNames.ButtonClick],
     };

@@ -6,7 +6,7 @@ using tarnwick;
 using Tarnwick.Content.Art;
 using Tarnwick.Content.Track;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 /// <summary>
 /// Every chunk of a zone as the game deals it, at the hardest difficulty, once its points are filled: what was

@@ -5,7 +5,7 @@ using tarnwick;
 using Tarnwick.Content.Art;
 using Tarnwick.Content.Track;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 /// <summary>The colour-safe hazards option, as a dealt hazard wears it: off it looks as it always did, on it wears its class's mark.</summary>
 public sealed class HazardMarkingsTests : IDisposable

@@ -2,7 +2,7 @@ using tarnwick;
 using Tarnwick.Content.Data;
 using Tarnwick.Content.Weapons;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 /// <summary>The weapon file: what ships (names players' stores rely on, and today's tuning), and where a damaged one stops.</summary>
 public sealed class WeaponFileTests

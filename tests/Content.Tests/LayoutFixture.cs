@@ -1,6 +1,6 @@
 using Tarnwick.Content.Track;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 /// <summary>Small layouts for the rule tests, written as pieces rather than whole grids.</summary>
 internal static class LayoutFixture

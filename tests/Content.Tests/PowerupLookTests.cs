@@ -3,7 +3,7 @@ using Engine.Rendering;
 using tarnwick;
 using Tarnwick.Content.Characters;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 /// <summary>The powerups on the game's own runner, in the game scene with the pilot running.</summary>
 public sealed class PowerupLookTests : IDisposable

@@ -1,7 +1,7 @@
 using Tarnwick.Content.Art;
 using Tarnwick.Content.Track;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 public sealed class SpotHazardsTests
 {

@@ -1,11 +1,11 @@
 using Engine.Physics;
-using Game.Tests.Audio;
 using tarnwick;
 using Tarnwick.Content.Scenes;
+using Tarnwick.Content.Tests.Audio;
 using Tarnwick.Content.Track;
-using static Tarnwick.Game.Tests.Content.LayoutFixture;
+using static Tarnwick.Content.Tests.LayoutFixture;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 /// <summary>Checks every chunk template of the game as it is built, not only its layout.</summary>
 public sealed class ChunkTemplateTests : IDisposable, IClassFixture<SoundLibraryFixture>

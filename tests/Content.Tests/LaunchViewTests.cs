@@ -3,7 +3,7 @@ using Tarnwick.Content;
 using Tarnwick.Content.Scenes;
 using Tarnwick.Content.Track;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 public sealed class LaunchViewTests
 {

@@ -1,6 +1,6 @@
 using Tarnwick.Content.Audio;
 
-namespace Game.Tests.Audio;
+namespace Tarnwick.Content.Tests.Audio;
 
 public sealed class SynthTests
 {

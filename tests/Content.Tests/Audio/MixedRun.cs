@@ -8,7 +8,7 @@ using Tarnwick.Content;
 using Tarnwick.Content.Audio;
 using Tarnwick.Content.Track;
 
-namespace Tarnwick.Game.Tests.Audio;
+namespace Tarnwick.Content.Tests.Audio;
 
 /// <summary>
 /// The whole game played by the pilot with its sound mixed into memory. After each frame it notes what the game did

@@ -5,7 +5,7 @@ using tarnwick;
 using tarnwick.fsm;
 using Tarnwick.Content;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 /// <summary>What the real scene's cameras show at the turns of a run: the start view after a reload, and a crash.</summary>
 public sealed class CameraViewTests

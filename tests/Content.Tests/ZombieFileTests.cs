@@ -1,7 +1,7 @@
 using Tarnwick.Content.Data;
 using Tarnwick.Content.Zombies;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 /// <summary>The zombie file: today's kinds and tuning, in the order areas draw them, and where a damaged one stops.</summary>
 public sealed class ZombieFileTests

@@ -1,13 +1,13 @@
-using Game.Tests.Audio;
 using tarnwick;
 using Tarnwick.Content.Data;
 using Tarnwick.Content.Items;
 using Tarnwick.Content.Missions;
 using Tarnwick.Content.Scenes;
 using Tarnwick.Content.Screens;
+using Tarnwick.Content.Tests.Audio;
 using Tarnwick.Content.Wear;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 /// <summary>The wear, powerup and mission files: what ships, the rules a file must keep, and where a damaged one stops.</summary>
 public sealed class ContentFileTests : IDisposable, IClassFixture<SoundLibraryFixture>

@@ -1,6 +1,6 @@
 using Tarnwick.Content.Track;
 
-namespace Tarnwick.Game.Tests.Content;
+namespace Tarnwick.Content.Tests;
 
 public sealed class ZoneFileTests
 {
