@@ -117,7 +117,9 @@ public sealed class SceneManager
     private void Unload(Scene scene)
     {
         var roots = scene.Roots.ToArray();
-        foreach (var root in roots) host.Objects.DestroyNow(root);
+        foreach (var root in roots) host.Objects.DestroyNow(root, shelve: false);
+        // shelved copies remember the scene they woke in
+        if (scene == Active) host.Objects.ClearShelves();
     }
 
     private static SceneObject? FindWithTag(Scene scene, string tag)

@@ -4,14 +4,17 @@ using Tarnwick.Content.Art;
 
 namespace Tarnwick.Content.Track;
 
-/// <summary>Background pieces: a stretch of scenery on both sides of the track, built fresh (and a little different) each time.</summary>
+/// <summary>
+/// Background pieces: a stretch of scenery on both sides of the track, built fresh (and a little different) each time. They
+/// are never dealt again: a piece draws as many randoms as its layout needs, and a reused one could not draw what a new one would.
+/// </summary>
 public static class BackgroundBuilder
 {
     public const float PieceLength = 24;
 
     private const float Inner = TrackMetrics.SceneryStart;
 
-    public static ObjectTemplate Template(string name, BackgroundKind kind) => ObjectTemplate.Of(name, root =>
+    public static ObjectTemplate Template(string name, BackgroundKind kind) => ObjectTemplate.Of(name, reusable: false, fill: root =>
     {
         var piece = root.AddComponent<ZoneBackground>();
         var end = new SceneObject("End Point", root.Transform);
