@@ -6,7 +6,8 @@ namespace Engine.Core;
 /// A destroyed template copy that is still the tree it was built as goes back on its template's shelf, looking destroyed
 /// and keeping what it was at the end, as any destroyed object does; the next copy of that template is taken from there,
 /// put back as it was built. It wakes again with OnEnable and Start but not Awake, which it had the first time: what Awake
-/// set up stays, what the life since changed is rewound.
+/// set up stays, what the life since changed is rewound. The shelves outlive scene loads: what a copy's Awake sets up may
+/// belong to the copy and the host, never to a scene.
 /// </summary>
 public sealed class ObjectRegistry
 {
@@ -177,7 +178,7 @@ public sealed class ObjectRegistry
         target.MarkDestroyed();
     }
 
-    /// <summary>Destroys every shelved copy for good: a new scene must not wake what the last one set up.</summary>
+    /// <summary>Destroys every shelved copy for good, as the host shuts down.</summary>
     internal void ClearShelves()
     {
         foreach (var shelf in shelves.Values)
@@ -202,7 +203,7 @@ public sealed class ObjectRegistry
 
     private SceneObject Build(ObjectTemplate template)
     {
-        // inside a build the copy becomes part of the one being built, and a scene's build must not wake the last scene's copies
+        // inside a build, a scene's included, the copy becomes part of what is being built: it is built, never dealt
         var nested = IsBuildingTemplate;
         if (!nested && shelves.TryGetValue(template, out var shelf) && shelf.Count > 0) return Reuse(shelf.Pop());
         var steps = host.Random.Steps;
@@ -216,7 +217,7 @@ public sealed class ObjectRegistry
         {
             EndBuild();
         }
-        if (!nested && template.Reusable) _ = new TemplateCopy(template, root, Math.Max(0, host.Random.Steps - steps));
+        if (!nested) _ = new TemplateCopy(template, root, Math.Max(0, host.Random.Steps - steps));
         return root;
     }
 
@@ -227,7 +228,7 @@ public sealed class ObjectRegistry
         CopiesReused++;
         copy.Revive(host.Scenes.CreationScene);
         copy.Rewind();
-        host.Random.Skip(copy.Steps);
+        copy.Template.Redraw(host, copy.Steps);
         return copy.Root;
     }
 

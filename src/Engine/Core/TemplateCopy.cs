@@ -52,7 +52,7 @@ internal sealed class TemplateCopy
 
     public ObjectTemplate Template { get; }
 
-    /// <summary>Steps the build took from the run's generator; a reuse takes as many, so later draws fall as they would.</summary>
+    /// <summary>Steps the build took from the run's generator; see <see cref="ObjectTemplate"/> for what a reuse takes.</summary>
     public long Steps { get; }
 
     public SceneObject Root => nodes[0];

@@ -83,6 +83,7 @@ public sealed class SceneManager
     {
         Unload(Active);
         Unload(Persistent);
+        host.Objects.ClearShelves();
     }
 
     private void LoadNow(int buildIndex) => Activate(BuildDormant(buildIndex));
@@ -118,8 +119,6 @@ public sealed class SceneManager
     {
         var roots = scene.Roots.ToArray();
         foreach (var root in roots) host.Objects.DestroyNow(root, shelve: false);
-        // shelved copies remember the scene they woke in
-        if (scene == Active) host.Objects.ClearShelves();
     }
 
     private static SceneObject? FindWithTag(Scene scene, string tag)

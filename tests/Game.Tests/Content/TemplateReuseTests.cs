@@ -60,13 +60,21 @@ public sealed class TemplateReuseTests
         }
     }
 
-    [Fact]
-    public void ABackgroundPieceIsBuiltAfreshEveryTime()
+    // a piece's layout is drawn as it is built: one dealt again keeps its own, but must draw what a new one would
+    [Theory]
+    [InlineData("park_background_1")]
+    [InlineData("downtown_background_0")]
+    [InlineData("works_background_2")]
+    [InlineData("roofs_background_1")]
+    public void ABackgroundPieceDealtAgainDrawsWhatABuiltOneWould(string name)
     {
-        using var game = new Game(reuse: true);
-        var (first, second) = game.LiveTwice((_, h) => Background(h, "park_background_1"), null);
-        Assert.NotSame(first, second);
-        Assert.Equal(0, game.Host.Objects.CopiesReused);
+        using var fresh = new Game(reuse: false);
+        using var reused = new Game(reuse: true);
+        var (_, built) = fresh.LiveTwice((_, h) => Background(h, name), null);
+        var (first, dealt) = reused.LiveTwice((_, h) => Background(h, name), null);
+        Assert.Same(first, dealt);
+        Assert.Equal(fresh.Host.Random.StateHash, reused.Host.Random.StateHash);
+        Assert.Equal(fresh.Do(() => built.Transform.Position), reused.Do(() => dealt.Transform.Position));
     }
 
     // line by line, so that a failure shows the one object or field that differs
