@@ -126,6 +126,7 @@ public abstract class Component
         if (Fresh != null)
         {
             FreshState.Copy(Fresh, this);
+            Rewound();
         }
         else if (Built != null)
         {
@@ -134,6 +135,11 @@ public abstract class Component
             IsAwake = false;
         }
         IsStarted = false;
+    }
+
+    /// <summary>Called after the rewind put back the fields, for what they hold that it could not: the contents of a buffer.</summary>
+    private protected virtual void Rewound()
+    {
     }
 
     /// <summary>Keeps the component as it is, if it slept through its copy's first wake.</summary>

@@ -9,8 +9,9 @@ namespace Engine.Core;
 /// Puts a component's fields back to a copy taken earlier, so that a reused template copy starts as a fresh one did.
 /// Every writable field is copied, the fields of the component's own class and of its bases alike, except the engine's
 /// bookkeeping: the engine keeps what its registries hang on (ticking slot, physics bodies, start and awake flags) in
-/// auto-properties, and those stay as the registries left them. A field that holds a list or an array gets back the
-/// same instance with what the life since has put into it: whoever fills it must clear it in OnEnable or Start.
+/// auto-properties, and those stay as the registries left them; nor the fields marked <see cref="KeptOnRewindAttribute"/>.
+/// A field that holds a list or an array gets back the same instance with what the life since has put into it: whoever
+/// fills it must clear it in OnEnable or Start, or when it is done with it.
 /// </summary>
 internal static class FreshState
 {
@@ -34,6 +35,7 @@ internal static class FreshState
             {
                 if (field.IsInitOnly) continue;
                 if (t.Assembly == engine && field.IsDefined(typeof(CompilerGeneratedAttribute))) continue;
+                if (field.IsDefined(typeof(KeptOnRewindAttribute))) continue;
                 body.Add(Expression.Assign(Expression.Field(target, field), Expression.Field(source, field)));
             }
         }

@@ -53,8 +53,10 @@ internal static class CopyPortrait
     }
 
     // the engine's bookkeeping (physics shapes, contact numbers, voice handles) is what its registries did, not what the copy is
+    // and what the engine keeps of a copy's bindings to its own bones when it is dealt again
     private static bool IsBookkeeping(Type type, FieldInfo field) =>
-        type.Assembly == typeof(Component).Assembly && field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute));
+        type.Assembly == typeof(Component).Assembly &&
+        (field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)) || field.GetCustomAttributes().Any(a => a.GetType().Name == "KeptOnRewindAttribute"));
 
     private static string Value(object? value, Dictionary<object, string> places, int depth, HashSet<object> seen)
     {

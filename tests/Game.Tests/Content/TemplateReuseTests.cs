@@ -23,6 +23,7 @@ public sealed class TemplateReuseTests
         ["weapon box"] = ((c, _) => c.Assets.Items.WeaponBox, null),
         ["walker, killed"] = ((c, _) => c.Assets.Zombies.Named("zombie_walker"), Kill),
         ["brute, killed"] = ((c, _) => c.Assets.Zombies.Named("zombie_brute"), Kill),
+        ["brute, hurt"] = ((c, _) => c.Assets.Zombies.Named("zombie_brute"), Hurt),
         ["lean, passed"] = ((c, _) => c.Assets.Zombies.Named("zombie_lean"), null),
         ["downtown chunk"] = ((_, h) => Chunk(h, "downtown_avenue"), null),
         ["park chunk"] = ((_, h) => Chunk(h, "park_gates"), null),
@@ -83,6 +84,9 @@ public sealed class TemplateReuseTests
         for (var i = 0; i < Math.Min(expected.Count, actual.Count); i++) Assert.Equal(expected[i], actual[i]);
         Assert.Equal(expected.Count, actual.Count);
     }
+
+    private static void Hurt(SceneObject zombie) =>
+        zombie.GetComponent<Zombie>()!.OnHit(zombie.Transform.Position, Vector3.UnitZ, 1, 1, WeaponType.Hit, HitPartType.Torso, false);
 
     private static void Kill(SceneObject zombie) =>
         zombie.GetComponent<Zombie>()!.OnHit(zombie.Transform.Position, Vector3.UnitZ, 1, 1000, WeaponType.Hit, HitPartType.Torso, true);
