@@ -8,8 +8,9 @@ namespace Engine.Core;
 /// <summary>
 /// Puts a component's fields back to a copy taken earlier, so that a reused template copy starts as a fresh one did.
 /// Every writable field is copied, the fields of the component's own class and of its bases alike, except the engine's
-/// bookkeeping: the engine keeps what its registries hang on (ticking slot, physics bodies, start and awake flags) in
-/// auto-properties, and those stay as the registries left them; nor the fields marked <see cref="KeptOnRewindAttribute"/>.
+/// bookkeeping: the engine keeps what its registries hang on (ticking and render slots, physics bodies, start and awake
+/// flags) in auto-properties that are not public, and those stay as the registries left them; nor the fields marked
+/// <see cref="KeptOnRewindAttribute"/>.
 /// A field that holds a list or an array gets back the same instance with what the life since has put into it: whoever
 /// fills it must clear it in OnEnable or Start, or when it is done with it.
 /// </summary>
@@ -34,12 +35,21 @@ internal static class FreshState
             foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (field.IsInitOnly) continue;
-                if (t.Assembly == engine && field.IsDefined(typeof(CompilerGeneratedAttribute))) continue;
+                if (t.Assembly == engine && IsBookkeeping(t, field)) continue;
                 if (field.IsDefined(typeof(KeptOnRewindAttribute))) continue;
                 body.Add(Expression.Assign(Expression.Field(target, field), Expression.Field(source, field)));
             }
         }
         body.Add(Expression.Empty());
         return Expression.Lambda<Action<object, object>>(Expression.Block([source, target], body), from, to).Compile();
+    }
+
+    // the field behind an auto-property whose getter is not public, an explicit interface member's included
+    private static bool IsBookkeeping(Type type, FieldInfo field)
+    {
+        if (!field.IsDefined(typeof(CompilerGeneratedAttribute)) || !field.Name.StartsWith('<')) return false;
+        var name = field.Name[1..field.Name.IndexOf('>', StringComparison.Ordinal)];
+        var property = type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+        return property?.GetMethod is not { IsPublic: true };
     }
 }

@@ -53,10 +53,16 @@ internal static class CopyPortrait
     }
 
     // the engine's bookkeeping (physics shapes, contact numbers, voice handles) is what its registries did, not what the copy is
-    // and what the engine keeps of a copy's bindings to its own bones when it is dealt again
-    private static bool IsBookkeeping(Type type, FieldInfo field) =>
-        type.Assembly == typeof(Component).Assembly &&
-        (field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)) || field.GetCustomAttributes().Any(a => a.GetType().Name == "KeptOnRewindAttribute"));
+    // (auto-properties that are not public), and what it keeps of a copy's bindings to its own bones when it is dealt again
+    private static bool IsBookkeeping(Type type, FieldInfo field)
+    {
+        if (type.Assembly != typeof(Component).Assembly) return false;
+        if (field.GetCustomAttributes().Any(a => a.GetType().Name == "KeptOnRewindAttribute")) return true;
+        if (!field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)) || !field.Name.StartsWith('<')) return false;
+        var name = field.Name[1..field.Name.IndexOf('>', StringComparison.Ordinal)];
+        var property = type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+        return property?.GetMethod is not { IsPublic: true };
+    }
 
     private static string Value(object? value, Dictionary<object, string> places, int depth, HashSet<object> seen)
     {

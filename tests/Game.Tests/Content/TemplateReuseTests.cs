@@ -7,8 +7,10 @@ namespace Tarnwick.Game.Tests.Content;
 
 /// <summary>
 /// The templates a run deals again and again come off a shelf once one copy has been used and destroyed. Two hosts do the
-/// same from the same seed, one of them building every copy: its second copy is new, the other host's is the first one
-/// dealt again. What can be seen of the two, and what the hosts keep registered for them, must not differ.
+/// same, one of them building every copy: its second copy is new, the other host's is the first one dealt again. What can
+/// be seen of the two, and what the hosts keep registered for them, must not differ. A copy keeps the looks its build drew
+/// (a bin's colour, the lit windows): each spawn starts from the same seed, so the build the reused copy had and the
+/// second build of the other host drew the same.
 /// </summary>
 public sealed class TemplateReuseTests
 {
@@ -24,6 +26,11 @@ public sealed class TemplateReuseTests
         ["walker, killed"] = ((c, _) => c.Assets.Zombies.Named("zombie_walker"), Kill),
         ["brute, killed"] = ((c, _) => c.Assets.Zombies.Named("zombie_brute"), Kill),
         ["brute, hurt"] = ((c, _) => c.Assets.Zombies.Named("zombie_brute"), Hurt),
+        ["brute, gone while it flares"] = ((c, _) => c.Assets.Zombies.Named("zombie_brute"), o =>
+        {
+            Hurt(o);
+            SceneObject.Destroy(o);
+        }),
         ["lean, passed"] = ((c, _) => c.Assets.Zombies.Named("zombie_lean"), null),
         ["downtown chunk"] = ((_, h) => Chunk(h, "downtown_avenue"), null),
         ["park chunk"] = ((_, h) => Chunk(h, "park_gates"), null),
@@ -131,6 +138,7 @@ public sealed class TemplateReuseTests
         private SceneObject Spawn(Func<GameContent, GameHost, ObjectTemplate> template) => Do(() =>
         {
             if (!made.TryGetValue(template, out var t)) made[template] = t = template(content, Host);
+            Host.Random.Reseed(7);
             return SceneObject.Instantiate(t, Where, Quaternion.Identity);
         });
 
