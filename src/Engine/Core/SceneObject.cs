@@ -69,6 +69,15 @@ public sealed partial class SceneObject
     /// <summary>True while a destroy of this object is waiting for the end of a frame.</summary>
     public bool IsDestroyPending { get; internal set; }
 
+    /// <summary>
+    /// Times the object was dealt again as part of a template copy. A reference kept across a destroy compares it with the
+    /// value it saw: a destroyed object may come back as another one, alive, somewhere else.
+    /// </summary>
+    public int Life { get; private set; }
+
+    /// <summary>True while the object is alive and in the life <paramref name="life"/> someone saw it in.</summary>
+    public bool IsStill(int life) => !IsDestroyed && Life == life;
+
     /// <summary>The template copy this object was built as part of, or null.</summary>
     internal TemplateCopy? Copy { get; set; }
 
@@ -280,6 +289,7 @@ public sealed partial class SceneObject
     internal void Revive(Scene scene)
     {
         IsDestroyed = false;
+        Life++;
         Scene = scene;
     }
 

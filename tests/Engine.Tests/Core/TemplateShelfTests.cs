@@ -11,6 +11,7 @@ public class TemplateShelfTests
         var journal = new List<string>();
         var template = ObjectTemplate.Of("Crate", root => root.AddComponent(new Probe { Journal = journal, Label = "crate" }));
         var first = SceneObject.Instantiate(template, new Vector3(1, 0, 0), Quaternion.Identity);
+        var seen = first.Life;
         t.Frames(1);
         first.Transform.LocalScale = new Vector3(3);
         SceneObject.Destroy(first);
@@ -24,6 +25,9 @@ public class TemplateShelfTests
 
         Assert.Same(first, second);
         Assert.False(second.IsDestroyed);
+        // a reference kept from the first life tells the object came back as another
+        Assert.False(second.IsStill(seen));
+        Assert.True(second.IsStill(second.Life));
         Assert.Equal(new Vector3(0, 0, 9), second.Transform.Position);
         Assert.Equal(Vector3.One, second.Transform.LocalScale);
         Assert.Equal(["crate.OnEnable", "crate.Start"], journal.Where(l => !l.EndsWith("Update", StringComparison.Ordinal)));
