@@ -27,7 +27,7 @@ public class HeadlessRunTests
             var median = root.GetProperty("frame_ms_median").GetDouble();
             Assert.InRange(median, 0, root.GetProperty("frame_ms_p99").GetDouble());
             Assert.True(root.GetProperty("alloc_bytes_per_frame").GetDouble() >= 0);
-            foreach (var key in new[] { "gc_gen0", "gc_gen1", "gc_gen2", "distance", "kills", "deaths", "cash", "gold", "boxes", "shots", "weapon_boxes", "inputs_held", "lane_changes", "live_objects", "routines", "physics_bodies" })
+            foreach (var key in new[] { "gc_gen0", "gc_gen1", "gc_gen2", "distance", "kills", "deaths", "cash", "gold", "boxes", "shots", "weapon_boxes", "inputs_held", "lane_changes", "live_objects", "routines", "physics_bodies", "copies_reused", "shelved_objects" })
                 Assert.True(root.GetProperty(key).GetInt64() >= 0, key);
             foreach (var key in new[] { "rss_mib", "rss_peak_mib", "native_heap_mib", "gc_heap_mib" })
                 Assert.True(root.GetProperty(key).GetDouble() > 0, key);

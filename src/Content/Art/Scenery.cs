@@ -6,16 +6,23 @@ namespace Tarnwick.Content.Art;
 /// <summary>What stands beside the track: buildings, fences, trees and lamp posts.</summary>
 public static class Scenery
 {
-    /// <summary>A block of flats with lit and dark windows, its front (toward the track) facing -x when <paramref name="facing"/> is -1.</summary>
-    public static void Building(Transform root, Vector3 baseCenter, Vector3 size, Color facade, float facing)
+    /// <summary>
+    /// A block of flats with lit and dark windows, its front (toward the track) facing -x when <paramref name="facing"/> is -1.
+    /// Without a <paramref name="root"/> nothing is made, but the windows are drawn lit or dark as they would be.
+    /// </summary>
+    public static void Building(Transform? root, Vector3 baseCenter, Vector3 size, Color facade, float facing)
     {
-        Parts.Block(root, facade, size, baseCenter);
-        Parts.Block(root, facade.Scaled(0.75f), new Vector3(size.X + 0.2f, 0.25f, size.Z + 0.2f), baseCenter + new Vector3(0, size.Y, 0));
+        if (root != null)
+        {
+            Parts.Block(root, facade, size, baseCenter);
+            Parts.Block(root, facade.Scaled(0.75f), new Vector3(size.X + 0.2f, 0.25f, size.Z + 0.2f), baseCenter + new Vector3(0, size.Y, 0));
+        }
         var face = baseCenter.X + facing * (size.X / 2 + 0.02f);
         for (var y = 1.2f; y < size.Y - 0.6f; y += 1.6f)
         for (var z = -size.Z / 2 + 0.9f; z < size.Z / 2 - 0.5f; z += 1.5f)
         {
             var lit = Rng.Value < 0.35f;
+            if (root == null) continue;
             Parts.Box(root, lit ? Palette.Window : Palette.WindowDark, new Vector3(0.05f, 0.8f, 0.7f),
                 new Vector3(face, baseCenter.Y + y, baseCenter.Z + z), lit ? 0.6f : 0);
         }

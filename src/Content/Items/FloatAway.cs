@@ -59,6 +59,12 @@ public sealed class FloatAway : Component
         tally.Live = this;
     }
 
+    // switched off, it is no longer the amount in the air: a reused label must not take itself over
+    protected override void OnDisable()
+    {
+        if (tally?.Live == this) tally.Live = null;
+    }
+
     protected override void Update()
     {
         age += Time.DeltaTime;

@@ -82,8 +82,11 @@ public static class ZombieBuilder
         // from knee height up: clear of kerbs and verges, into barriers, crates and bars
         box.Size = new Vector3(0.6f * s, (Humanoid.Height - 0.25f) * s, 0.6f * s);
         box.Center = new Vector3(0, (Humanoid.Height + 0.25f) * s / 2, 0);
-        // past the zombie's first seconds a contact means nothing, and every trigger costs a test each physics step
-        probe.AddComponent<DestroyWithDelay>().delay = SpawnProbeTime;
+        // past the zombie's first seconds a contact means nothing, and every trigger costs a test each physics step;
+        // switched off rather than destroyed, it leaves the zombie whole to be dealt again
+        var probeTime = probe.AddComponent<DestroyWithDelay>();
+        probeTime.delay = SpawnProbeTime;
+        probeTime.switchOffOnly = true;
 
         var zombie = root.AddComponent<Zombie>();
         zombie.hp = kind.Hp;

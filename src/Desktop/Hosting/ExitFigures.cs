@@ -7,7 +7,7 @@ namespace Tarnwick.Desktop.Hosting;
 /// <summary>
 /// Memory and live counts taken as a run ends, before anything is torn down: the process's resident memory, the C
 /// heap, the managed heap and its collections, what the host keeps alive, the renderer's textures and how often the
-/// runner was out of sight in the frames it drew.
+/// runner was out of sight in the frames it drew, and how many template copies were dealt again.
 /// </summary>
 internal sealed class ExitFigures
 {
@@ -20,11 +20,13 @@ internal sealed class ExitFigures
     private readonly long managed;
     private readonly (long Frames, long Unseen) sightings;
     private readonly Engine.Physics.PhysicsCounters physics;
+    private readonly (long Reused, int Shelved) copies;
 
-    private ExitFigures(HostCensus census, Engine.Physics.PhysicsCounters physics, TextureTally? textures, SubjectSightings? sightings)
+    private ExitFigures(HostCensus census, Engine.Physics.PhysicsCounters physics, (long, int) copies, TextureTally? textures, SubjectSightings? sightings)
     {
         this.census = census;
         this.physics = physics;
+        this.copies = copies;
         if (textures != null) this.textures = (textures.Live, textures.Peak, textures.LiveBytes, textures.PeakBytes);
         if (sightings != null) this.sightings = (sightings.Frames, sightings.Unseen);
         resident = ResidentBytes();
@@ -34,7 +36,7 @@ internal sealed class ExitFigures
 
     /// <summary>The figures now; <paramref name="textures"/> and <paramref name="sightings"/> are null without a window.</summary>
     public static ExitFigures Take(GameHost host, TextureTally? textures, SubjectSightings? sightings = null) =>
-        new(host.Census(), host.Physics.Counters, textures, sightings);
+        new(host.Census(), host.Physics.Counters, (host.Objects.CopiesReused, host.Objects.ShelvedObjects), textures, sightings);
 
     /// <summary>The figures; the physics work is per frame over the <paramref name="frames"/> of the run.</summary>
     public void Write(Utf8JsonWriter json, long frames)
@@ -60,6 +62,9 @@ internal sealed class ExitFigures
         json.WriteNumber("syncs_working", PerFrame(physics.SyncsWorking, frames));
         json.WriteNumber("tree_reinserts", PerFrame(physics.TreeReinserts, frames));
         json.WriteNumber("trigger_tests", PerFrame(physics.TriggerTests, frames));
+        // template copies dealt again rather than built, and the objects waiting on the shelves at the end
+        json.WriteNumber("copies_reused", copies.Reused);
+        json.WriteNumber("shelved_objects", copies.Shelved);
     }
 
     private static double PerFrame(long count, long frames) => frames > 0 ? Math.Round((double)count / frames, 2) : 0;

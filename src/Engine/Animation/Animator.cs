@@ -23,12 +23,13 @@ public sealed partial class Animator : Component, IPlaybackOwner
     private RuntimeAnimatorController? controller;
     private AnimatorController? graph;
     private bool[] values = [];
-    private AnimationClip[] stateClips = [];
-    private int resolvedVersion;
-    private AnimationRig? rig;
-    private ClipBinding[] stateBindings = [];
-    private Pose pose = new(0, 0), fromPose = new(0, 0), snapshot = new(0, 0);
-    private bool needsBind;
+    // bound at the first update and kept by a reused copy, whose bones are the ones bound
+    [KeptOnRewind] private AnimationClip[] stateClips = [];
+    [KeptOnRewind] private int resolvedVersion;
+    [KeptOnRewind] private AnimationRig? rig;
+    [KeptOnRewind] private ClipBinding[] stateBindings = [];
+    [KeptOnRewind] private Pose pose = new(0, 0), fromPose = new(0, 0), snapshot = new(0, 0);
+    [KeptOnRewind] private bool needsBind;
     private Playback current = new(-1, 0), previous;
     private bool fading, fadeFromSnapshot;
     private float fadeElapsed, fadeDuration;
@@ -155,6 +156,14 @@ public sealed partial class Animator : Component, IPlaybackOwner
         Prepare();
         ComputePose(pose);
         rig!.Apply(pose);
+    }
+
+    // the parameters as a new copy has them
+    private protected override void Rewound()
+    {
+        if (graph == null) return;
+        var parameters = graph.ParameterList;
+        for (var i = 0; i < values.Length && i < parameters.Count; i++) values[i] = parameters[i].DefaultValue;
     }
 
     private void ResetToDefault()

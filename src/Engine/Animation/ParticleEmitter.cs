@@ -25,6 +25,7 @@ public sealed class ParticleEmitter : Component, IRenderListItem
     private Vector3 lastOrigin;
     private bool hasLastOrigin;
     private SharedRandom? random;
+    private bool seeded;
 
     public bool Emitting { get; set; } = true;
 
@@ -95,10 +96,18 @@ public sealed class ParticleEmitter : Component, IRenderListItem
     protected override void OnEnable()
     {
         hasLastOrigin = false;
+        // a reused effect draws its sparks anew, as a new one would at this moment
+        if (!seeded && random != null) random.Reseed(Seed());
+        seeded = true;
         Host.Rendering.Add(this);
     }
 
-    protected override void OnDisable() => Host.Rendering.Remove(this);
+    protected override void OnDisable()
+    {
+        Host.Rendering.Remove(this);
+        Array.Clear(particles, 0, count);
+        Clear();
+    }
 
     protected override void LateUpdate() => Simulate(Host.Clock.DeltaTime);
 
@@ -187,9 +196,11 @@ public sealed class ParticleEmitter : Component, IRenderListItem
         return axis * cos + (u * MathF.Cos(phi) + v * MathF.Sin(phi)) * sin;
     }
 
+    private int Seed() => Animator.StringToHash(Name) ^ (Host.Clock.FrameCount * 0x2545F491);
+
     private void EnsureBuffer()
     {
         if (particles.Length != maxParticles) Array.Resize(ref particles, maxParticles);
-        random ??= new SharedRandom(Animator.StringToHash(Name) ^ (Host.Clock.FrameCount * 0x2545F491));
+        random ??= new SharedRandom(Seed());
     }
 }

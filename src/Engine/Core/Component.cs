@@ -60,6 +60,12 @@ public abstract class Component
     /// <summary>Set once a callback threw and the exception was contained: the component stays off.</summary>
     internal bool IsFaulted { get; set; }
 
+    // Kept for a template copy that will be dealt again (auto-properties, so that the rewind leaves them alone): the
+    // component as its Awake left it when it woke with its copy, or, for one that was asleep then, as it was built.
+    private Component? Fresh { get; set; }
+
+    private Component? Built { get; set; }
+
     protected virtual void Awake() { }
 
     protected virtual void OnEnable() { }
@@ -107,9 +113,39 @@ public abstract class Component
             {
                 ComponentFault.Contain(this, nameof(Awake), e);
             }
+            // a reused copy does not wake again: it starts from what this Awake left
+            if (SceneObject.Copy is { IsWaking: true }) Fresh = (Component)MemberwiseClone();
             if (!SceneObject.ActiveInHierarchy || SceneObject.IsDestroyed) return;
         }
         if (enabled && !IsRunning) Enable();
+    }
+
+    /// <summary>Back to what its Awake left, so that the next enable and Start find it as a fresh copy's.</summary>
+    internal void Rewind()
+    {
+        if (Fresh != null)
+        {
+            FreshState.Copy(Fresh, this);
+            Rewound();
+        }
+        else if (Built != null)
+        {
+            // it woke later in the copy's life, from what had been done to it by then: next time it wakes again
+            FreshState.Copy(Built, this);
+            IsAwake = false;
+        }
+        IsStarted = false;
+    }
+
+    /// <summary>Called after the rewind put back the fields, for what they hold that it could not: the contents of a buffer.</summary>
+    private protected virtual void Rewound()
+    {
+    }
+
+    /// <summary>Keeps the component as it is, if it slept through its copy's first wake.</summary>
+    internal void KeepIfAsleep()
+    {
+        if (!IsAwake && Built == null) Built = (Component)MemberwiseClone();
     }
 
     internal void Deactivate()

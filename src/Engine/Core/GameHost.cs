@@ -50,6 +50,7 @@ public sealed partial class GameHost : IDisposable
         UrlOpener = options.UrlOpener ?? new RecordingUrlOpener();
         Services = options.Services;
         ContainsComponentFaults = options.ContainComponentFaults;
+        Objects.ReusesCopies = options.ReuseCopies;
     }
 
     /// <summary>Gives <see cref="EffectsRandom"/> its own sequence from <paramref name="seed"/>; null joins it to the shared generator again.</summary>

@@ -31,6 +31,9 @@ public sealed class GameHostOptions
 
     public HostServices Services { get; init; } = new();
 
+    /// <summary>Destroyed template copies go back on their template's shelf and are dealt again; off, every copy is built.</summary>
+    public bool ReuseCopies { get; init; } = true;
+
     /// <summary>
     /// An exception out of a component's callback is logged once with the object and the component, which is turned off,
     /// and the game goes on. Off, as tests want it, the exception goes through to the caller of the frame.

@@ -2,7 +2,12 @@ namespace Engine.Core;
 
 /// <summary>
 /// The host's live components in the order they were enabled, the components waiting for Start,
-/// the destroys waiting for the end of a frame, and the building of template copies.
+/// the destroys waiting for the end of a frame, and the building and reuse of template copies.
+/// A destroyed template copy that is still the tree it was built as goes back on its template's shelf, looking destroyed
+/// and keeping what it was at the end, as any destroyed object does; the next copy of that template is taken from there,
+/// put back as it was built. It wakes again with OnEnable and Start but not Awake, which it had the first time: what Awake
+/// set up stays, what the life since changed is rewound. The shelves outlive scene loads: what a copy's Awake sets up may
+/// belong to the copy and the host, never to a scene.
 /// </summary>
 public sealed class ObjectRegistry
 {
@@ -11,6 +16,9 @@ public sealed class ObjectRegistry
     private List<Component> pendingStart = [];
     private List<Component> starting = [];
     private readonly List<(SceneObject Target, float DueTime)> destroys = [];
+    private readonly List<SceneObject> due = [];
+    private readonly List<SceneObject> foreign = [];
+    private readonly Dictionary<ObjectTemplate, Stack<TemplateCopy>> shelves = [];
     private int holes;
     private int buildDepth;
 
@@ -19,8 +27,17 @@ public sealed class ObjectRegistry
     /// <summary>Scene objects made so far, template copies and scene loads included: a frame that makes none spawned nothing.</summary>
     public long ObjectsMade { get; private set; }
 
-    /// <summary>Scene objects made and not yet destroyed, dormant template copies included.</summary>
+    /// <summary>Scene objects made and not yet destroyed, dormant template copies included, shelved ones not.</summary>
     public int LiveObjects { get; private set; }
+
+    /// <summary>Whether destroyed copies go on the shelves; see <see cref="GameHostOptions.ReuseCopies"/>.</summary>
+    internal bool ReusesCopies { get; set; } = true;
+
+    /// <summary>Template copies dealt from a shelf rather than built.</summary>
+    public long CopiesReused { get; private set; }
+
+    /// <summary>Scene objects of the template copies waiting on the shelves.</summary>
+    public int ShelvedObjects { get; private set; }
 
     /// <summary>Components that get a per-frame callback.</summary>
     public int TickingCount => ticking.Count - holes;
@@ -51,7 +68,7 @@ public sealed class ObjectRegistry
     {
         var root = Build(template);
         if (parent != null) root.Transform.SetParent(parent, false);
-        if (!IsBuildingTemplate) root.Awaken();
+        if (!IsBuildingTemplate) Wake(root);
         return root;
     }
 
@@ -135,23 +152,41 @@ public sealed class ObjectRegistry
     {
         if (destroys.Count == 0) return;
         var now = host.Clock.Time;
+        var kept = 0;
         for (var i = 0; i < destroys.Count; i++)
         {
-            var (target, due) = destroys[i];
-            if (due > now + 1e-6f) continue;
-            destroys.RemoveAt(i--);
-            DestroyNow(target);
+            var entry = destroys[i];
+            if (entry.DueTime > now + 1e-6f) destroys[kept++] = entry;
+            else due.Add(entry.Target);
         }
+        destroys.RemoveRange(kept, destroys.Count - kept);
+        for (var i = 0; i < due.Count; i++) DestroyNow(due[i]);
+        due.Clear();
     }
 
-    /// <summary>Destroys an object at once, with its children (scene unloads use it).</summary>
-    internal void DestroyNow(SceneObject target)
+    /// <summary>
+    /// Destroys an object at once, with its children; a template copy still as it was built goes back on its shelf instead.
+    /// Scene unloads pass <paramref name="shelve"/> false: their copies would only be thrown away with the shelves.
+    /// </summary>
+    internal void DestroyNow(SceneObject target, bool shelve = true)
     {
         if (target.IsDestroyed) return;
+        if (shelve && ReusesCopies && TryShelve(target)) return;
         target.RunDisableCallbacks();
         target.RunDestroyCallbacks();
         target.DetachFromScene();
         target.MarkDestroyed();
+    }
+
+    /// <summary>Destroys every shelved copy for good, as the host shuts down.</summary>
+    internal void ClearShelves()
+    {
+        foreach (var shelf in shelves.Values)
+        {
+            while (shelf.Count > 0) shelf.Pop().Root.RunDestroyCallbacks();
+        }
+        shelves.Clear();
+        ShelvedObjects = 0;
     }
 
     internal void OnObjectMade()
@@ -168,22 +203,87 @@ public sealed class ObjectRegistry
 
     private SceneObject Build(ObjectTemplate template)
     {
+        // inside a build, a scene's included, the copy becomes part of what is being built: it is built, never dealt
+        var nested = IsBuildingTemplate;
+        if (!nested && shelves.TryGetValue(template, out var shelf) && shelf.Count > 0) return Reuse(shelf.Pop());
+        var steps = host.Random.Steps;
+        SceneObject root;
         BeginBuild();
         try
         {
-            return template.Build();
+            root = template.Build();
         }
         finally
         {
             EndBuild();
         }
+        if (!nested) _ = new TemplateCopy(template, root, Math.Max(0, host.Random.Steps - steps));
+        return root;
+    }
+
+    private SceneObject Reuse(TemplateCopy copy)
+    {
+        ShelvedObjects -= copy.Count;
+        LiveObjects += copy.Count;
+        CopiesReused++;
+        copy.Revive(host.Scenes.CreationScene);
+        copy.Rewind();
+        copy.Template.Redraw(host, copy.Steps);
+        return copy.Root;
+    }
+
+    private bool TryShelve(SceneObject target)
+    {
+        var copy = target.Copy;
+        if (copy == null || copy.Root != target) return false;
+        var mark = foreign.Count;
+        if (!copy.IsIntact(foreign))
+        {
+            foreign.RemoveRange(mark, foreign.Count - mark);
+            return false;
+        }
+        target.RunDisableCallbacks();
+        // what was hung on the copy goes as it would have gone with it
+        for (var i = foreign.Count - 1; i >= mark; i--)
+        {
+            var hung = foreign[i];
+            foreign.RemoveAt(i);
+            DestroyNow(hung);
+        }
+        CancelDestroys(copy);
+        // the bodies leave the simulation now, keeping the velocities they had, which the rewind clears when it is dealt
+        host.Physics.FlushStructure();
+        target.DetachFromScene();
+        copy.Shelve();
+        LiveObjects -= copy.Count;
+        ShelvedObjects += copy.Count;
+        if (!shelves.TryGetValue(copy.Template, out var shelf)) shelves[copy.Template] = shelf = new Stack<TemplateCopy>();
+        shelf.Push(copy);
+        return true;
+    }
+
+    private void CancelDestroys(TemplateCopy copy)
+    {
+        var kept = 0;
+        for (var i = 0; i < destroys.Count; i++)
+        {
+            var entry = destroys[i];
+            if (entry.Target.Copy != copy) destroys[kept++] = entry;
+        }
+        destroys.RemoveRange(kept, destroys.Count - kept);
     }
 
     private void Place(SceneObject root, Vector3 position, Quaternion rotation, Transform? parent)
     {
         if (parent != null) root.Transform.SetParent(parent, false);
         root.Transform.SetPositionAndRotation(position, rotation);
-        if (!IsBuildingTemplate) root.Awaken();
+        if (!IsBuildingTemplate) Wake(root);
+    }
+
+    private static void Wake(SceneObject root)
+    {
+        if (root.Copy is { } copy && copy.Root == root) copy.Wake();
+        else root.Awaken();
     }
 
     private void Track(Component component)

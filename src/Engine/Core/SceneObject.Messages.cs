@@ -7,6 +7,7 @@ public sealed partial class SceneObject
 {
     // every copy of a template is told the same messages: which method of a component type answers one is found once
     private static readonly ConcurrentDictionary<(Type Component, string Method, Type Argument), MethodInfo?> Receivers = new();
+    private static readonly Func<(Type, string, Type), MethodInfo?> FindReceiver = Find;
 
     /// <summary>
     /// Calls, on every enabled component of this live, active object in component order, the public instance method named
@@ -24,7 +25,7 @@ public sealed partial class SceneObject
         {
             var component = components[i];
             if (!component.IsActiveAndEnabled) continue;
-            var receiver = Receivers.GetOrAdd((component.GetType(), method, argument), Find);
+            var receiver = Receivers.GetOrAdd((component.GetType(), method, argument), FindReceiver);
             try
             {
                 receiver?.Invoke(component, [value]);

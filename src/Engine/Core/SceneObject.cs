@@ -69,6 +69,18 @@ public sealed partial class SceneObject
     /// <summary>True while a destroy of this object is waiting for the end of a frame.</summary>
     public bool IsDestroyPending { get; internal set; }
 
+    /// <summary>
+    /// Times the object was dealt again as part of a template copy. A reference kept across a destroy compares it with the
+    /// value it saw: a destroyed object may come back as another one, alive, somewhere else.
+    /// </summary>
+    public int Life { get; private set; }
+
+    /// <summary>True while the object is alive and in the life <paramref name="life"/> someone saw it in.</summary>
+    public bool IsStill(int life) => !IsDestroyed && Life == life;
+
+    /// <summary>The template copy this object was built as part of, or null.</summary>
+    internal TemplateCopy? Copy { get; set; }
+
     public int ComponentCount => components.Count;
 
     public Component GetComponentAt(int index) => components[index];
@@ -258,6 +270,28 @@ public sealed partial class SceneObject
     }
 
     internal void RemoveComponent(Component component) => components.Remove(component);
+
+    /// <summary>Back to the flags it was built with, dormant, its components as they were after their Awake.</summary>
+    internal void Rewind(bool activeSelf, int builtLayer, string tag, string name)
+    {
+        IsAlive = false;
+        IsDestroyPending = false;
+        ActiveSelf = activeSelf;
+        Layer = builtLayer;
+        Tag = tag;
+        Name = name;
+        for (var i = 0; i < components.Count; i++) components[i].Rewind();
+    }
+
+    /// <summary>Looks destroyed while its copy waits to be dealt again.</summary>
+    internal void Shelve() => IsDestroyed = true;
+
+    internal void Revive(Scene scene)
+    {
+        IsDestroyed = false;
+        Life++;
+        Scene = scene;
+    }
 
     private void Attach(Component component)
     {

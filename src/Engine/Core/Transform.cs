@@ -185,6 +185,15 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Back to a local pose recorded earlier, exactly as it was.</summary>
+    internal void Rewind(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        localPosition = position;
+        localRotation = rotation;
+        localScale = scale;
+        Invalidate();
+    }
+
     internal void RemoveChildOnDestroy(Transform child)
     {
         children?.Remove(child);

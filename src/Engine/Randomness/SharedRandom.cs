@@ -31,6 +31,7 @@ public sealed class SharedRandom
     public void Reseed(int seed)
     {
         Seed = seed;
+        Steps = 0;
         // splitmix32 spreads the seed over the state so nearby seeds give unrelated sequences
         var x = (uint)seed;
         s0 = SplitMix(ref x);
@@ -59,8 +60,18 @@ public sealed class SharedRandom
     /// <summary>A float in [0, 1], both ends included.</summary>
     public float Value => (NextUInt() >> 8) / (float)((1 << 24) - 1);
 
+    /// <summary>Steps the generator has taken since it was made or last reseeded.</summary>
+    public long Steps { get; private set; }
+
+    /// <summary>Takes <paramref name="steps"/> steps and throws their numbers away.</summary>
+    public void Skip(long steps)
+    {
+        for (var i = 0L; i < steps; i++) NextUInt();
+    }
+
     public uint NextUInt()
     {
+        Steps++;
         var result = BitRotate(s1 * 5, 7) * 9;
         var t = s1 << 9;
         s2 ^= s0;

@@ -83,6 +83,7 @@ public sealed class SceneManager
     {
         Unload(Active);
         Unload(Persistent);
+        host.Objects.ClearShelves();
     }
 
     private void LoadNow(int buildIndex) => Activate(BuildDormant(buildIndex));
@@ -117,7 +118,7 @@ public sealed class SceneManager
     private void Unload(Scene scene)
     {
         var roots = scene.Roots.ToArray();
-        foreach (var root in roots) host.Objects.DestroyNow(root);
+        foreach (var root in roots) host.Objects.DestroyNow(root, shelve: false);
     }
 
     private static SceneObject? FindWithTag(Scene scene, string tag)

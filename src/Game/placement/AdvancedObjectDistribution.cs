@@ -35,7 +35,8 @@ public sealed class AdvancedObjectDistribution : Component
     public bool negateValuesIfRotated180;
 
     private readonly List<SceneObject> unitPoints = [];
-    private readonly List<LocationUnit_Once> units = [];
+    // the points not drawn yet, refilled at every start: a reused chunk deals from all of them again
+    private readonly List<SceneObject> freePoints = [];
     private bool wasRotated180;
 
     protected override void Awake() => SceneObject.GetDescendants(unitPoints, includeInactive: false);
@@ -46,20 +47,22 @@ public sealed class AdvancedObjectDistribution : Component
         if (!DistributionRules.CanPlace(Name, obstacleCount, unitPoints.Count, objectsToDistribute.Length, NoEntriesError)) return;
         if (noRepeat && objectsToDistribute.Length < obstacleCount) Log.Error(Name + NoRepeatError);
 
+        freePoints.Clear();
+        freePoints.AddRange(unitPoints);
         for (var i = 0; i < obstacleCount && objectsToDistribute.Length > 0; i++)
         {
-            var point = RandomPick.Take(unitPoints);
+            var point = RandomPick.Take(freePoints);
             var entry = RandomPick.Pick(ref objectsToDistribute, noRepeat);
             var rotation = DistributionRules.DrawRotation(initialRotation, random90Degree, random180degree, includeObjectRotation, out wasRotated180);
             Place(entry, point, rotation);
         }
+        freePoints.Clear();
     }
 
     private void Place(ObjectToDistribute entry, SceneObject point, Quaternion rotation)
     {
         var at = point.Transform.Position;
         var main = SceneObject.Instantiate(entry.parentTemplate, at, rotation, point.Transform);
-        units.Add(new LocationUnit_Once(main, point));
 
         // The offsets are not turned with the main object: a half turn can only mirror them.
         var mirror = negateValuesIfRotated180 && wasRotated180;

@@ -33,24 +33,31 @@ public sealed class ObjectDistribution : Component
     public SceneObject? includeObjectRotation;
 
     private readonly List<SceneObject> unitPoints = [];
-    private readonly List<LocationUnit_Once> units = [];
+    // the points not drawn yet, refilled at every start: a reused chunk deals from all of them again
+    private readonly List<SceneObject> freePoints = [];
+    private string prefix = "";
 
-    protected override void Awake() => SceneObject.GetDescendants(unitPoints, includeInactive: false);
+    protected override void Awake()
+    {
+        SceneObject.GetDescendants(unitPoints, includeInactive: false);
+        prefix = Transform.Root.SceneObject.Name + " " + Name;
+    }
 
     protected override void Start()
     {
         if (obstacleCount < 1) return;
-        var prefix = Transform.Root.SceneObject.Name + " " + Name;
         if (!DistributionRules.CanPlace(prefix, obstacleCount, unitPoints.Count, templates.Length, NoTemplatesError)) return;
         if (noRepeat && templates.Length < unitPoints.Count) Log.Error(prefix + NoRepeatError);
 
+        freePoints.Clear();
+        freePoints.AddRange(unitPoints);
         for (var i = 0; i < obstacleCount && templates.Length > 0; i++)
         {
-            var point = RandomPick.Take(unitPoints);
+            var point = RandomPick.Take(freePoints);
             var template = RandomPick.Pick(ref templates, noRepeat);
             var rotation = DistributionRules.DrawRotation(initialRotation, random90Degree, random180degree, includeObjectRotation, out _);
-            var copy = SceneObject.Instantiate(template, point.Transform.Position, rotation, point.Transform);
-            units.Add(new LocationUnit_Once(copy, point));
+            SceneObject.Instantiate(template, point.Transform.Position, rotation, point.Transform);
         }
+        freePoints.Clear();
     }
 }

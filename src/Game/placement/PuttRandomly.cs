@@ -19,10 +19,12 @@ public sealed class PuttRandomly : Component
 
     public TemplatePut[] templates = [];
 
-    private readonly List<ArrangeTemplates> arrange = [];
+    // the footprints taken so far in this copy's life
+    private readonly List<RectangleF> taken = [];
 
     protected override void Start()
     {
+        taken.Clear();
         for (var i = 0; i < templates.Length; i++)
         {
             var entry = templates[i];
@@ -34,6 +36,7 @@ public sealed class PuttRandomly : Component
             var count = Rng.Range(entry.amount, entry.amountMax + 1);
             for (var n = 0; n < count; n++) TryPut(entry);
         }
+        taken.Clear();
     }
 
     // A copy that finds no free spot is left out; the next one tries afresh.
@@ -43,7 +46,8 @@ public sealed class PuttRandomly : Component
         {
             var rect = entry.GenerateRandomLocation(size);
             if (Overlaps(rect)) continue;
-            arrange.Add(new ArrangeTemplates(entry, rect, Transform.Position, size, SceneObject));
+            taken.Add(rect);
+            ArrangeTemplates.Put(entry, rect, Transform.Position, size, SceneObject);
             return;
         }
     }
@@ -51,8 +55,8 @@ public sealed class PuttRandomly : Component
     // Footprints that only touch do not overlap.
     private bool Overlaps(RectangleF rect)
     {
-        for (var i = 0; i < arrange.Count; i++)
-            if (arrange[i].Location.IntersectsWith(rect)) return true;
+        for (var i = 0; i < taken.Count; i++)
+            if (taken[i].IntersectsWith(rect)) return true;
         return false;
     }
 }

@@ -8,13 +8,17 @@ namespace Vessiq.Game.Chunk;
 /// </summary>
 public sealed class SimplePlacer : PointPlacer
 {
+    // the templates not drawn since the bag was last filled
+    private readonly List<ObjectTemplate> bag = [];
+
     public bool isArrangeDone { get; private set; }
 
     protected override void Start()
     {
         if (pref.Length > 0)
         {
-            var bag = new List<ObjectTemplate>(pref);
+            bag.Clear();
+            bag.AddRange(pref);
             for (var i = 0; i < Transform.ChildCount; i++)
             {
                 var point = Transform.GetChild(i).SceneObject;
@@ -22,6 +26,7 @@ public sealed class SimplePlacer : PointPlacer
                 if (bag.Count == 0) bag.AddRange(pref);
                 Put(template, point);
             }
+            bag.Clear();
         }
         isArrangeDone = true;
     }

@@ -7,7 +7,8 @@ namespace Vessiq.Game.Chunk;
 public sealed class SimplePlacer_Once : PointPlacer
 {
     private readonly List<SceneObject> unitPoints = [];
-    private readonly List<LocationUnit_Once> units = [];
+    // the points not drawn yet, refilled at every start: a reused chunk deals from all of them again
+    private readonly List<SceneObject> freePoints = [];
 
     public bool isArrangeDone { get; private set; }
 
@@ -18,11 +19,10 @@ public sealed class SimplePlacer_Once : PointPlacer
 
     protected override void Start()
     {
-        for (var i = 0; i < pref.Length && unitPoints.Count > 0; i++)
-        {
-            var point = RandomPick.Take(unitPoints);
-            units.Add(new LocationUnit_Once(Put(pref[i], point), point));
-        }
+        freePoints.Clear();
+        freePoints.AddRange(unitPoints);
+        for (var i = 0; i < pref.Length && freePoints.Count > 0; i++) Put(pref[i], RandomPick.Take(freePoints));
+        freePoints.Clear();
         isArrangeDone = true;
     }
 }

@@ -196,7 +196,8 @@ public sealed class Runner : Component, IUnitHit
         var data = collisionCheck.CurrentCollisionData;
         var other = data.sceneObject;
         var push = Vector3.Zero;
-        if (other != null && !other.IsDestroyed)
+        // an object met before a continue may be on the new track again, dealt as another: that meeting is over
+        if (other != null && other.IsStill(data.life))
         {
             var d = VectorMath.Normalized(myTransform.Position - other.Transform.Position);
             push = new Vector3(d.X, 0, d.Z) * -force;

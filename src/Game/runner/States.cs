@@ -10,6 +10,11 @@ public sealed class States : IEquatable<States>
 
     public States(Func<IEnumerator<bool>> state) => SetState(state);
 
+    /// <summary>A holder with no state yet: <see cref="Update"/> does nothing until one is set.</summary>
+    public States()
+    {
+    }
+
     public Func<IEnumerator<bool>>? CurrentState => currentState;
 
     public void SetState(Func<IEnumerator<bool>> state)

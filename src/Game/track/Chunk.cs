@@ -72,12 +72,16 @@ public sealed class Chunk : Component
 
     public float GetPositionZ() => Transform.Position.Z;
 
-    protected override void Awake()
+    protected override void Awake() => piece = new WorldScroll.Piece(this);
+
+    // a reused copy joins the stream and turns afresh, as a new one does right after its Awake
+    protected override void OnEnable()
     {
-        piece = new WorldScroll.Piece(this);
         piece.Join();
         if (rotate180 != null) rotate180.Transform.Rotation = Rotate180.RandomHalfTurn();
     }
+
+    protected override void OnDisable() => piece.Leave();
 
     // Without a manager the world has no speed and no stream: the chunk stays put.
     protected override void Start() => piece.Start();

@@ -148,7 +148,7 @@ public sealed class LevelDistribution : Component
         }
         currentZone.Initialize();
         chunks.Clear();
-        chunks.AddRange(currentZone.GetChunks());
+        currentZone.DealChunks(chunks);
         if (chunks.Count == 0) Log.Error(currentZone.name + " (LevelDistribution): The zone dealt no chunks!");
     }
 

@@ -17,12 +17,16 @@ public sealed class ZoneBackground : Component
 
     public Vector3 GetEndPoint() => endPoint.Position;
 
-    protected override void Awake()
+    protected override void Awake() => piece = new WorldScroll.Piece(this);
+
+    // a reused copy joins the stream and turns afresh, as a new one does right after its Awake
+    protected override void OnEnable()
     {
-        piece = new WorldScroll.Piece(this);
         piece.Join();
         if (rotate180 != null) rotate180.Transform.Rotation = Rotate180.RandomHalfTurn();
     }
+
+    protected override void OnDisable() => piece.Leave();
 
     protected override void Start() => piece.Start();
 

@@ -44,6 +44,9 @@ public sealed class ZoneData : DataAsset
     /// <summary>Middle chunks drawn for this visit.</summary>
     public int zoneLength;
 
+    // the middle chunks not dealt yet while a visit is dealt
+    private readonly List<ObjectTemplate> undealt = [];
+
     /// <summary>Starts a visit: draws its length and forgets the scenery of the last one.</summary>
     public void Initialize()
     {
@@ -57,12 +60,19 @@ public sealed class ZoneData : DataAsset
     public List<ObjectTemplate> GetChunks()
     {
         var dealt = new List<ObjectTemplate>(zoneLength + 2);
+        DealChunks(dealt);
+        return dealt;
+    }
+
+    /// <summary>Adds a new random sequence for this visit to <paramref name="dealt"/>, as <see cref="GetChunks"/> draws it.</summary>
+    public void DealChunks(List<ObjectTemplate> dealt)
+    {
         if (startingChunks.Count > 0) dealt.Add(startingChunks[Rng.Range(0, startingChunks.Count)]);
 
         if (noRepeat && chunks.Count < zoneLength)
         {
             Log.Error(name + NoRepeatError);
-            return dealt;
+            return;
         }
 
         if (chunks.Count > 0)
@@ -75,17 +85,18 @@ public sealed class ZoneData : DataAsset
                     $"{name} (ZoneData): Only {chunks.Count} middle chunks for a zone length of {count}: each is dealt once."));
                 count = chunks.Count;
             }
-            var pool = new List<ObjectTemplate>(chunks);
+            undealt.Clear();
+            undealt.AddRange(chunks);
             for (var i = 0; i < count; i++)
             {
-                var index = Rng.Range(0, pool.Count);
-                dealt.Add(pool[index]);
-                pool.RemoveAt(index);
+                var index = Rng.Range(0, undealt.Count);
+                dealt.Add(undealt[index]);
+                undealt.RemoveAt(index);
             }
+            undealt.Clear();
         }
 
         if (endingChunks.Count > 0) dealt.Add(endingChunks[Rng.Range(0, endingChunks.Count)]);
-        return dealt;
     }
 
     /// <summary>

@@ -20,18 +20,23 @@ public sealed class BulletHoming : Bullet
 
     private float lookForEnemiesTimer;
     private Transform? enemyTransform;
+    private int enemyLife;
 
     /// <summary>Radians a second; not authored.</summary>
     private readonly float rotationSpeed = 10;
 
     private readonly List<Collider> found = [];
 
-    /// <summary>The target, until its object is removed.</summary>
-    public Transform? Target => enemyTransform is { SceneObject.IsDestroyed: false } ? enemyTransform : null;
+    /// <summary>The target, until its object is removed (a zombie dealt again elsewhere is not it).</summary>
+    public Transform? Target => enemyTransform != null && enemyTransform.SceneObject.IsStill(enemyLife) ? enemyTransform : null;
 
     public void LookForEnemies()
     {
-        if (PhysicsQueries.OverlapSphere(Transform.Position, lookForEnemiesRadius, found, enemyMask) > 0) enemyTransform = found[0].Transform;
+        if (PhysicsQueries.OverlapSphere(Transform.Position, lookForEnemiesRadius, found, enemyMask) > 0)
+        {
+            enemyTransform = found[0].Transform;
+            enemyLife = enemyTransform.SceneObject.Life;
+        }
         found.Clear();
     }
 

@@ -19,6 +19,7 @@ public sealed class FollowBullet : Component
     public ParticleEmitter[] particles = [];
 
     private Transform? target;
+    private int targetLife;
     private bool waitForDie;
     private Transform transformCache = null!;
     private bool follow;
@@ -27,6 +28,7 @@ public sealed class FollowBullet : Component
     {
         waitForDie = false;
         target = bullet;
+        targetLife = bullet.SceneObject.Life;
         foreach (var emitter in particles)
         {
             emitter.Clear();
@@ -48,7 +50,8 @@ public sealed class FollowBullet : Component
     protected override void Update()
     {
         if (!follow || waitForDie) return;
-        if (target == null || target.SceneObject.IsDestroyed)
+        // a bullet dealt again for another shot is not this trail's
+        if (target == null || !target.SceneObject.IsStill(targetLife))
         {
             StartRoutine(Die());
             waitForDie = true;

@@ -13,16 +13,16 @@ public sealed class HitFlash : Component
     /// <summary>How near white the body turns at the flare's height.</summary>
     public float strength = 0.85f;
 
-    // gathered at the first flare: most zombies are never struck
+    // gathered at a flare's start and let go at its end: most zombies are never struck, and a reused one finds them empty
     private readonly List<MeshRenderer> renderers = [];
-    private Color[] colours = [];
-    private float[] glows = [];
+    private readonly List<Color> colours = [];
+    private readonly List<float> glows = [];
     private float left;
 
     public void Flash()
     {
         if (ReducedMotion.On) return;
-        if (colours.Length == 0) Gather();
+        if (renderers.Count == 0) Gather();
         left = seconds;
         Paint(1);
         Enabled = true;
@@ -30,6 +30,13 @@ public sealed class HitFlash : Component
 
     // idle, it is off: a street of zombies that were never struck costs no updates
     protected override void Awake() => Enabled = false;
+
+    protected override void OnDisable()
+    {
+        renderers.Clear();
+        colours.Clear();
+        glows.Clear();
+    }
 
     protected override void Update()
     {
@@ -41,12 +48,10 @@ public sealed class HitFlash : Component
     private void Gather()
     {
         SceneObject.GetComponentsInChildren(renderers);
-        colours = new Color[renderers.Count];
-        glows = new float[renderers.Count];
         for (var i = 0; i < renderers.Count; i++)
         {
-            colours[i] = renderers[i].Color;
-            glows[i] = renderers[i].Glow;
+            colours.Add(renderers[i].Color);
+            glows.Add(renderers[i].Glow);
         }
     }
 

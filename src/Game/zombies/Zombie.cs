@@ -53,7 +53,9 @@ public sealed class Zombie : Component, IUnitHit
     private Transform myTransform = null!;
     private Collider? myCollider;
     private float hitWait;
-    private float destroyAfterSpawnTimer = 2;
+    // what it was spawned into in this long removes it
+    private const float SpawnGrace = 2;
+    private float destroyAfterSpawnTimer;
     private bool wasAttack;
     private bool met;
     private bool killCounted;
@@ -101,10 +103,16 @@ public sealed class Zombie : Component, IUnitHit
         stIdle = StIdle;
         stLook = StLook;
         stDie = StDie;
-        states = new States(stIdle);
-        destroyAfterSpawnTimer = Time.Now + destroyAfterSpawnTimer;
+        states = new States();
         if (animator == null || playerData == null || killEvent == null || body == null)
             Log.Error("[Zombie:" + Name + "] Error: animator, playerData, killEvent and body must be set");
+    }
+
+    // a reused zombie starts idle and newly spawned, as a new one does right after its Awake
+    protected override void OnEnable()
+    {
+        destroyAfterSpawnTimer = Time.Now + SpawnGrace;
+        states!.SetState(stIdle);
     }
 
     protected override void Update()

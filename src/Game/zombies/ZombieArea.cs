@@ -22,14 +22,19 @@ public sealed class ZombieArea : Component
     public float minDistance = 1;
     public int collidingMask;
 
-    // one list for every check: an area checks each spot it tries
+    // one list for every check: an area checks each spot it tries; the tracks it spans and the depths taken on each
     private readonly List<Collider> hits = [];
+    private readonly List<float> tracks = new(3);
+    private readonly List<float>[] used = [[], [], []];
     private SceneObject? guy;
 
     protected override void Start()
     {
         guy = SceneObject.FindWithTag(Tags.Player);
         PutZombies();
+        // left empty, as a reused area finds them
+        tracks.Clear();
+        for (var i = 0; i < used.Length; i++) used[i].Clear();
     }
 
     private void PutZombies()
@@ -40,10 +45,8 @@ public sealed class ZombieArea : Component
         var y = Transform.Position.Y;
         var dotA = new Vector3(MathF.Min(a.X, b.X), y, MathF.Min(a.Z, b.Z));
         var dotB = new Vector3(MathF.Max(a.X, b.X), y, MathF.Max(a.Z, b.Z));
-        var tracks = GetAvailableTracks(dotA, dotB);
+        FindTracks(dotA, dotB);
         if (tracks.Count == 0) return;
-        var used = new List<float>[tracks.Count];
-        for (var i = 0; i < used.Length; i++) used[i] = [];
         for (var n = 0; n < zombieCount; n++)
         {
             var jitter = Rng.Range(-0.1f, 0.1f);
@@ -59,13 +62,12 @@ public sealed class ZombieArea : Component
         }
     }
 
-    private List<float> GetAvailableTracks(Vector3 dotA, Vector3 dotB)
+    private void FindTracks(Vector3 dotA, Vector3 dotB)
     {
         var c = Transform.Parent?.Position.X ?? 0;
-        var tracks = new List<float>(3);
+        tracks.Clear();
         foreach (var t in (ReadOnlySpan<float>)[c - TrackSpacing, c, c + TrackSpacing])
             if (dotA.X <= t && t <= dotB.X) tracks.Add(t);
-        return tracks;
     }
 
     private bool IsPositionOk(float newZ, List<float> zPositions)

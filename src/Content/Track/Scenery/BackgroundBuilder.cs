@@ -4,7 +4,10 @@ using Tarnwick.Content.Art;
 
 namespace Tarnwick.Content.Track;
 
-/// <summary>Background pieces: a stretch of scenery on both sides of the track, built fresh (and a little different) each time.</summary>
+/// <summary>
+/// Background pieces: a stretch of scenery on both sides of the track, each laid out a little differently. A piece dealt
+/// again keeps its layout but draws what a new one would, so that the run's later draws fall as they did.
+/// </summary>
 public static class BackgroundBuilder
 {
     public const float PieceLength = 24;
@@ -17,35 +20,46 @@ public static class BackgroundBuilder
         var end = new SceneObject("End Point", root.Transform);
         end.Transform.LocalPosition = new Vector3(0, 0, PieceLength);
         piece.endPoint = end.Transform;
-        foreach (var side in new[] { -1f, 1f }) Side(root.Transform, kind, side);
+        Side(root.Transform, kind, -1);
+        Side(root.Transform, kind, 1);
+    }, redraw: () =>
+    {
+        Side(null, kind, -1);
+        Side(null, kind, 1);
     });
 
-    private static void Side(Transform root, BackgroundKind kind, float side)
+    // without a root it only draws, as the layout would
+    private static void Side(Transform? root, BackgroundKind kind, float side)
     {
         switch (kind)
         {
             case BackgroundKind.Houses:
                 Row(root, side, 5, 8, 4f, 7f);
-                Lamps(root, side);
+                if (root != null) Lamps(root, side);
                 break;
             case BackgroundKind.Towers:
                 Row(root, side, 7, 10, 9f, 18f);
-                Lamps(root, side);
+                if (root != null) Lamps(root, side);
                 break;
             case BackgroundKind.Park:
                 for (var z = 1.5f; z < PieceLength; z += Rng.Range(3f, 5f))
-                    Scenery.Tree(root, new Vector3(side * Rng.Range(Inner + 0.5f, Inner + 5f), 0, z), Rng.Range(3f, 5f));
+                {
+                    var at = new Vector3(side * Rng.Range(Inner + 0.5f, Inner + 5f), 0, z);
+                    var height = Rng.Range(3f, 5f);
+                    if (root != null) Scenery.Tree(root, at, height);
+                }
+                if (root == null) break;
                 Scenery.Fence(root, new Vector3(side * (Inner - 0.4f), 0, 0), PieceLength);
                 Parts.Block(root, Palette.Grass, new Vector3(10, 0.05f, PieceLength), new Vector3(side * (Inner + 5), -0.05f, PieceLength / 2));
                 break;
             case BackgroundKind.Works:
-                Parts.Block(root, Palette.Concrete.Scaled(0.85f), new Vector3(10, 0.05f, PieceLength), new Vector3(side * (Inner + 5), -0.05f, PieceLength / 2));
+                if (root != null) Parts.Block(root, Palette.Concrete.Scaled(0.85f), new Vector3(10, 0.05f, PieceLength), new Vector3(side * (Inner + 5), -0.05f, PieceLength / 2));
                 for (var z = 0f; z < PieceLength - 4; z += Rng.Range(9f, 13f))
                 {
                     var shed = new Vector3(Rng.Range(6f, 9f), Rng.Range(5f, 8f), Rng.Range(7f, 10f));
                     Scenery.Building(root, new Vector3(side * (Inner + 1 + shed.X / 2), 0, z + shed.Z / 2), shed, Palette.Concrete.Scaled(Rng.Range(0.8f, 1.05f)), -side);
                 }
-                Scenery.Fence(root, new Vector3(side * (Inner - 0.4f), 0, 0), PieceLength);
+                if (root != null) Scenery.Fence(root, new Vector3(side * (Inner - 0.4f), 0, 0), PieceLength);
                 break;
             case BackgroundKind.Rooftops:
                 // the roofs the route runs on stand among lower ones, seen from above
@@ -60,7 +74,7 @@ public static class BackgroundBuilder
     }
 
     /// <summary>A row of buildings along one side, fronts toward the track.</summary>
-    private static void Row(Transform root, float side, float minDepth, float maxDepth, float minHeight, float maxHeight)
+    private static void Row(Transform? root, float side, float minDepth, float maxDepth, float minHeight, float maxHeight)
     {
         var z = 0f;
         while (z < PieceLength - 1)
