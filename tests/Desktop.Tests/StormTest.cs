@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Engine.Logging;
+using Engine.Preferences;
 using Tarnwick.Desktop.Hosting;
 
 namespace Desktop.Tests;
@@ -16,6 +18,8 @@ namespace Desktop.Tests;
 public class StormTest(ITestOutputHelper output)
 {
     private const float DefaultMinutes = 30;
+
+    private const int StartingGold = 100;
 
     /// <summary>Log lines at warning or error level a storm may cause, each with why; none so far.</summary>
     private static readonly string[] ExpectedProblems = [];
@@ -36,6 +40,9 @@ public class StormTest(ITestOutputHelper output)
             long events = 0;
             var wall = System.Diagnostics.Stopwatch.StartNew();
             var launch = 0;
+            // a player with gold in hand, so the storm's taps on the continue card can pay to go on: its only other
+            // gold is a free-gold advert watched to the end, which many storms never sit through
+            using (var store = SqlitePreferenceStore.Open(data.FullName, new Logger())) store.SetInt("gold_pref", StartingGold);
             for (; seconds - played > 1; launch++)
             {
                 var seed = (100 + launch).ToString(CultureInfo.InvariantCulture);
