@@ -32,12 +32,8 @@ public static class OptionsPanel
         RectTransform.Of(panel.SceneObject).Landscape = new LandscapePlacement(Size: new Vector2(1860, 1080), Grow: Widgets.LandscapeGrow);
         var rows = Widgets.Scrolling(panel.Transform, "Options Scroll", Edges.Symmetric(40, 40), Spacing, LayoutAlign.Center);
         Widgets.Line(rows.Transform, "OPTIONS", 110, Widgets.Ink);
-        var columns = RectTransform.Create("Options Columns", rows.Transform);
-        var sides = Widgets.Stacks(columns, StackAxis.Vertical, Spacing);
-        (sides.LandscapeAxis, sides.FitWidth, sides.FitHeight) = (StackAxis.Horizontal, true, true);
-        sides.Spacing = 40;
-        var left = Side(columns, "Sound And Controls");
-        var right = Side(columns, "Switches");
+        var halves = Widgets.Halves(rows.Transform, "Options Columns", ColumnWidth, Spacing, 40);
+        var (left, right) = (halves[0], halves[1]);
 
         Widgets.Line(left, "Sound effects", 56, Widgets.Ink);
         var ui = panel.SceneObject.AddComponent<OptionUI>();
@@ -78,14 +74,6 @@ public static class OptionsPanel
         return panel;
     }
 
-    /// <summary>One of the panel's two halves: one after the other upright, side by side in a landscape window.</summary>
-    private static Transform Side(RectTransform columns, string name)
-    {
-        var side = Widgets.Column(columns.Transform, name, Spacing, default, LayoutAlign.Center);
-        side.SizeDelta = side.SizeDelta with { X = ColumnWidth };
-        return side.Transform;
-    }
-
     private static void Chain(params Button[] buttons)
     {
         for (var i = 1; i < buttons.Length; i++)
@@ -98,15 +86,12 @@ public static class OptionsPanel
     // the keys card and the captions switch, side by side under the controls switch, sharing the row's width
     private static (Button Keys, Button Captions) KeysAndCaptions(Transform column, GameAssets assets, OptionUI ui)
     {
-        var pair = RectTransform.Create("Keys And Captions", column);
-        pair.SizeDelta = new Vector2(RowWidth, 130);
-        var grid = pair.SceneObject.AddComponent<Grid>();
-        (grid.Columns, grid.CellSize, grid.Spacing) = (2, new Vector2(0, 130), new Vector2(20, 0));
+        var pair = Widgets.Cells(column, "Keys And Captions", 2, RowWidth, 130, 20);
         var keys = KeysCard.Build(assets);
-        var opener = Widgets.Button(pair.Transform, "KEYS", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, keys.Open);
+        var opener = Widgets.Button(pair, "KEYS", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, keys.Open);
         keys.opener = opener;
         ui.captions = assets.Captions;
-        var captions = Widgets.Button(pair.Transform, OptionUI.CaptionsOff, Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.SwitchCaptions);
+        var captions = Widgets.Button(pair, OptionUI.CaptionsOff, Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.SwitchCaptions);
         captions.SceneObject.Name = "Captions Switch";
         ui.captionsText = captions.GetComponentInChildren<Label>();
         ui.captionsText!.FontSize = 48;

@@ -1,0 +1,67 @@
+using Engine.Animation;
+using Engine.Input;
+using Engine.Preferences;
+using Engine.UI;
+using tarnwick;
+
+namespace Tarnwick.Game.Tests.Screens;
+
+public sealed class PanelFitTests : IDisposable
+{
+    private readonly ScreensRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    public static TheoryData<string, int, int, int> Panels()
+    {
+        var cases = new TheoryData<string, int, int, int>();
+        foreach (var panel in new[] { "options", "statistics", "leaderboard", "achievements", "missions" })
+        foreach (var (width, height) in new[] { (540, 960), (1280, 720) })
+        foreach (var percent in new[] { 80, 150 })
+            cases.Add(panel, width, height, percent);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void Each_panel_keeps_inside_the_window_and_every_button_comes_into_view_when_it_has_the_focus(string name, int width, int height, int percent)
+    {
+        Prefs.SetInt(TextSize.Key, percent);
+        TextSize.Apply();
+        rig.Send(InputEvent.Resize(width, height));
+        var (start, ui) = (rig.Start, rig.Host.Rendering.UI);
+        var panel = Open(start, name);
+        rig.Seconds(1);
+        var card = RectTransform.Of(panel.SceneObject).Rect;
+        Assert.True(Inside(card, new UiRect(0, 0, ui.CanvasSize.X, ui.CanvasSize.Y)), $"{name} at {card} in a {ui.CanvasSize} canvas");
+
+        var buttons = new List<Button>();
+        panel.SceneObject.GetComponentsInChildren(buttons, includeInactive: false);
+        foreach (var button in buttons)
+        {
+            ui.Focus(button, show: true);
+            rig.Seconds(1);
+            var rect = button.RectTransform.Rect;
+            Assert.True(Inside(rect, card), $"{button.SceneObject.Name} at {rect}, {name} at {card}");
+            Assert.True(Inside(rect, button.RectTransform.Clip), $"{button.SceneObject.Name} at {rect} clipped to {button.RectTransform.Clip}");
+        }
+    }
+
+    private static Animator Open(StartUI start, string name)
+    {
+        switch (name)
+        {
+            case "options": start.OpenOptions(); return start.optionsAnimator;
+            case "statistics": start.OpenStatistics(); return start.statisticsAnimator;
+            case "leaderboard": start.OpenLeaderboard(); return start.leaderboardAnimator!;
+            case "achievements": start.OpenAchievements(); return start.achievementsAnimator!;
+            default: start.OpenMissions(); return start.missionsAnimator!;
+        }
+    }
+
+    private static bool Inside(UiRect inner, UiRect outer) =>
+        inner.X >= outer.X - Glide && inner.Y >= outer.Y - Glide && inner.Right <= outer.Right + Glide && inner.Bottom <= outer.Bottom + Glide;
+
+    // a list gliding to a widget stops within a unit of it
+    private const float Glide = 1;
+}
