@@ -37,7 +37,8 @@ public sealed class PanelFitTests : IDisposable
 
         var buttons = new List<Button>();
         panel.SceneObject.GetComponentsInChildren(buttons, includeInactive: false);
-        foreach (var button in buttons)
+        // the ones a player can reach: a pack's prize strip, say, waits hidden until the pack is done
+        foreach (var button in buttons.Where(b => b.CanInteract))
         {
             ui.Focus(button, show: true);
             rig.Seconds(1);
