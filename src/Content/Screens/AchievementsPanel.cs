@@ -19,9 +19,8 @@ public static class AchievementsPanel
         // the rows scroll above BACK, which keeps to the foot of the card
         var card = RectTransform.Of(panel.SceneObject);
         Widgets.Stacks(card, StackAxis.Vertical, 20, Edges.All(40), LayoutAlign.Center);
-        var list = Widgets.Scrolling(card.Transform, "Achievements Scroll", default, Spacing, LayoutAlign.Center).Transform;
         // as wide as the card lets it be, which is wider in a landscape window
-        list.Parent!.SceneObject.GetComponent<RectTransform>()!.Sized(1800, 0).Grows();
+        var list = Widgets.ScrollingRoom(card, "Achievements Scroll", 1800, Spacing);
         Widgets.Line(list, "ACHIEVEMENTS", 90, Widgets.Ink);
 
         var ui = parent.SceneObject.AddComponent<AchievementsUI>();

@@ -34,9 +34,8 @@ public static class LeaderboardPanel
         // the rows scroll over the note and the buttons, which keep to the foot of the card however many rows there are
         var card = RectTransform.Of(panel.SceneObject);
         Widgets.Stacks(card, StackAxis.Vertical, 20, Edges.All(40), LayoutAlign.Center);
-        var list = Widgets.Scrolling(card.Transform, "Leaderboard Scroll", default, Spacing, LayoutAlign.Center).Transform;
         // as wide as the card lets it be, which is wider in a landscape window
-        list.Parent!.SceneObject.GetComponent<RectTransform>()!.Sized(1780, 0).Grows();
+        var list = Widgets.ScrollingRoom(card, "Leaderboard Scroll", 1780, Spacing);
         Widgets.Line(list, "LEADERBOARD", 96, Widgets.Ink);
         var ui = parent.SceneObject.AddComponent<LeaderboardUI>();
         ui.id = ui.allTimeId = PlayerData.BestScoreLeaderboardId;

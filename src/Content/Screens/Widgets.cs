@@ -290,6 +290,18 @@ public static class Widgets
         return content;
     }
 
+    /// <summary>
+    /// A <see cref="Scrolling"/> column laid out by the stack of <paramref name="card"/>: it takes the height the
+    /// card's other rows leave, and <paramref name="width"/> where the card is as wide (less where it is not); returns
+    /// the column to fill.
+    /// </summary>
+    public static Transform ScrollingRoom(RectTransform card, string name, float width, float spacing)
+    {
+        var rows = Scrolling(card.Transform, name, default, spacing, LayoutAlign.Center);
+        rows.ParentRect!.Sized(width, 0).Grows();
+        return rows.Transform;
+    }
+
     /// <summary>An empty widget that keeps <paramref name="length"/> units free in a stack, or shares what is left when growing.</summary>
     public static RectTransform Gap(Transform parent, float length, float grow = 0)
     {

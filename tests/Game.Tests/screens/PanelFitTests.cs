@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Engine.Input;
 using Engine.Preferences;
 using Engine.UI;
@@ -15,7 +14,7 @@ public sealed class PanelFitTests : IDisposable
     public static TheoryData<string, int, int, int> Panels()
     {
         var cases = new TheoryData<string, int, int, int>();
-        foreach (var panel in new[] { "options", "statistics", "leaderboard", "achievements", "missions" })
+        foreach (var panel in new[] { "options", "keys", "statistics", "leaderboard", "achievements", "missions" })
         foreach (var (width, height) in new[] { (540, 960), (1280, 720) })
         foreach (var percent in new[] { 80, 150 })
             cases.Add(panel, width, height, percent);
@@ -32,11 +31,11 @@ public sealed class PanelFitTests : IDisposable
         var (start, ui) = (rig.Start, rig.Host.Rendering.UI);
         var panel = Open(start, name);
         rig.Seconds(1);
-        var card = RectTransform.Of(panel.SceneObject).Rect;
+        var card = RectTransform.Of(panel).Rect;
         Assert.True(Inside(card, new UiRect(0, 0, ui.CanvasSize.X, ui.CanvasSize.Y)), $"{name} at {card} in a {ui.CanvasSize} canvas");
 
         var buttons = new List<Button>();
-        panel.SceneObject.GetComponentsInChildren(buttons, includeInactive: false);
+        panel.GetComponentsInChildren(buttons, includeInactive: false);
         // the ones a player can reach: a pack's prize strip, say, waits hidden until the pack is done
         foreach (var button in buttons.Where(b => b.CanInteract))
         {
@@ -48,15 +47,20 @@ public sealed class PanelFitTests : IDisposable
         }
     }
 
-    private static Animator Open(StartUI start, string name)
+    private SceneObject Open(StartUI start, string name)
     {
         switch (name)
         {
-            case "options": start.OpenOptions(); return start.optionsAnimator;
-            case "statistics": start.OpenStatistics(); return start.statisticsAnimator;
-            case "leaderboard": start.OpenLeaderboard(); return start.leaderboardAnimator!;
-            case "achievements": start.OpenAchievements(); return start.achievementsAnimator!;
-            default: start.OpenMissions(); return start.missionsAnimator!;
+            case "options": start.OpenOptions(); return start.optionsAnimator.SceneObject;
+            case "keys":
+                start.OpenOptions();
+                rig.Seconds(1);
+                rig.Press("KEYS");
+                return rig.Object("Keys Card");
+            case "statistics": start.OpenStatistics(); return start.statisticsAnimator.SceneObject;
+            case "leaderboard": start.OpenLeaderboard(); return start.leaderboardAnimator!.SceneObject;
+            case "achievements": start.OpenAchievements(); return start.achievementsAnimator!.SceneObject;
+            default: start.OpenMissions(); return start.missionsAnimator!.SceneObject;
         }
     }
 
