@@ -106,7 +106,7 @@ public static class OptionsPanel
         var row = RectTransform.Create("Text Size", column);
         row.SizeDelta = new Vector2(RowWidth, 110);
         Widgets.Stacks(row, StackAxis.Horizontal, 20, default, LayoutAlign.Center);
-        ui.textSmaller = Step(row.Transform, "Text Smaller", "-", ui.SmallerText);
+        ui.textSmaller = Step(row.Transform, "Text Smaller", "−", ui.SmallerText);
         ui.textSize = Widgets.CardText(row.Transform, "Text Size Caption", OptionUI.TextSizeCaption(TextSize.Designed), Vector2.Zero, Vector2.Zero, Vector2.Zero, 54).Grows();
         ui.textSize.RectTransform.SizeDelta = ui.textSize.RectTransform.SizeDelta with { Y = 110 };
         ui.textLarger = Step(row.Transform, "Text Larger", "+", ui.LargerText);

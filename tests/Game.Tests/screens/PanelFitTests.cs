@@ -14,7 +14,7 @@ public sealed class PanelFitTests : IDisposable
     public static TheoryData<string, int, int, int> Panels()
     {
         var cases = new TheoryData<string, int, int, int>();
-        foreach (var panel in new[] { "options", "keys", "statistics", "leaderboard", "achievements", "missions" })
+        foreach (var panel in new[] { "options", "keys", "statistics", "leaderboard", "achievements", "missions", "missions done" })
         foreach (var (width, height) in new[] { (540, 960), (1280, 720) })
         foreach (var percent in new[] { 80, 150 })
             cases.Add(panel, width, height, percent);
@@ -60,6 +60,14 @@ public sealed class PanelFitTests : IDisposable
             case "statistics": start.OpenStatistics(); return start.statisticsAnimator.SceneObject;
             case "leaderboard": start.OpenLeaderboard(); return start.leaderboardAnimator!.SceneObject;
             case "achievements": start.OpenAchievements(); return start.achievementsAnimator!.SceneObject;
+            case "missions done":
+                // the first pack done, its prize waiting on the strip under the cards
+                var pack = rig.Content.Assets.Missions.missionPacks[0];
+                foreach (var mission in new[] { pack.mission1, pack.mission2, pack.mission3 }) Prefs.SetInt(mission.CompletedKey, 1);
+                start.OpenMissions();
+                rig.Seconds(1);
+                Assert.True(rig.Object("TAKE PRIZE").GetComponent<Button>()!.CanInteract);
+                return start.missionsAnimator!.SceneObject;
             default: start.OpenMissions(); return start.missionsAnimator!.SceneObject;
         }
     }
