@@ -14,9 +14,10 @@ namespace Tarnwick.Content.Screens;
 /// </summary>
 public static class OptionsPanel
 {
-    /// <summary>Width of a row of the panel, and of each column in a landscape window.</summary>
+    /// <summary>Width of a switch or a pair of buttons, where the panel is as wide.</summary>
     private const float RowWidth = 760;
 
+    /// <summary>Width of each half of the panel, side by side in a landscape window.</summary>
     private const float ColumnWidth = 860;
 
     private const float Spacing = 26;
@@ -56,7 +57,7 @@ public static class OptionsPanel
         var motion = Switch(right, "Reduced Motion", ui.SwitchMotion, out ui.motion);
         // in a landscape window BACK sits at the foot of its column, level with the bottom of the other
         Widgets.Gap(right, 0, grow: 1);
-        var backButton = Widgets.Button(right, "BACK", Widgets.Calm, Vector2.Zero, Vector2.Zero, new Vector2(420, 140), back);
+        var backButton = Widgets.Button(right, "BACK", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, back).Sized(420, 140);
 
         // the arrows step through the keys and captions pair, then the text size pair, on the way from the controls
         // switch to the ghost switch, which lie straight above and below them
