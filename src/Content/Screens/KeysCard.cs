@@ -14,9 +14,6 @@ public static class KeysCard
     /// <summary>Over the start screen, its banner and the quit card.</summary>
     public const int SortOrder = 12;
 
-    private const float RowTop = 210;
-    private const float RowStep = 140;
-
     public static KeyBindingsUI Build(GameAssets assets)
     {
         var canvas = Canvas.Create("Keys", SortOrder);
@@ -24,8 +21,10 @@ public static class KeysCard
         var shade = RectTransform.Create("Keys Shade", canvas.Transform).Stretch();
         shade.SceneObject.AddComponent<Image>().Color = Widgets.Shade;
         var card = Widgets.Card(shade.Transform, "Keys Card", new Vector2(0.5f), Vector2.Zero, new Vector2(900, 1420));
-        var top = new Vector2(0.5f, 0);
-        Widgets.CardText(card.Transform, "Keys Title", "KEYS", top, new Vector2(0, 50), new Vector2(760, 130), 110);
+        // the rows and the note scroll between the title and DONE when large text makes them taller than the window
+        Widgets.Stacks(card, StackAxis.Vertical, 30, Edges.Symmetric(50, 50), LayoutAlign.Center);
+        Widgets.Line(card.Transform, "KEYS", 110, Widgets.Ink).SceneObject.Name = "Keys Title";
+        var rows = Widgets.ScrollingRoom(card, "Keys Scroll", 800, 20);
 
         var actions = KeyBindings.All;
         var ui = canvas.SceneObject.AddComponent(new KeyBindingsUI
@@ -37,9 +36,10 @@ public static class KeysCard
         });
         foreach (var action in actions)
         {
-            var y = RowTop + (int)action * RowStep;
-            Widgets.CardText(card.Transform, KeyBindingsUI.NameOf(action), KeyBindingsUI.NameOf(action), new Vector2(0, 0), new Vector2(60, y + 20), new Vector2(400, 80), 60, HorizontalAlignment.Left);
-            var button = Widgets.Button(card.Transform, "Key " + action, Widgets.Paper, new Vector2(1, 0), new Vector2(-50, y), new Vector2(380, 120), () => ui.Wait(action));
+            // the action's name in the left half, its key on a button in the right
+            var row = Widgets.Cells(rows, KeyBindingsUI.NameOf(action) + " Row", 2, 800, 120, 20);
+            Widgets.CardText(row, KeyBindingsUI.NameOf(action), KeyBindingsUI.NameOf(action), Vector2.Zero, Vector2.Zero, Vector2.Zero, 60, HorizontalAlignment.Left);
+            var button = Widgets.Button(row, "Key " + action, Widgets.Paper, Vector2.Zero, Vector2.Zero, Vector2.Zero, () => ui.Wait(action));
             var caption = button.GetComponentInChildren<Label>()!;
             caption.Color = Widgets.Ink;
             caption.Shadow = false;
@@ -47,8 +47,10 @@ public static class KeysCard
             ui.keyButtons[(int)action] = button;
             ui.keyTexts[(int)action] = caption;
         }
-        ui.note = Widgets.CardText(card.Transform, "Keys Note", KeyBindingsUI.NoteText, top, new Vector2(0, RowTop + actions.Count * RowStep + 10), new Vector2(800, 120), 44);
-        Widgets.Button(card.Transform, "DONE", Widgets.Go, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), ui.Close);
+        Widgets.Gap(rows, 0);
+        ui.note = Widgets.Line(rows, KeyBindingsUI.NoteText, 44, Widgets.Ink, wrap: true);
+        ui.note.SceneObject.Name = "Keys Note";
+        Widgets.Button(card.Transform, "DONE", Widgets.Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.Close).Sized(420, 140);
         return ui;
     }
 }

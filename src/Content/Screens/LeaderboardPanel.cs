@@ -11,14 +11,14 @@ public static class LeaderboardPanel
 {
     public const int Rows = 8;
 
-    private static readonly Vector2 Top = new(0.5f, 0);
+    private const float Spacing = 15;
 
     /// <summary>Two tabs under the title, where the note on this machine's scores was: all time, and today's daily run.</summary>
-    private static void Tabs(Transform card, LeaderboardUI ui)
+    private static void Tabs(Transform list, LeaderboardUI ui)
     {
-        var size = new Vector2(400, 76);
-        var allTime = Widgets.Button(card, "ALL TIME", Widgets.Calm, Top, new Vector2(-210, 158), size, ui.ShowAllTime);
-        var today = Widgets.Button(card, "TODAY'S DAILY", Widgets.Calm, Top, new Vector2(210, 158), size, ui.ShowToday);
+        var tabs = Widgets.Cells(list, "Tabs", 2, 820, 76, 20);
+        var allTime = Widgets.Button(tabs, "ALL TIME", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.ShowAllTime);
+        var today = Widgets.Button(tabs, "TODAY'S DAILY", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.ShowToday);
         foreach (var tab in new[] { allTime, today }) tab.GetComponentInChildren<Label>()!.FontSize = 40;
         ui.allTimeTab = allTime.GetComponent<Image>();
         ui.todayTab = today.GetComponent<Image>();
@@ -30,39 +30,41 @@ public static class LeaderboardPanel
     {
         var panel = Widgets.Panel(parent, "Leaderboard Panel", new Vector2(960, 1620), new Vector2(-1400, 0));
         // landscape: the rows in two columns of four, on a wide, low card that grows to read as large as in portrait
-        RectTransform.Of(panel.SceneObject).Landscape = new LandscapePlacement(Size: new Vector2(1860, 960), Grow: Widgets.LandscapeGrow);
-        var card = panel.Transform;
-        Widgets.Text(card, "LEADERBOARD", Top, new Vector2(0, 40), new Vector2(860, 120), 96, Widgets.Ink);
+        RectTransform.Of(panel.SceneObject).Landscape = new LandscapePlacement(Size: new Vector2(1860, 1000), Grow: Widgets.LandscapeGrow);
+        // the rows scroll over the note and the buttons, which keep to the foot of the card however many rows there are
+        var card = RectTransform.Of(panel.SceneObject);
+        Widgets.Stacks(card, StackAxis.Vertical, 20, Edges.All(40), LayoutAlign.Center);
+        // as wide as the card lets it be, which is wider in a landscape window
+        var list = Widgets.ScrollingRoom(card, "Leaderboard Scroll", 1780, Spacing);
+        Widgets.Line(list, "LEADERBOARD", 96, Widgets.Ink);
         var ui = parent.SceneObject.AddComponent<LeaderboardUI>();
         ui.id = ui.allTimeId = PlayerData.BestScoreLeaderboardId;
-        Tabs(card, ui);
+        Tabs(list, ui);
         ui.startUI = start;
         ui.ranks = new Label[Rows];
         ui.scores = new Label[Rows];
         ui.dates = new Label[Rows];
+        var empty = Widgets.Line(list, "No scores yet: finish a run to set one.", 60, Widgets.Ink, wrap: true);
+        empty.SceneObject.Name = "No Scores";
+        ui.empty = empty.SceneObject;
+        var halves = Widgets.Halves(list, "Scores", 880, Spacing, Spacing);
         for (var i = 0; i < Rows; i++)
         {
-            var strip = Widgets.Box(card, "Score " + (i + 1), ImageShape.RoundedRectangle, Widgets.Shade, Top, new Vector2(0, 250 + i * 125), new Vector2(860, 110));
-            strip.GetComponent<Image>()!.RaycastTarget = false;
-            strip.Landscape = new LandscapePlacement(Position: new Vector2(i < Rows / 2 ? -450 : 450, 250 + i % (Rows / 2) * 125));
-            ui.ranks[i] = Widgets.Named(strip.Transform, "Rank", "1", new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(110, 80), 60, HorizontalAlignment.Left);
+            var strip = Widgets.Strip(halves[i < Rows / 2 ? 0 : 1], "Score " + (i + 1), Widgets.Shade, 860, 110, 30, 20).Transform;
+            ui.ranks[i] = Widgets.Named(strip, "Rank", "1", Vector2.Zero, Vector2.Zero, Vector2.Zero, 60, HorizontalAlignment.Left).Sized(110, 80);
             ui.ranks[i].Color = Palette.HazardYellow;
-            ui.scores[i] = Widgets.Named(strip.Transform, "Score", "0", new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(300, 90), 70, HorizontalAlignment.Left);
-            ui.dates[i] = Widgets.Named(strip.Transform, "Date", "", new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(360, 70), 46, HorizontalAlignment.Right);
+            ui.scores[i] = Widgets.Named(strip, "Score", "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 70, HorizontalAlignment.Left).Sized(0, 90).Grows();
+            ui.dates[i] = Widgets.Named(strip, "Date", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 46, HorizontalAlignment.Right).Fitted();
             ui.dates[i].Color = Widgets.Paper;
         }
         // under the rows: what the boards are, so nobody takes them for the world's
-        var note = Widgets.CardText(card, "Leaderboard Note", "Best scores on this machine", Top, new Vector2(0, 1275), new Vector2(860, 60), 44);
-        note.RectTransform.Landscape = new LandscapePlacement(Position: new Vector2(0, 742), Size: new Vector2(860, 46));
-        var empty = Widgets.CardText(card, "No Scores", "No scores yet: finish a run to set one.", Top, new Vector2(0, 400), new Vector2(800, 200), 60);
-        empty.Wrap = true;
-        ui.empty = empty.SceneObject;
+        Widgets.Line(card.Transform, "Best scores on this machine", 44, Widgets.Ink).SceneObject.Name = "Leaderboard Note";
 
-        var size = new Vector2(440, 130);
-        var achievements = Widgets.Button(card, "ACHIEVEMENTS", Widgets.Go, new Vector2(0.5f, 1), new Vector2(-232, -40), size, SocialCenterManager.ShowAchievements);
+        var buttons = Widgets.Cells(card.Transform, "Leaderboard Buttons", 2, 904, 130, 24);
+        var achievements = Widgets.Button(buttons, "ACHIEVEMENTS", Widgets.Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, SocialCenterManager.ShowAchievements);
         // the long word well inside its button, at the size of its neighbour's
-        achievements.SceneObject.GetComponentInChildren<Label>()!.RectTransform.SizeDelta = size - new Vector2(64, 40);
-        Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(232, -40), size, back);
+        achievements.SceneObject.GetComponentInChildren<Label>()!.RectTransform.SizeDelta = new Vector2(-64, -40);
+        Widgets.Button(buttons, "BACK", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, back);
         Widgets.FocusFirst(panel, achievements);
         panel.SceneObject.SetActive(false);
         return panel;

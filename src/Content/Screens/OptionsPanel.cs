@@ -9,80 +9,124 @@ namespace Tarnwick.Content.Screens;
 
 /// <summary>
 /// The options panel: sound and music volume, applied and stored as they move, the controls switch, the keys card,
-/// the captions switch, the ghost switch, the colour-safe hazards switch and the reduced motion switch.
+/// the captions switch, the text size, the ghost switch, the colour-safe hazards switch and the reduced motion
+/// switch. Its rows scroll when larger text makes them taller than the window.
 /// </summary>
 public static class OptionsPanel
 {
-    private static readonly Vector2 Top = new(0.5f, 0);
+    /// <summary>Width of a switch or a pair of buttons, where the panel is as wide.</summary>
+    private const float RowWidth = 760;
 
-    /// <summary>Where a column's middle sits from the panel's middle in a landscape window.</summary>
-    private const float Column = 450;
+    /// <summary>Width of each half of the panel, side by side in a landscape window.</summary>
+    private const float ColumnWidth = 860;
+
+    private const float Spacing = 26;
+
+    /// <summary>Room under a slider for its handle, which stands out of the track.</summary>
+    private const float HandleRoom = 16;
 
     public static Animator Build(Transform parent, GameAssets assets, Action back)
     {
         var options = assets.Options;
         var panel = Widgets.Panel(parent, "Options Panel", new Vector2(940, 1790), new Vector2(1400, 0));
         // a landscape window has the room for two columns: sound and controls on the left, the switches on the right
-        RectTransform.Of(panel.SceneObject).Landscape = new LandscapePlacement(Size: new Vector2(1860, 1000), Grow: Widgets.LandscapeGrow);
-        var card = panel.Transform;
-        Widgets.Text(card, "OPTIONS", Top, new Vector2(0, 50), new Vector2(800, 130), 110, Widgets.Ink);
+        RectTransform.Of(panel.SceneObject).Landscape = new LandscapePlacement(Size: new Vector2(1860, 1080), Grow: Widgets.LandscapeGrow);
+        var rows = Widgets.Scrolling(panel.Transform, "Options Scroll", Edges.Symmetric(40, 40), Spacing, LayoutAlign.Center);
+        Widgets.Line(rows.Transform, "OPTIONS", 110, Widgets.Ink);
+        var halves = Widgets.Halves(rows.Transform, "Options Columns", ColumnWidth, Spacing, 40);
+        var (left, right) = (halves[0], halves[1]);
 
-        InLandscape(Widgets.Text(card, "Sound effects", Top, new Vector2(0, 230), new Vector2(760, 70), 56, Widgets.Ink).SceneObject, -Column, 190);
+        Widgets.Line(left, "Sound effects", 56, Widgets.Ink);
         var ui = panel.SceneObject.AddComponent<OptionUI>();
         ui.dataSound = options;
-        ui.sound = Widgets.Slider(card, "Sound", new Vector2(0, 330), 720);
+        ui.sound = Widgets.Slider(left, "Sound", Vector2.Zero, 720);
         ui.sound.ValueChanged += v => options.VolumeSound = v;
-        InLandscape(ui.sound.SceneObject, -Column, 280);
-        InLandscape(Widgets.Text(card, "Music", Top, new Vector2(0, 450), new Vector2(760, 70), 56, Widgets.Ink).SceneObject, -Column, 370);
-        ui.music = Widgets.Slider(card, "Music", new Vector2(0, 550), 720);
+        Widgets.Gap(left, HandleRoom);
+        Widgets.Line(left, "Music", 56, Widgets.Ink);
+        ui.music = Widgets.Slider(left, "Music", Vector2.Zero, 720);
         ui.music.ValueChanged += v => options.VolumeMusic = v;
-        InLandscape(ui.music.SceneObject, -Column, 460);
+        Widgets.Gap(left, HandleRoom);
+        Widgets.Line(left, "Controls", 56, Widgets.Ink);
+        var controls = ControlsSwitch(left);
+        var (keys, captions) = KeysAndCaptions(left, assets, ui);
 
-        InLandscape(Widgets.Text(card, "Controls", Top, new Vector2(0, 680), new Vector2(760, 70), 56, Widgets.Ink).SceneObject, -Column, 550);
-        var controls = ControlsSwitch(card);
-        InLandscape(controls.SceneObject, -Column, 630);
-
-        var backButton = Widgets.Button(card, "BACK", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 140), back);
-        InLandscape(backButton.SceneObject, Column, -50);
+        var (smaller, larger) = TextSizeRow(right, ui);
         // whether the best run's ghost races along, hazards wear their class's mark, and the picture keeps still
-        var ghost = Switch(card, "Ghost", 1130, 250, ui.SwitchGhost, out ui.ghost);
-        var hazards = Switch(card, "Colour-safe Hazards", 1270, 390, ui.SwitchHazardPatterns, out ui.hazardPatterns);
-        var motion = Switch(card, "Reduced Motion", 1410, 530, ui.SwitchMotion, out ui.motion);
-        KeysAndCaptions(card, assets, ui, controls, ghost);
-        ghost.NavigateDown = hazards;
-        hazards.NavigateUp = ghost;
-        hazards.NavigateDown = motion;
-        motion.NavigateUp = hazards;
-        motion.NavigateDown = backButton;
-        backButton.NavigateUp = motion;
+        var ghost = Switch(right, "Ghost", ui.SwitchGhost, out ui.ghost);
+        var hazards = Switch(right, "Colour-safe Hazards", ui.SwitchHazardPatterns, out ui.hazardPatterns);
+        var motion = Switch(right, "Reduced Motion", ui.SwitchMotion, out ui.motion);
+        // in a landscape window BACK sits at the foot of its column, level with the bottom of the other
+        Widgets.Gap(right, 0, grow: 1);
+        var backButton = Widgets.Button(right, "BACK", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, back).Sized(420, 140);
+
+        // the arrows step through the keys and captions pair, then the text size pair, on the way from the controls
+        // switch to the ghost switch, which lie straight above and below them
+        controls.NavigateDown = keys;
+        keys.NavigateUp = captions.NavigateUp = controls;
+        keys.NavigateDown = smaller;
+        captions.NavigateDown = larger;
+        smaller.NavigateUp = keys;
+        larger.NavigateUp = captions;
+        smaller.NavigateDown = larger.NavigateDown = ghost;
+        ghost.NavigateUp = smaller;
+        Chain(ghost, hazards, motion, backButton);
         Widgets.FocusFirst(panel, ui.sound);
         panel.SceneObject.SetActive(false);
         return panel;
     }
 
-    // the keys card and the captions switch, side by side under the controls switch; the arrows step through the
-    // pair on the way between the controls switch and the ghost switch, which lie straight above and below them
-    private static void KeysAndCaptions(Transform card, GameAssets assets, OptionUI ui, Button above, Button below)
+    private static void Chain(params Button[] buttons)
     {
-        var size = new Vector2(370, 130);
+        for (var i = 1; i < buttons.Length; i++)
+        {
+            buttons[i - 1].NavigateDown = buttons[i];
+            buttons[i].NavigateUp = buttons[i - 1];
+        }
+    }
+
+    // the keys card and the captions switch, side by side under the controls switch, sharing the row's width
+    private static (Button Keys, Button Captions) KeysAndCaptions(Transform column, GameAssets assets, OptionUI ui)
+    {
+        var pair = Widgets.Cells(column, "Keys And Captions", 2, RowWidth, 130, 20);
         var keys = KeysCard.Build(assets);
-        var opener = Widgets.Button(card, "KEYS", Widgets.Calm, Top, new Vector2(-195, 970), size, keys.Open);
-        InLandscape(opener.SceneObject, -Column - 195, 830);
+        var opener = Widgets.Button(pair, "KEYS", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, keys.Open);
         keys.opener = opener;
         ui.captions = assets.Captions;
-        var captions = Widgets.Button(card, OptionUI.CaptionsOff, Widgets.Calm, Top, new Vector2(195, 970), size, ui.SwitchCaptions);
-        InLandscape(captions.SceneObject, -Column + 195, 830);
+        var captions = Widgets.Button(pair, OptionUI.CaptionsOff, Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.SwitchCaptions);
         captions.SceneObject.Name = "Captions Switch";
         ui.captionsText = captions.GetComponentInChildren<Label>();
         ui.captionsText!.FontSize = 48;
-        above.NavigateDown = below.NavigateUp = opener;
-        opener.NavigateUp = captions.NavigateUp = above;
-        opener.NavigateDown = captions.NavigateDown = below;
+        opener.NavigateRight = captions;
+        captions.NavigateLeft = opener;
+        return (opener, captions);
     }
 
-    private static Button ControlsSwitch(Transform card)
+    /// <summary>The text size, stepped down and up by the buttons at its two ends, which switch off at the ends.</summary>
+    private static (Button Smaller, Button Larger) TextSizeRow(Transform column, OptionUI ui)
     {
-        var button = Widgets.Button(card, "", Widgets.Paper, Top, new Vector2(0, 770), new Vector2(760, 170), () => { });
+        var row = RectTransform.Create("Text Size", column);
+        row.SizeDelta = new Vector2(RowWidth, 110);
+        Widgets.Stacks(row, StackAxis.Horizontal, 20, default, LayoutAlign.Center);
+        ui.textSmaller = Step(row.Transform, "Text Smaller", "−", ui.SmallerText);
+        ui.textSize = Widgets.CardText(row.Transform, "Text Size Caption", OptionUI.TextSizeCaption(TextSize.Designed), Vector2.Zero, Vector2.Zero, Vector2.Zero, 54).Grows();
+        ui.textSize.RectTransform.SizeDelta = ui.textSize.RectTransform.SizeDelta with { Y = 110 };
+        ui.textLarger = Step(row.Transform, "Text Larger", "+", ui.LargerText);
+        ui.textSmaller.NavigateRight = ui.textLarger;
+        ui.textLarger.NavigateLeft = ui.textSmaller;
+        return (ui.textSmaller, ui.textLarger);
+    }
+
+    private static Button Step(Transform row, string name, string sign, Action pressed)
+    {
+        var button = Widgets.Button(row, sign, Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, pressed).Sized(110, 110);
+        button.SceneObject.Name = name;
+        button.GetComponentInChildren<Label>()!.FontSize = 72;
+        return button;
+    }
+
+    private static Button ControlsSwitch(Transform column)
+    {
+        var button = Widgets.Button(column, "", Widgets.Paper, Vector2.Zero, Vector2.Zero, Vector2.Zero, () => { }).Sized(RowWidth, 170);
         var choose = button.SceneObject.AddComponent<ChooseControlsUI>();
         button.Clicked += choose.SwitchControls;
         var look = button.Transform;
@@ -95,24 +139,17 @@ public static class OptionsPanel
         return button;
     }
 
-    /// <summary>
-    /// One on/off row under the keys and captions, at <paramref name="top"/> (<paramref name="landscapeTop"/> in the
-    /// right column of a landscape window); its caption, which the options component writes, says whether it is on.
-    /// </summary>
-    private static Button Switch(Transform card, string name, float top, float landscapeTop, Action pressed, out Label caption)
+    /// <summary>One on/off row; its caption, which the options component writes, says whether it is on.</summary>
+    private static Button Switch(Transform column, string name, Action pressed, out Label caption)
     {
-        var button = Widgets.Button(card, name, Widgets.Paper, Top, new Vector2(0, top), new Vector2(760, 110), pressed);
+        var button = Widgets.Button(column, name, Widgets.Paper, Vector2.Zero, Vector2.Zero, Vector2.Zero, pressed).Sized(RowWidth, 110);
         button.SceneObject.Name = name;
-        InLandscape(button.SceneObject, Column, landscapeTop);
         caption = button.GetComponentInChildren<Label>()!;
         caption.Color = Widgets.Ink;
         caption.Shadow = false;
         caption.FontSize = 54;
         return button;
     }
-
-    private static void InLandscape(SceneObject widget, float x, float top) =>
-        RectTransform.Of(widget).Landscape = new LandscapePlacement(Position: new Vector2(x, top));
 
     private static Image Look(Transform parent, string name, ImageShape shape, Color color)
     {
@@ -122,6 +159,13 @@ public static class OptionsPanel
         return image;
     }
 
-    private static Label Caption(Transform parent, string text) =>
-        Widgets.Text(parent, text, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(560, 100), 54, Widgets.Ink);
+    // right of the icon, to the switch's right edge, however wide the switch is
+    private static Label Caption(Transform parent, string text)
+    {
+        var label = Widgets.Text(parent, text, Vector2.Zero, Vector2.Zero, Vector2.Zero, 54, Widgets.Ink);
+        label.RectTransform.Stretch();
+        label.RectTransform.AnchoredPosition = new Vector2(70, 0);
+        label.RectTransform.SizeDelta = new Vector2(-200, -70);
+        return label;
+    }
 }

@@ -114,6 +114,19 @@ public static class Widgets
         return card;
     }
 
+    /// <summary>
+    /// A strip of a list, as large as <paramref name="width"/> and <paramref name="height"/> ask in its stack, that lines
+    /// its children up left to right inside <paramref name="inset"/> at each end and takes no presses (the list's
+    /// scroll view takes the drags).
+    /// </summary>
+    public static RectTransform Strip(Transform parent, string name, Color color, float width, float height, float inset, float spacing = 0)
+    {
+        var strip = Box(parent, name, ImageShape.RoundedRectangle, color, Vector2.Zero, Vector2.Zero, Vector2.Zero).Sized(width, height);
+        strip.GetComponent<Image>()!.RaycastTarget = false;
+        Stacks(strip, StackAxis.Horizontal, spacing, Edges.Symmetric(inset, 0), LayoutAlign.Center);
+        return strip;
+    }
+
     /// <summary>A bar that empties to the left; it only shows, so it takes no focus or presses.</summary>
     public static Slider Bar(Transform parent, string name, Color track, Color fill, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -217,6 +230,26 @@ public static class Widgets
         return column;
     }
 
+    /// <summary>
+    /// A list's two halves, each a column <paramref name="width"/> wide (<paramref name="spacing"/> between its rows):
+    /// one under the other upright, side by side <paramref name="apart"/> in a landscape window, where the room is
+    /// across; in a landscape window they are as tall as the taller. Returns the two columns to fill.
+    /// </summary>
+    public static Transform[] Halves(Transform parent, string name, float width, float spacing, float apart, LayoutAlign align = LayoutAlign.Center)
+    {
+        var both = RectTransform.Create(name, parent);
+        var stack = Stacks(both, StackAxis.Vertical, apart);
+        (stack.LandscapeAxis, stack.FitWidth, stack.FitHeight) = (StackAxis.Horizontal, true, true);
+        var halves = new Transform[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var half = Column(both.Transform, $"{name} {i + 1}", spacing, default, align);
+            half.SizeDelta = half.SizeDelta with { X = width };
+            halves[i] = half.Transform;
+        }
+        return halves;
+    }
+
     /// <summary>A row as wide as its children, left to right, centred across.</summary>
     public static RectTransform Row(Transform parent, string name, float spacing, LayoutAlign align = LayoutAlign.Center)
     {
@@ -224,6 +257,18 @@ public static class Widgets
         var stack = Stacks(row, StackAxis.Horizontal, spacing, default, align);
         (stack.FitWidth, stack.FitHeight) = (true, true);
         return row;
+    }
+
+    /// <summary>
+    /// A row of <paramref name="columns"/> equal cells, <paramref name="spacing"/> apart, <paramref name="width"/> wide
+    /// where there is the room and narrower where there is not: its children fill the cells (a pair of buttons).
+    /// </summary>
+    public static Transform Cells(Transform parent, string name, int columns, float width, float height, float spacing)
+    {
+        var row = RectTransform.Create(name, parent).Sized(width, height);
+        var grid = row.SceneObject.AddComponent<Grid>();
+        (grid.Columns, grid.CellSize, grid.Spacing) = (columns, new Vector2(0, height), new Vector2(spacing, 0));
+        return row.Transform;
     }
 
     /// <summary>
@@ -243,6 +288,18 @@ public static class Widgets
         var content = Column(view.Transform, name + " Rows", spacing, default, align);
         scroll.Content = content;
         return content;
+    }
+
+    /// <summary>
+    /// A <see cref="Scrolling"/> column laid out by the stack of <paramref name="card"/>: it takes the height the
+    /// card's other rows leave, and <paramref name="width"/> where the card is as wide (less where it is not); returns
+    /// the column to fill.
+    /// </summary>
+    public static Transform ScrollingRoom(RectTransform card, string name, float width, float spacing)
+    {
+        var rows = Scrolling(card.Transform, name, default, spacing, LayoutAlign.Center);
+        rows.ParentRect!.Sized(width, 0).Grows();
+        return rows.Transform;
     }
 
     /// <summary>An empty widget that keeps <paramref name="length"/> units free in a stack, or shares what is left when growing.</summary>
@@ -268,6 +325,13 @@ public static class Widgets
     {
         RectTransform.Of(widget.SceneObject).SizeDelta = new Vector2(width, height);
         return widget;
+    }
+
+    /// <summary>The widget is as large as its label's text, which may change as it shows.</summary>
+    public static Label Fitted(this Label label)
+    {
+        LayoutItem.Of(label.RectTransform).FitText = true;
+        return label;
     }
 
     /// <summary>The widget's share of the room its stack has left over.</summary>

@@ -142,7 +142,8 @@ internal sealed class UiPainter(UISystem ui, FontSet fonts, ObjectViewPainter vi
             // two passes: wrapping at the smaller size can need fewer lines
             for (var pass = 0; pass < 2; pass++)
             {
-                var fit = MathF.Min(box.Width / MathF.Max(1, widest), box.Height / (count * size * TextLines.LineSpacing));
+                // the last line has no gap under it, as layout measures it: a label sized to its text is not shrunk
+                var fit = MathF.Min(box.Width / MathF.Max(1, widest), box.Height / TextLines.Height(count, size));
                 if (fit >= 1) break;
                 size *= fit;
                 count = TextLines.Break(fonts, text, size, label.Wrap ? box.Width : float.PositiveInfinity, lines, out widest);

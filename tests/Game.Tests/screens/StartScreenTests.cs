@@ -385,6 +385,52 @@ public sealed class StartScreenTests : IDisposable
         Assert.False(rig.Object("Start Screen").ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(100, "Text Larger", 1, 110)]
+    [InlineData(100, "Text Smaller", 1, 90)]
+    [InlineData(140, "Text Larger", 2, 150)]
+    [InlineData(90, "Text Smaller", 3, 80)]
+    [InlineData(150, "Text Smaller", 7, 80)]
+    public void The_text_size_steps_store_the_size_draw_every_screen_at_it_and_switch_off_at_the_ends(int stored, string button, int clicks, int expected)
+    {
+        Prefs.SetInt(TextSize.Key, stored);
+        TextSize.Apply();
+        rig.Send(InputEvent.Resize(1280, 720));
+        OpenOptions(rig);
+        var options = rig.Component<OptionUI>();
+        Assert.Equal($"Text size: {stored} %", options.textSize!.Text);
+
+        for (var i = 0; i < clicks; i++)
+        {
+            rig.Click(button);
+            rig.Seconds(0.1f);
+        }
+
+        Assert.Equal(($"Text size: {expected} %", expected), (options.textSize.Text, Prefs.GetInt(TextSize.Key)));
+        Assert.Equal(expected / 100f, rig.Host.Rendering.UI.UiScale);
+        Assert.Equal((expected > TextSize.Smallest, expected < TextSize.Largest), (options.textSmaller!.Interactable, options.textLarger!.Interactable));
+    }
+
+    [Fact]
+    public void A_text_size_step_that_reaches_the_end_hands_the_keyboard_focus_to_the_other_step()
+    {
+        Prefs.SetInt(TextSize.Key, 140);
+        TextSize.Apply();
+        OpenOptions(rig);
+        var (ui, options) = (rig.Host.Rendering.UI, rig.Component<OptionUI>());
+        ui.Focus(options.textLarger, show: true);
+
+        rig.Key(Key.Enter);
+        Assert.Equal((150, options.textSmaller), (TextSize.Percent, ui.Focused));
+        rig.Key(Key.Enter);
+        Assert.Equal((140, options.textSmaller), (TextSize.Percent, ui.Focused));
+        rig.Key(Key.Right);
+        // a button switched on again takes no press until it has settled, as one that comes into view
+        rig.Seconds(0.5f);
+        rig.Key(Key.Enter);
+        Assert.Equal((150, options.textSmaller), (TextSize.Percent, ui.Focused));
+    }
+
     [Fact]
     public void The_ghost_switch_in_the_options_stores_its_choice_and_says_it()
     {

@@ -4,8 +4,8 @@ using Vessiq.Game.Preferences;
 namespace tarnwick;
 
 /// <summary>
-/// The options panel's two volume sliders, its captions switch, the ghost switch, the colour-safe hazards switch and
-/// the reduced motion switch: they show the stored choices whenever the panel opens.
+/// The options panel's two volume sliders, its captions switch, the ghost switch, the colour-safe hazards switch, the
+/// reduced motion switch and the text size stepper: they show the stored choices whenever the panel opens.
 /// </summary>
 public sealed class OptionUI : Component
 {
@@ -56,13 +56,44 @@ public sealed class OptionUI : Component
         ShowSwitches();
     }
 
+    /// <summary>The text size row's caption, "Text size: 100 %", and its two steps down and up.</summary>
+    public Label? textSize;
+    public Button? textSmaller;
+    public Button? textLarger;
+
+    public void SmallerText() => StepTextSize(-TextSize.Step, textSmaller, textLarger);
+
+    public void LargerText() => StepTextSize(TextSize.Step, textLarger, textSmaller);
+
+    // every screen is drawn at the new size at once; a step that reaches an end switches its button off, so the
+    // focus goes over to the other one rather than being lost
+    private void StepTextSize(int change, Button? pressed, Button? other)
+    {
+        var ui = GameHost.Current.Rendering.UI;
+        var focused = pressed != null && ReferenceEquals(ui.Focused, pressed);
+        TextSize.Percent += change;
+        ShowTextSize();
+        if (focused && pressed is { Interactable: false } && other != null) ui.Focus(other);
+    }
+
     protected override void OnEnable()
     {
         sound.SetValueWithoutNotify(dataSound.VolumeSound);
         music.SetValueWithoutNotify(dataSound.VolumeMusic);
         ShowCaptions();
         ShowSwitches();
+        ShowTextSize();
     }
+
+    private void ShowTextSize()
+    {
+        var percent = TextSize.Percent;
+        textSize?.Text = TextSizeCaption(percent);
+        textSmaller?.Interactable = percent > TextSize.Smallest;
+        textLarger?.Interactable = percent < TextSize.Largest;
+    }
+
+    public static string TextSizeCaption(int percent) => $"Text size: {percent} %";
 
     private void ShowCaptions()
     {
