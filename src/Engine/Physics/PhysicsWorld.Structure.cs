@@ -169,7 +169,7 @@ public sealed partial class PhysicsWorld
             jitter.Orientation = anchor.Rotation.ToJitter();
             jitter.Velocity = rigidbody.StoredVelocity.ToJitter();
             jitter.AngularVelocity = rigidbody.StoredAngularVelocity.ToJitter();
-            body.AnchorVersion = anchor.WorldVersion;
+            Matched(body);
             body.MassDirty = true;
             massDirty.Add(body);
             simulated.Add(body);
@@ -347,13 +347,13 @@ public sealed partial class PhysicsWorld
         PlaceAtAnchor(body);
     }
 
-    private static void PlaceAtAnchor(PhysicsBody body)
+    private void PlaceAtAnchor(PhysicsBody body)
     {
         var anchor = body.Anchor;
         var rotation = anchor.Rotation;
         body.Jitter.Position = (anchor.Position + Vector3.Transform(body.CenterOfMass, rotation)).ToJitter();
         body.Jitter.Orientation = rotation.ToJitter();
-        body.AnchorVersion = anchor.WorldVersion;
+        Matched(body);
     }
 
     private void Refresh(CharacterJoint joint)

@@ -243,15 +243,38 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Something other than the simulation moved a dynamic body's transform: the body jumps there, keeping its velocity.</summary>
-    private static void Teleport(PhysicsBody body)
+    private void Teleport(PhysicsBody body)
     {
         var anchor = body.Anchor;
         var rotation = anchor.Rotation;
         var position = anchor.Position + Vector3.Transform(body.CenterOfMass, rotation);
         var jitter = body.Jitter;
-        if (Vector3.DistanceSquared(position, jitter.Position.ToNumerics()) > 1e-12f) jitter.Position = position.ToJitter();
-        if (MathF.Abs(Quaternion.Dot(rotation, jitter.Orientation.ToNumerics())) < 1 - 1e-7f) jitter.Orientation = rotation.ToJitter();
-        body.AnchorVersion = anchor.WorldVersion;
+        var turned = MathF.Abs(Quaternion.Dot(rotation, jitter.Orientation.ToNumerics())) < 1 - 1e-7f;
+        if (!turned && Scrolled(body, position)) jitter.Data.Position = position.ToJitter();
+        else if (Vector3.DistanceSquared(position, jitter.Position.ToNumerics()) > 1e-12f) jitter.Position = position.ToJitter();
+        if (turned) jitter.Orientation = rotation.ToJitter();
+        Matched(body);
+    }
+
+    /// <summary>
+    /// True when the body only slid with the scenery since it last matched its anchor: it then stands where it stood in
+    /// the tree, so its boxes and contacts hold, and the jump need neither re-insert its shapes nor wake it (a ragdoll
+    /// lying on a street that scrolls still goes to sleep).
+    /// </summary>
+    private bool Scrolled(PhysicsBody body, Vector3 position)
+    {
+        var slid = (body.SyncOffset - frame.Offset).ToNumerics();
+        return slid != Vector3.Zero && Vector3.DistanceSquared(position, body.Jitter.Position.ToNumerics() + slid) < ScrollTolerance * ScrollTolerance;
+    }
+
+    /// <summary>How far a body that slid with the scenery may stand from where the scroll alone puts it (float rounding).</summary>
+    private const float ScrollTolerance = 1e-3f;
+
+    /// <summary>The body's Jitter pose matches its anchor now, at the tree's current offset.</summary>
+    private void Matched(PhysicsBody body)
+    {
+        body.AnchorVersion = body.Anchor.WorldVersion;
+        body.SyncOffset = frame.Offset;
     }
 
     /// <summary>
@@ -331,7 +354,7 @@ public sealed partial class PhysicsWorld
         {
             var body = writeOrder[i];
             _ = body.Anchor.LocalToWorld;
-            body.AnchorVersion = body.Anchor.WorldVersion;
+            Matched(body);
             for (var j = 0; j < body.Shapes.Count; j++) body.Shapes[j].SyncedVersion = body.Shapes[j].Transform.WorldVersion;
         }
         writeOrder.Clear();
