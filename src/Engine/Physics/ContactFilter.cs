@@ -39,13 +39,18 @@ internal sealed class ContactFilter(LayerMatrix layers) : IBroadPhaseFilter
         return group != null && group == Group(b.Body);
     }
 
-    /// <summary>The node a body's chain of rigidbodies hangs from (the parent of the topmost one); null at the top of the scene.</summary>
+    /// <summary>
+    /// The node a body's chain of rigidbodies hangs from (the parent of the topmost one; null at the top of the scene),
+    /// found when first asked: a body keeps its group while it exists.
+    /// </summary>
     private static Transform? Group(PhysicsBody body)
     {
+        if (body.GroupFound) return body.Group;
         var top = body.Owner;
-        if (top == null) return null;
-        while (top.Transform.Parent is { } parent && Rigidbody.Owning(parent) is { } above) top = above;
-        return top.Transform.Parent;
+        while (top?.Transform.Parent is { } parent && Rigidbody.Owning(parent) is { } above) top = above;
+        body.Group = top?.Transform.Parent;
+        body.GroupFound = true;
+        return body.Group;
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)

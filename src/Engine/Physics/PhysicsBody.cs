@@ -69,6 +69,11 @@ internal sealed class PhysicsBody(RigidBody jitter, Transform anchor, Rigidbody?
     /// <summary>A posed body's shapes moved against each other or turned since the last trigger detection.</summary>
     public bool Reshaped { get; set; }
 
+    /// <summary>The node the body's chain of rigidbodies hangs from, once looked up (see <see cref="ContactFilter"/>).</summary>
+    public Transform? Group { get; set; }
+
+    public bool GroupFound { get; set; }
+
     /// <summary>Depth of the anchor in its hierarchy, so poses are written back parents first.</summary>
     public int Depth { get; set; }
 }
