@@ -198,9 +198,11 @@ public sealed partial class PhysicsWorld
     private void SyncSimulated(PhysicsBody body)
     {
         var anchor = body.Anchor;
+        var matchedAt = body.SyncOffset;
+        var slid = false;
         if (anchor.WorldVersion != body.AnchorVersion)
         {
-            Teleport(body);
+            slid = Teleport(body);
             geometryVersion++;
         }
         var inverse = Quaternion.Conjugate(anchor.Rotation);
@@ -208,6 +210,8 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < body.Shapes.Count; i++)
         {
             var shape = body.Shapes[i];
+            // slid with the scenery from where its box was worked out: the box stands where it stood in the tree
+            if (slid && shape.BoxShift == matchedAt) shape.KeepBoxAt(frame.Offset);
             if (shape.BoxShift != frame.Offset + shape.Body.Drift)
             {
                 // the scenery scrolled: a body Jitter does not move now (asleep) still moves in the tree
@@ -243,17 +247,20 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Something other than the simulation moved a dynamic body's transform: the body jumps there, keeping its velocity.</summary>
-    private void Teleport(PhysicsBody body)
+    /// <returns>True when the body only slid with the scenery.</returns>
+    private bool Teleport(PhysicsBody body)
     {
         var anchor = body.Anchor;
         var rotation = anchor.Rotation;
         var position = anchor.Position + Vector3.Transform(body.CenterOfMass, rotation);
         var jitter = body.Jitter;
         var turned = MathF.Abs(Quaternion.Dot(rotation, jitter.Orientation.ToNumerics())) < 1 - 1e-7f;
-        if (!turned && Scrolled(body, position)) jitter.Data.Position = position.ToJitter();
+        var slid = !turned && Scrolled(body, position);
+        if (slid) jitter.Data.Position = position.ToJitter();
         else if (Vector3.DistanceSquared(position, jitter.Position.ToNumerics()) > 1e-12f) jitter.Position = position.ToJitter();
         if (turned) jitter.Orientation = rotation.ToJitter();
         Matched(body);
+        return slid;
     }
 
     /// <summary>
