@@ -45,10 +45,11 @@ public static class Program
         if (options.ScreenshotPath is { } shot && Screenshot.CannotWrite(shot) is { } unwritable)
             return Fail(error, $"cannot write the screenshot to {shot}: {unwritable}");
         // raylib kills the process when it cannot open a window, so ask before it tries
-        if (!options.Headless && !DisplayProbe.CanOpenGlWindow(display))
+        var direct = true;
+        if (!options.Headless && !DisplayProbe.CanOpenGlWindow(display, out direct))
             return Fail(error, "no display available (set DISPLAY or use --headless)");
         // before any other thread starts, as it changes the C environment the GL driver reads
-        var rasteriser = options.Headless ? null : SoftwareRasteriser.ChooseThreads(display!, options.WindowWidth ?? WindowedRunner.DefaultWidth, options.WindowHeight ?? WindowedRunner.DefaultHeight);
+        var rasteriser = options.Headless ? null : SoftwareRasteriser.ChooseThreads(direct, options.WindowWidth ?? WindowedRunner.DefaultWidth, options.WindowHeight ?? WindowedRunner.DefaultHeight);
 
         // a screen shown on its own gets made-up progress, so it gets a store of its own
         using var scratch = options.Show != null ? ScratchFolder.ForShow() : null;

@@ -43,10 +43,11 @@ internal static partial class SoftwareRasteriser
     /// Sets the rasteriser's thread count for the window about to open when the driver will be llvmpipe and the player
     /// has not chosen; returns the line to log about it, or null when the driver is a hardware one.
     /// </summary>
-    public static string? ChooseThreads(string display, int width, int height)
+    /// <param name="serverOffersDirectRendering">What the display probe found (see <see cref="Hosting.DisplayProbe"/>).</param>
+    public static string? ChooseThreads(bool serverOffersDirectRendering, int width, int height)
     {
         if (!OperatingSystem.IsLinux()) return null;
-        if (!WillRenderInSoftware(Environment.GetEnvironmentVariable, DisplayOffersDirectRendering(display))) return null;
+        if (!WillRenderInSoftware(Environment.GetEnvironmentVariable, serverOffersDirectRendering)) return null;
         if (Environment.GetEnvironmentVariable(ThreadsVariable) is { Length: > 0 } own)
             return $"Software GL (llvmpipe): {own} rasteriser threads, as {ThreadsVariable} sets.";
         var threads = ThreadsFor(width, height, Environment.ProcessorCount);
@@ -66,32 +67,6 @@ internal static partial class SoftwareRasteriser
     private static bool IsTrue(string? value) =>
         value is { Length: > 0 } && value != "0" && !value.Equals("false", StringComparison.OrdinalIgnoreCase) && !value.Equals("no", StringComparison.OrdinalIgnoreCase);
 
-    private static bool DisplayOffersDirectRendering(string display)
-    {
-        try
-        {
-            var connection = XOpenDisplay(display);
-            // a display we cannot ask is taken to be a hardware one: nothing is changed
-            if (connection == IntPtr.Zero) return true;
-            var direct = XQueryExtension(connection, "DRI3", out _, out _, out _) != 0 || XQueryExtension(connection, "DRI2", out _, out _, out _) != 0;
-            _ = XCloseDisplay(connection);
-            return direct;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return true;
-        }
-    }
-
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int setenv(string name, string value, int overwrite);
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

@@ -74,6 +74,12 @@ internal sealed class PhysicsBody(RigidBody jitter, Transform anchor, Rigidbody?
 
     public bool GroupFound { get; set; }
 
+    /// <summary>
+    /// The synchronisation in which the body last moved only as the scenery scrolled: a posed body's shapes stood
+    /// still in the tree, a dynamic body jumped with them. Two such bodies touching keep their contact as it was.
+    /// </summary>
+    public uint SlidAt { get; set; }
+
     /// <summary>Depth of the anchor in its hierarchy, so poses are written back parents first.</summary>
     public int Depth { get; set; }
 }

@@ -175,6 +175,7 @@ public sealed partial class PhysicsWorld
             simulated.Add(body);
         }
         rigidbody.Body = body;
+        jitter.Tag = body;
 
         // The colliders below it (down to nested rigidbodies) now belong to it, and waiting joints may start.
         scratchColliders.Clear();
@@ -238,6 +239,7 @@ public sealed partial class PhysicsWorld
         jitter.MotionType = MotionType.Static;
         jitter.Friction = DefaultFriction;
         group = new PhysicsBody(jitter, root, owner: null, simulated: false);
+        jitter.Tag = group;
         groups.Add(root, group);
         posedBodies.Add(group);
         return group;
