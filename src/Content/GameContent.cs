@@ -64,6 +64,8 @@ public sealed class GameContent
             host.Physics.SetLayerCollision(Layers.Weapon, Layers.Item, false);
             // a zombie's spawn probe stands on the street: only what it was spawned into should make it fire
             host.Physics.SetLayerCollision(ZombieBuilder.SpawnProbeLayer, Layers.Ground, false);
+            // a ragdoll's bones and a wreck's pieces only graze one another as they fall: testing them costs more than it shows
+            host.Physics.SetGroupCollision(Layers.Rag, false);
 
             host.Scenes.Register(SplashScene, "Splash", () =>
             {

@@ -8,6 +8,7 @@ using Tarnwick.Content.Track;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Input;
+using Tarnwick.Desktop.Platform;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Desktop.Replay;
 
@@ -44,8 +45,11 @@ public static class Program
         if (options.ScreenshotPath is { } shot && Screenshot.CannotWrite(shot) is { } unwritable)
             return Fail(error, $"cannot write the screenshot to {shot}: {unwritable}");
         // raylib kills the process when it cannot open a window, so ask before it tries
-        if (!options.Headless && !DisplayProbe.CanOpenGlWindow(display))
+        var direct = true;
+        if (!options.Headless && !DisplayProbe.CanOpenGlWindow(display, out direct))
             return Fail(error, "no display available (set DISPLAY or use --headless)");
+        // before any other thread starts, as it changes the C environment the GL driver reads
+        var rasteriser = options.Headless ? null : SoftwareRasteriser.ChooseThreads(direct, options.WindowWidth ?? WindowedRunner.DefaultWidth, options.WindowHeight ?? WindowedRunner.DefaultHeight);
 
         // a screen shown on its own gets made-up progress, so it gets a store of its own
         using var scratch = options.Show != null ? ScratchFolder.ForShow() : null;
@@ -70,6 +74,7 @@ public static class Program
             if (!options.Headless) WindowedRunner.Close();
             return Fail(error, startError!);
         }
+        if (rasteriser != null) session.Host.Log.Info(rasteriser);
         tape?.Attach(session);
         storm?.View = new PressableTargets(session.Host.Rendering.UI);
 

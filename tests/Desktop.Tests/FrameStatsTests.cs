@@ -49,6 +49,28 @@ public class FrameStatsBreakdownTests
         Assert.Equal(15.0, Ms("p99_frame_total_ms"), 0.001);
     }
 
+    [Fact]
+    public void The_wait_for_the_screen_and_the_drivers_drawing_are_told_apart_from_the_games_own_work()
+    {
+        var stats = new FrameStats(capacity: 100);
+        stats.Start();
+        for (var i = 0; i < 100; i++)
+        {
+            // 4 ms of work, 10 ms of drawing: 1 ms painting the canvases, 0.5 ms choosing what to draw, 6 ms presenting
+            stats.AddInterfacePaint(0, 0.001);
+            stats.AddPresent(0.006, 0.0005);
+            stats.EndFrame(new FrameTimes(0.0005, 0.001, 0.002, 0.0005, 0.010), objectsMade: 0);
+        }
+
+        using var json = JsonDocument.Parse(stats.ToJson(1, headless: false, new RunTotals()));
+        var root = json.RootElement;
+        double Ms(string key) => root.GetProperty(key).GetDouble();
+
+        Assert.Equal((6.0, 8.0), (Ms("present_ms"), Ms("main_work_ms")));
+        // the stages, painting included, and the choosing; the driver's 2.5 ms of scene drawing left out
+        Assert.Equal((0.5, 5.5), (Ms("draw_collect_ms"), Ms("game_work_ms")));
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 140)]

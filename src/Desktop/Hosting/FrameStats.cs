@@ -14,6 +14,10 @@ internal sealed class FrameStats
     public const int MaxFrames = 1 << 18;
 
     private readonly float[] workMs;
+    private readonly float[] presentMs;
+    private readonly float[] mainMs;
+    private readonly float[] collectMs;
+    private readonly float[] gameMs;
     private readonly long[] allocatedAfter;
     private readonly StageTimes stages;
     private readonly LaunchTimes launch = new();
@@ -22,6 +26,8 @@ internal sealed class FrameStats
     private long interfaceFrames;
     private long interfaceBytes;
     private double paintSeconds;
+    private double presentSeconds;
+    private double collectSeconds;
     private int gen0AtStart;
     private int gen1AtStart;
     private int gen2AtStart;
@@ -37,7 +43,7 @@ internal sealed class FrameStats
     public static IReadOnlyList<string> MachineKeys { get; } =
     [
         "wall_seconds", "sim_speed", "fps", "frame_ms_median", "frame_ms_p99", "alloc_bytes_per_frame", "gc_gen0", .. StageTimes.Keys,
-        "jit_ms", "launch_to_first_frame_ms", "launch_to_start_ms", "quiet_frame_alloc_bytes", "quiet_frames_allocating",
+        "present_ms", "main_work_ms", "draw_collect_ms", "game_work_ms", "jit_ms", "launch_to_first_frame_ms", "launch_to_start_ms", "quiet_frame_alloc_bytes", "quiet_frames_allocating",
         "gc_gen1", "gc_gen2", "rss_mib", "rss_peak_mib", "native_heap_mib", "native_heap_free_mib", "gc_heap_mib",
     ];
 
@@ -45,6 +51,10 @@ internal sealed class FrameStats
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 2);
         workMs = new float[capacity];
+        presentMs = new float[capacity];
+        mainMs = new float[capacity];
+        collectMs = new float[capacity];
+        gameMs = new float[capacity];
         allocatedAfter = new long[capacity];
         stages = new StageTimes(capacity);
     }
@@ -81,6 +91,14 @@ internal sealed class FrameStats
         var paint = Math.Min(paintSeconds, times.Draw);
         stages.Record(slot, times with { Interface = times.Interface + paint, Draw = times.Draw - paint });
         paintSeconds = 0;
+        var present = Math.Min(presentSeconds, times.Draw);
+        presentMs[slot] = (float)(present * 1000);
+        mainMs[slot] = (float)((times.Work + times.Draw - present) * 1000);
+        var collect = Math.Min(collectSeconds, times.Draw - present - paint);
+        collectMs[slot] = (float)(collect * 1000);
+        gameMs[slot] = (float)((times.Work + paint + collect) * 1000);
+        presentSeconds = 0;
+        collectSeconds = 0;
         if (objectsMade == lastObjectsMade && frames >= WarmUpFrames)
         {
             quietFrames++;
@@ -107,6 +125,17 @@ internal sealed class FrameStats
     }
 
     private const int WarmUpFrames = 60;
+
+    /// <summary>
+    /// Records how long putting the drawn frame on the screen took (raylib's EndDrawing; with a software GL driver mostly
+    /// the wait for its rasteriser threads) and how long the renderer took to choose and batch what the scene draws, so
+    /// the game's own work on the main thread is told apart from the GL driver's.
+    /// </summary>
+    public void AddPresent(double seconds, double collectSeconds)
+    {
+        presentSeconds += seconds;
+        this.collectSeconds += collectSeconds;
+    }
 
     /// <summary>Takes the memory figures and live counts of the line, as the run ends and before anything is freed.</summary>
     public void TakeExitFigures(GameHost host, Rendering.TextureTally? textures, Rendering.SubjectSightings? sightings = null) =>
@@ -138,6 +167,12 @@ internal sealed class FrameStats
             var painted = interfaceFrames - WarmUpFrames;
             json.WriteNumber("ui_paint_alloc_bytes_per_frame", painted > 0 ? Math.Round((double)interfaceBytes / painted, 1) : 0);
             stages.Write(json, kept);
+            // the main thread's frame without the wait for the frame to reach the screen, and of that the game's own
+            // work: the stages with the scene's choosing of what to draw, the GL driver's drawing of it left out
+            json.WriteNumber("present_ms", Math.Round(Mean(presentMs, kept), 4));
+            json.WriteNumber("main_work_ms", Math.Round(Mean(mainMs, kept), 4));
+            json.WriteNumber("draw_collect_ms", Math.Round(Mean(collectMs, kept), 4));
+            json.WriteNumber("game_work_ms", Math.Round(Mean(gameMs, kept), 4));
             // compiling code met for the first time mid-run: what precompiled code would spare the frames
             json.WriteNumber("jit_ms", Math.Round((System.Runtime.JitInfo.GetCompilationTime() - jitAtStart).TotalMilliseconds, 1));
             launch.Write(json);
@@ -181,6 +216,13 @@ internal sealed class FrameStats
         if (last <= half) return 0;
         var bytes = allocatedAfter[last % workMs.Length] - allocatedAfter[half % workMs.Length];
         return (double)bytes / (last - half);
+    }
+
+    private static double Mean(float[] values, int count)
+    {
+        double sum = 0;
+        for (var i = 0; i < count; i++) sum += values[i];
+        return count > 0 ? sum / count : 0;
     }
 
     private static double Percentile(float[] sorted, double share) =>

@@ -64,7 +64,10 @@ internal static class WindowedRunner
                 renderer.DrawInterface();
                 stats?.AddInterfacePaint(GC.GetAllocatedBytesForCurrentThread() - before, Stopwatch.GetElapsedTime(paintStart).TotalSeconds);
                 screenshot?.TakeIfDue(host.Clock.UnscaledTime, session.IsOver(options.RunSeconds), host.Log);
+                var presentStart = Stopwatch.GetTimestamp();
                 Raylib.EndDrawing();
+                stats?.AddPresent(Stopwatch.GetElapsedTime(presentStart).TotalSeconds, renderer.CollectSeconds);
+                renderer.CollectSeconds = 0;
                 stats?.FrameShown(session.ShowsStartScreen);
             };
             var cursor = MouseCursor.Default;

@@ -46,6 +46,12 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>How often the camera's subject was in sight in the frames drawn.</summary>
     public SubjectSightings Sightings { get; } = new();
 
+    /// <summary>
+    /// Seconds spent choosing and batching what the scene draws, the renderer's own work before the GL driver's,
+    /// summed over the frames since the caller last cleared it.
+    /// </summary>
+    public double CollectSeconds { get; set; }
+
     /// <summary>Draws the frame between BeginDrawing and EndDrawing.</summary>
     public void Draw()
     {
@@ -58,8 +64,10 @@ internal sealed class SceneRenderer : IDisposable
         var fade = camera.Subject is { } subject ? new OccluderFade(lens.Position, lens.Forward, subject, camera.SubjectHeight) : default;
         var watch = camera.Subject is { } watched ? new SubjectWatch(lens.Position, watched, camera.SubjectHeight) : default;
 
+        var collectStart = System.Diagnostics.Stopwatch.GetTimestamp();
         CollectInstances(fade, ref watch, volume, camera.SubjectBody);
         CollectParticles(lens, volume);
+        CollectSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(collectStart).TotalSeconds;
         if (camera.Subject is { } seen) Sightings.Add(watch.Seen && volume.MaySee(seen, Vector3.Zero));
         BeginMirrored3D(lens, width, height);
         shader.Apply(registry.Settings, lens.Position, lens.Forward, fade);

@@ -105,6 +105,12 @@ internal sealed class ColliderShape : TransformedShape
         box = new JBoundingBox(box.Min - grow + JVector.Min(Lead, JVector.Zero) + shift, box.Max + grow + JVector.Max(Lead, JVector.Zero) + shift);
     }
 
+    /// <summary>
+    /// The body slid in the world by just as much as the tree's offset moved the other way, so the box Jitter holds
+    /// still stands where the shape is in the tree: only the offset it counts as worked out at is brought up.
+    /// </summary>
+    public void KeepBoxAt(JVector shift) => BoxShift = shift;
+
     /// <summary>The box of the shape where it is now, in the tree's frame, without the margin (Jitter keeps the box current).</summary>
     public void TightBounds(out JBoundingBox box)
     {

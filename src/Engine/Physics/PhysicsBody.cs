@@ -69,6 +69,17 @@ internal sealed class PhysicsBody(RigidBody jitter, Transform anchor, Rigidbody?
     /// <summary>A posed body's shapes moved against each other or turned since the last trigger detection.</summary>
     public bool Reshaped { get; set; }
 
+    /// <summary>The node the body's chain of rigidbodies hangs from, once looked up (see <see cref="ContactFilter"/>).</summary>
+    public Transform? Group { get; set; }
+
+    public bool GroupFound { get; set; }
+
+    /// <summary>
+    /// The synchronisation in which the body last moved only as the scenery scrolled: a posed body's shapes stood
+    /// still in the tree, a dynamic body jumped with them. Two such bodies touching keep their contact as it was.
+    /// </summary>
+    public uint SlidAt { get; set; }
+
     /// <summary>Depth of the anchor in its hierarchy, so poses are written back parents first.</summary>
     public int Depth { get; set; }
 }

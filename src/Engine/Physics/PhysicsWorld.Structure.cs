@@ -169,12 +169,13 @@ public sealed partial class PhysicsWorld
             jitter.Orientation = anchor.Rotation.ToJitter();
             jitter.Velocity = rigidbody.StoredVelocity.ToJitter();
             jitter.AngularVelocity = rigidbody.StoredAngularVelocity.ToJitter();
-            body.AnchorVersion = anchor.WorldVersion;
+            Matched(body);
             body.MassDirty = true;
             massDirty.Add(body);
             simulated.Add(body);
         }
         rigidbody.Body = body;
+        jitter.Tag = body;
 
         // The colliders below it (down to nested rigidbodies) now belong to it, and waiting joints may start.
         scratchColliders.Clear();
@@ -238,6 +239,7 @@ public sealed partial class PhysicsWorld
         jitter.MotionType = MotionType.Static;
         jitter.Friction = DefaultFriction;
         group = new PhysicsBody(jitter, root, owner: null, simulated: false);
+        jitter.Tag = group;
         groups.Add(root, group);
         posedBodies.Add(group);
         return group;
@@ -347,13 +349,13 @@ public sealed partial class PhysicsWorld
         PlaceAtAnchor(body);
     }
 
-    private static void PlaceAtAnchor(PhysicsBody body)
+    private void PlaceAtAnchor(PhysicsBody body)
     {
         var anchor = body.Anchor;
         var rotation = anchor.Rotation;
         body.Jitter.Position = (anchor.Position + Vector3.Transform(body.CenterOfMass, rotation)).ToJitter();
         body.Jitter.Orientation = rotation.ToJitter();
-        body.AnchorVersion = anchor.WorldVersion;
+        Matched(body);
     }
 
     private void Refresh(CharacterJoint joint)

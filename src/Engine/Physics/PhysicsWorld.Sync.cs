@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld
     private long shapesRead;
     private long shapesReadAtSync;
     private long treeReinserts;
+    private uint syncs;
 
     /// <summary>The running totals of the work that scales with the world.</summary>
     public PhysicsCounters Counters => new(syncsWorking, treeReinserts, triggers.Tests);
@@ -56,6 +57,7 @@ public sealed partial class PhysicsWorld
         poseDirty = false;
         frame.PoseDirty = false;
         shapesReadAtSync = shapesRead;
+        syncs++;
         SyncBodies();
         if (reattach.Count > 0)
         {
@@ -84,15 +86,16 @@ public sealed partial class PhysicsWorld
         var anchor = body.Anchor;
         var version = anchor.WorldVersion;
         if (version == body.AnchorVersion && !body.NeedsRead && body.SyncOffset == frame.Offset) return;
+        var matchedAt = body.SyncOffset;
         body.AnchorVersion = version;
         body.SyncOffset = frame.Offset;
         if (body.NeedsRead) body.Reshaped = true;
-        else if (Slide(body)) return;
+        else if (Slide(body, matchedAt)) return;
         Read(body);
     }
 
     /// <summary>Moves the whole body by its drift when its anchor only translated and its shapes still fit their fat boxes.</summary>
-    private bool Slide(PhysicsBody body)
+    private bool Slide(PhysicsBody body, JVector matchedAt)
     {
         var anchor = body.Anchor;
         var m = anchor.LocalToWorld;
@@ -113,6 +116,9 @@ public sealed partial class PhysicsWorld
         if (inTree.X < -below.X || inTree.Y < -below.Y || inTree.Z < -below.Z || inTree.X > above.X || inTree.Y > above.Y || inTree.Z > above.Z)
             return false;
         if (drift == body.Drift) return true;
+        // slid by as much as the scroll moved the tree the other way: its shapes stand still there
+        var slide = drift - body.Drift + (frame.Offset - matchedAt);
+        if (slide.LengthSquared() < ScrollTolerance * ScrollTolerance) body.SlidAt = syncs;
         body.Drift = drift;
         geometryVersion++;
         MarkMoved(body);
@@ -123,6 +129,7 @@ public sealed partial class PhysicsWorld
     private void Read(PhysicsBody body)
     {
         body.NeedsRead = false;
+        body.SlidAt = 0;
         var drifted = body.Drift != JVector.Zero;
         body.Drift = JVector.Zero;
         var below = new JVector(float.MaxValue);
@@ -198,9 +205,11 @@ public sealed partial class PhysicsWorld
     private void SyncSimulated(PhysicsBody body)
     {
         var anchor = body.Anchor;
+        var matchedAt = body.SyncOffset;
+        var slid = false;
         if (anchor.WorldVersion != body.AnchorVersion)
         {
-            Teleport(body);
+            slid = Teleport(body);
             geometryVersion++;
         }
         var inverse = Quaternion.Conjugate(anchor.Rotation);
@@ -208,6 +217,8 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < body.Shapes.Count; i++)
         {
             var shape = body.Shapes[i];
+            // slid with the scenery from where its box was worked out: the box stands where it stood in the tree
+            if (slid && shape.BoxShift == matchedAt) shape.KeepBoxAt(frame.Offset);
             if (shape.BoxShift != frame.Offset + shape.Body.Drift)
             {
                 // the scenery scrolled: a body Jitter does not move now (asleep) still moves in the tree
@@ -243,15 +254,45 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Something other than the simulation moved a dynamic body's transform: the body jumps there, keeping its velocity.</summary>
-    private static void Teleport(PhysicsBody body)
+    /// <returns>True when the body only slid with the scenery.</returns>
+    private bool Teleport(PhysicsBody body)
     {
         var anchor = body.Anchor;
         var rotation = anchor.Rotation;
         var position = anchor.Position + Vector3.Transform(body.CenterOfMass, rotation);
         var jitter = body.Jitter;
-        if (Vector3.DistanceSquared(position, jitter.Position.ToNumerics()) > 1e-12f) jitter.Position = position.ToJitter();
-        if (MathF.Abs(Quaternion.Dot(rotation, jitter.Orientation.ToNumerics())) < 1 - 1e-7f) jitter.Orientation = rotation.ToJitter();
-        body.AnchorVersion = anchor.WorldVersion;
+        var turned = MathF.Abs(Quaternion.Dot(rotation, jitter.Orientation.ToNumerics())) < 1 - 1e-7f;
+        var slid = !turned && Scrolled(body, position);
+        if (slid)
+        {
+            jitter.Data.Position = position.ToJitter();
+            body.SlidAt = syncs;
+        }
+        else if (Vector3.DistanceSquared(position, jitter.Position.ToNumerics()) > 1e-12f) jitter.Position = position.ToJitter();
+        if (turned) jitter.Orientation = rotation.ToJitter();
+        Matched(body);
+        return slid;
+    }
+
+    /// <summary>
+    /// True when the body only slid with the scenery since it last matched its anchor: it then stands where it stood in
+    /// the tree, so its boxes and contacts hold, and the jump need neither re-insert its shapes nor wake it (a ragdoll
+    /// lying on a street that scrolls still goes to sleep).
+    /// </summary>
+    private bool Scrolled(PhysicsBody body, Vector3 position)
+    {
+        var slid = (body.SyncOffset - frame.Offset).ToNumerics();
+        return slid != Vector3.Zero && Vector3.DistanceSquared(position, body.Jitter.Position.ToNumerics() + slid) < ScrollTolerance * ScrollTolerance;
+    }
+
+    /// <summary>How far a body that slid with the scenery may stand from where the scroll alone puts it (float rounding).</summary>
+    private const float ScrollTolerance = 1e-3f;
+
+    /// <summary>The body's Jitter pose matches its anchor now, at the tree's current offset.</summary>
+    private void Matched(PhysicsBody body)
+    {
+        body.AnchorVersion = body.Anchor.WorldVersion;
+        body.SyncOffset = frame.Offset;
     }
 
     /// <summary>
@@ -265,7 +306,7 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    /// <summary>Bodies resting on a posed body that moved must not keep contacts made where it was.</summary>
+    /// <summary>Bodies resting on a posed body that moved must not keep contacts made where it was, unless both only slid with the scenery.</summary>
     private void WakeTouching()
     {
         for (var i = 0; i < movedBodies.Count; i++)
@@ -274,8 +315,14 @@ public sealed partial class PhysicsWorld
             body.Moved = false;
             if (body.Jitter.Contacts.Count == 0) continue;
             touching.Clear();
+            var slid = body.SlidAt == syncs;
             foreach (var arbiter in body.Jitter.Contacts)
-                touching.Add(arbiter.Body1 == body.Jitter ? arbiter.Body2 : arbiter.Body1);
+            {
+                var other = arbiter.Body1 == body.Jitter ? arbiter.Body2 : arbiter.Body1;
+                // both slid with the scenery: they stand as they stood against each other, and a ragdoll at rest on the street sleeps on
+                if (slid && other.Tag is PhysicsBody { } rider && rider.SlidAt == syncs) continue;
+                touching.Add(other);
+            }
             for (var j = 0; j < touching.Count; j++)
             {
                 touching[j].ClearContactCache();
@@ -331,7 +378,7 @@ public sealed partial class PhysicsWorld
         {
             var body = writeOrder[i];
             _ = body.Anchor.LocalToWorld;
-            body.AnchorVersion = body.Anchor.WorldVersion;
+            Matched(body);
             for (var j = 0; j < body.Shapes.Count; j++) body.Shapes[j].SyncedVersion = body.Shapes[j].Transform.WorldVersion;
         }
         writeOrder.Clear();

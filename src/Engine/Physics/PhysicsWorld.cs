@@ -69,6 +69,20 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public bool GetLayerCollision(int a, int b) => layers.Get(a, b);
 
+    /// <summary>
+    /// Lets dynamic bodies on <paramref name="layer"/> that hang from one node (the parent of their topmost rigidbody:
+    /// the bones of one ragdoll, the loose pieces of one wreck) touch each other (the default) or pass through each
+    /// other, which spares the contact tests between parts that mostly only graze. Bodies joined by a joint never
+    /// touch either way. Applies to the pairs that meet from then on, so set it before such bodies are made.
+    /// </summary>
+    public void SetGroupCollision(int layer, bool collide)
+    {
+        if ((uint)layer >= 32) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are 0 to 31.");
+        contactFilter.SetGroupCollision(layer, collide);
+    }
+
+    public bool GetGroupCollision(int layer) => (uint)layer < 32 ? contactFilter.GetGroupCollision(layer) : throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are 0 to 31.");
+
     /// <summary>Bodies (the world's fixed anchor left out), shapes and contacts in the simulation now.</summary>
     internal (int Bodies, int Shapes, int Contacts) Census() =>
         disposed ? default : (world.RigidBodies.Count - 1, world.DynamicTree.Proxies.Count, world.RawData.Contacts.Length);

@@ -24,6 +24,9 @@ internal sealed class TriggerTracker(LayerMatrix layers)
     private List<(ColliderShape Trigger, ColliderShape Other)> pairsBefore = [];
     private HashSet<ulong> touching = [];
     private HashSet<ulong> touchingBefore = [];
+    private TriggerBox[] sorted = [];
+    private int sortedCount;
+    private float longestTrigger;
     private uint nextOrder;
     private bool retestAll = true;
 
@@ -62,7 +65,13 @@ internal sealed class TriggerTracker(LayerMatrix layers)
         }
         pairsBefore.Clear();
 
-        for (var i = 0; i < movers.Count; i++) Test(tree, movers[i]);
+        SortTriggers();
+        for (var i = 0; i < movers.Count; i++)
+        {
+            var mover = movers[i];
+            if (mover.IsTrigger) Test(tree, mover);
+            else TestAgainstTriggers(mover);
+        }
         candidates.Clear();
         for (var i = 0; i < movers.Count; i++) movers[i].IsMoving = false;
         movers.Clear();
@@ -87,25 +96,87 @@ internal sealed class TriggerTracker(LayerMatrix layers)
         Tests++;
         tree.Query(candidates, box);
         for (var j = 0; j < candidates.Count; j++)
+            if (candidates[j] is ColliderShape other && other != mover) TestPair(mover, other);
+    }
+
+    /// <summary>
+    /// A moving shape that is no trigger can only meet triggers, which are few: it looks them up along z, where the
+    /// track stretches them out, instead of walking the whole tree (a ragdoll's dozen bones each step).
+    /// </summary>
+    private void TestAgainstTriggers(ColliderShape mover)
+    {
+        if (layers.TouchesNothing(mover.Collider.Layer)) return;
+        mover.TightBounds(out var box);
+        Tests++;
+        var first = FirstTriggerFrom(box.Min.Z - longestTrigger);
+        for (var j = first; j < sortedCount && sorted[j].Box.Min.Z <= box.Max.Z; j++)
         {
-            if (candidates[j] is not ColliderShape other || other == mover) continue;
-            // a pair of two moving shapes is tested from the side of the one gathered first
-            if (other.IsMoving && other.MoverSlot < mover.MoverSlot) continue;
-            ColliderShape trigger;
-            if (mover.IsTrigger && (!other.IsTrigger || mover.Id < other.Id)) trigger = mover;
-            else if (other.IsTrigger) trigger = other;
-            else continue;
-            var second = trigger == mover ? other : mover;
-            if (!CanTouch(trigger, second)) continue;
-            trigger.TightBounds(out var triggerBox);
-            second.TightBounds(out var otherBox);
-            if (JBoundingBox.Disjoint(in triggerBox, in otherBox)) continue;
-            if (!Overlap(trigger, second)) continue;
-            var key = Key(trigger, second);
-            if (!touching.Add(key)) continue;
-            pairs.Add((trigger, second));
-            if (!touchingBefore.Contains(key)) entered.Add((trigger.Collider, second.Collider, trigger.TriggerOrder, second.Id));
+            ref readonly var entry = ref sorted[j];
+            if (!JBoundingBox.Disjoint(in entry.Box, in box)) TestPair(mover, entry.Shape);
         }
+    }
+
+    private void TestPair(ColliderShape mover, ColliderShape other)
+    {
+        // a pair of two moving shapes is tested from the side of the one gathered first
+        if (other.IsMoving && other.MoverSlot < mover.MoverSlot) return;
+        ColliderShape trigger;
+        if (mover.IsTrigger && (!other.IsTrigger || mover.Id < other.Id)) trigger = mover;
+        else if (other.IsTrigger) trigger = other;
+        else return;
+        var second = trigger == mover ? other : mover;
+        if (!CanTouch(trigger, second)) return;
+        trigger.TightBounds(out var triggerBox);
+        second.TightBounds(out var otherBox);
+        if (JBoundingBox.Disjoint(in triggerBox, in otherBox)) return;
+        if (!Overlap(trigger, second)) return;
+        var key = Key(trigger, second);
+        if (!touching.Add(key)) return;
+        pairs.Add((trigger, second));
+        if (!touchingBefore.Contains(key)) entered.Add((trigger.Collider, second.Collider, trigger.TriggerOrder, second.Id));
+    }
+
+    /// <summary>The triggers' boxes where they are now, by their near end along z, for the movers that are no triggers.</summary>
+    private void SortTriggers()
+    {
+        sortedCount = 0;
+        longestTrigger = 0;
+        if (triggers.Count == 0) return;
+        if (sorted.Length < triggers.Count) sorted = new TriggerBox[Math.Max(triggers.Count, 2 * sorted.Length)];
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            var trigger = triggers[i];
+            trigger.TightBounds(out var box);
+            sorted[sortedCount++] = new TriggerBox(trigger, box);
+            longestTrigger = MathF.Max(longestTrigger, box.Max.Z - box.Min.Z);
+        }
+        Array.Sort(sorted, 0, sortedCount, NearEndFirst.Instance);
+    }
+
+    /// <summary>The first sorted trigger whose near end is at or past <paramref name="z"/>.</summary>
+    private int FirstTriggerFrom(float z)
+    {
+        int low = 0, high = sortedCount;
+        while (low < high)
+        {
+            var mid = (low + high) >>> 1;
+            if (sorted[mid].Box.Min.Z < z) low = mid + 1;
+            else high = mid;
+        }
+        return low;
+    }
+
+    private readonly struct TriggerBox(ColliderShape shape, JBoundingBox box)
+    {
+        public readonly ColliderShape Shape = shape;
+        public readonly JBoundingBox Box = box;
+    }
+
+    private sealed class NearEndFirst : IComparer<TriggerBox>
+    {
+        public static readonly NearEndFirst Instance = new();
+
+        public int Compare(TriggerBox a, TriggerBox b) => a.Box.Min.Z.CompareTo(b.Box.Min.Z);
     }
 
     /// <summary>

@@ -70,4 +70,27 @@ public sealed class RagdollTests
         Assert.InRange(Vector3.Distance(bones[2].Transform.Position, bones[1].Transform.Position), 0.4f, 0.55f);
         Assert.InRange(Vector3.Distance(bones[3].Transform.Position, bones[0].Transform.Position), 0.45f, 0.65f);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BodiesOfOneGroupPassThroughEachOtherWhenTheirLayerSaysSoWhileOtherGroupsStillLandOnThem(bool groupsTouch)
+    {
+        using var host = Host();
+        using var scope = host.MakeCurrent();
+        host.Physics.SetGroupCollision(14, groupsTouch);
+        Ground(layer: 8);
+        var wreck = new SceneObject("wreck");
+        var lower = Body(Box("lower", new Vector3(0, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.5f), layer: 14, parent: wreck.Transform));
+        var upper = Body(Box("upper", new Vector3(0, 1.5f, 0), new Vector3(0.5f, 0.5f, 0.5f), layer: 14, parent: wreck.Transform));
+        var stranger = Body(Box("stranger", new Vector3(0.02f, 3, 0), new Vector3(0.5f, 0.5f, 0.5f), layer: 14));
+        Run(host, 3);
+
+        Assert.InRange(lower.Transform.Position.Y, 0.2f, 0.3f);
+        // passing through, the upper box comes down into the lower one, on the ground
+        var upperY = groupsTouch ? 0.75f : 0.25f;
+        Assert.InRange(upper.Transform.Position.Y, upperY - 0.05f, upperY + 0.05f);
+        Assert.InRange(stranger.Transform.Position.Y, upperY + 0.45f, upperY + 0.55f);
+        Assert.Equal(groupsTouch, host.Physics.GetGroupCollision(14));
+    }
 }

@@ -118,6 +118,34 @@ public sealed class SlidingBodyTests
     }
 
     [Fact]
+    public void ACrateOnAScrollingFloorRidesWithItFallsAsleepAndIsFoundWhereItIs()
+    {
+        using var host = Host();
+        using var scope = host.MakeCurrent();
+        var chunk = new SceneObject("chunk");
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 400), parent: chunk.Transform);
+        var crate = Body(Box("crate", new Vector3(0, 0.6f, 0), new Vector3(0.5f, 0.5f, 0.5f), layer: 3, parent: chunk.Transform));
+        var sleptAt = -1;
+
+        for (var i = 1; i <= 250; i++)
+        {
+            chunk.Transform.Position = new Vector3(0, 0, -0.2f * i);
+            host.Physics.Scroll(new Vector3(0, 0, -0.2f));
+            host.RunFrame(GameHost.FixedStep);
+            if (sleptAt < 0 && crate.IsSleeping) sleptAt = i;
+        }
+
+        // carried by the scroll alone, it lands and falls asleep as it would on a floor standing still, and stays asleep
+        Assert.InRange(sleptAt, 1, 150);
+        Assert.True(crate.IsSleeping);
+        var z = -0.2f * 250;
+        Assert.Equal(z, crate.Transform.Position.Z, 2);
+        Assert.Equal(0.25f, crate.Transform.Position.Y, 1);
+        Assert.True(PhysicsQueries.Raycast(new Vector3(0, 0.25f, z - 5), Vector3.UnitZ, out var hit, 10, 1 << 3));
+        Assert.Equal(4.75f, hit.Distance, 2);
+    }
+
+    [Fact]
     public void ACrateAsleepOnAStillFloorIsFoundAndStaysPutWhileTheSceneryScrollsFar()
     {
         using var host = Host();

@@ -107,6 +107,32 @@ public sealed class TriggerTests
         Assert.Equal(2, pass.Stream.Count);
     }
 
+    [Theory]
+    [InlineData(9.5f, "long")]
+    [InlineData(-9.8f, "long")]
+    [InlineData(2.5f, "long,short")]
+    [InlineData(11.5f, "beyond")]
+    [InlineData(14, "")]
+    public void DynamicBoxesDroppedAlongTheTrackEnterTheTriggersUnderThemWhateverTheirLength(float z, string expected)
+    {
+        using var host = Host();
+        using var scope = host.MakeCurrent();
+        // a long trigger reaching far ahead of where it starts, short ones on it and past it, and one out of the way
+        var recorders = new[] { ("short", 2f, 1f), ("long", -10f, 20f), ("beyond", 11f, 1f), ("aside", 0f, 1f) }.Select(t =>
+        {
+            var trigger = Box(t.Item1, new Vector3(t.Item1 == "aside" ? 5 : 0, 0.5f, t.Item2 + t.Item3 / 2), new Vector3(1, 1, t.Item3), layer: 5, trigger: true);
+            return trigger.AddComponent<EnterRecorder>();
+        }).ToList();
+        Ground();
+        var crate = Box("crate", new Vector3(0, 3, z), new Vector3(0.3f, 0.3f, 0.3f), layer: 6);
+        Body(crate);
+        Run(host, 2);
+
+        var byCrate = recorders.Select(r => (r.Name, Count: r.Entered.Count(c => c.SceneObject == crate))).ToList();
+        Assert.Equal(expected, string.Join(",", byCrate.Where(r => r.Count > 0).Select(r => r.Name).Order()));
+        Assert.All(byCrate, r => Assert.InRange(r.Count, 0, 1));
+    }
+
     [Fact]
     public void ATriggerOnADynamicBodyFallingOntoStaticGroundEntersOnce()
     {
