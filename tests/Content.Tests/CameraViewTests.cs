@@ -79,7 +79,8 @@ public sealed class CameraViewTests
 
     private static GameHost Game(out ScriptedInput input)
     {
-        var host = new GameHost(new GameHostOptions { Seed = 11 });
+        // the ragdoll flies the same way every time, so the test sees one crash, not the luck of the threads
+        var host = new GameHost(new GameHostOptions { Seed = 11, DeterministicPhysics = true });
         host.Log.WriteToConsole = false;
         GameContent.Install(host);
         input = (ScriptedInput)host.Input.Source;

@@ -14,7 +14,7 @@ public sealed class CrashView : Component
     public Vector3Variable? runnerPositionVariable;
 
     /// <summary>Where the camera stands, from the place of the crash.</summary>
-    public Vector3 standOff = new(0, 4.5f, -6.5f);
+    public Vector3 standOff = new(0, 5.2f, -7.5f);
 
     /// <summary>What it looks at, from the place of the crash: just short of the wreck, 35 degrees down from the camera.</summary>
     public Vector3 lookOffset = new(0, 0.6f, -0.9f);
