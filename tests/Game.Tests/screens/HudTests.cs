@@ -48,7 +48,7 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
         assets.PlayerData.AddGold(2);
         game.RunFrames(60);
         assets.PlayerData.AddGold(change);
-        var flash = hud.Transform.Find("Gold Flash")!.SceneObject;
+        var flash = hud.Transform.FindDeep("Gold Flash")!.SceneObject;
 
         Assert.Equal(sparkles, flash.ActiveSelf);
         game.RunFrames(60);
@@ -176,7 +176,7 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
     [Fact]
     public void A_kill_shows_a_rising_plus_one_by_the_skull_and_kills_close_together_add_up()
     {
-        var gain = hud.Transform.Find("Kills Gain")!.SceneObject;
+        var gain = hud.Transform.FindDeep("Kills Gain")!.SceneObject;
         var rect = gain.GetComponent<RectTransform>()!;
         var y = rect.AnchoredPosition.Y;
         Assert.False(gain.ActiveSelf);
@@ -198,8 +198,8 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
     [Fact]
     public void The_opening_pose_says_get_ready_then_go_with_the_controls_hint_on_the_first_three_runs_only()
     {
-        var cue = hud.Transform.Find("Ready Cue")!.SceneObject;
-        var hint = hud.Transform.Find("Controls Hint")!.SceneObject;
+        var cue = hud.Transform.FindDeep("Ready Cue")!.SceneObject;
+        var hint = hud.Transform.FindDeep("Controls Hint")!.SceneObject;
         Assert.False(cue.ActiveSelf || hint.ActiveSelf);
         Assert.Contains("\u2190/\u2192 or drag to change lanes", hint.GetComponentInChildren<Label>()!.Text, StringComparison.Ordinal);
 
@@ -223,5 +223,5 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
     }
 
     private string Text(string display) =>
-        hud.Transform.Find(display)!.SceneObject.GetComponent<Label>()!.Text;
+        hud.Transform.FindDeep(display)!.SceneObject.GetComponent<Label>()!.Text;
 }
