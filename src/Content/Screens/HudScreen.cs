@@ -44,7 +44,7 @@ public static class HudScreen
         // along the top: the hearts and the money down the left, the distance and the weapon down the right, and the
         // pause button between them; the two sides share the width, so with larger text they narrow, not meet
         var top = RectTransform.Create("Top", root);
-        (top.AnchorMin, top.AnchorMax, top.Pivot) = (Vector2.Zero, Vector2.UnitX, Vector2.Zero);
+        (top.AnchorMin, top.AnchorMax, top.Pivot, top.SizeDelta) = (Vector2.Zero, Vector2.UnitX, Vector2.Zero, Vector2.Zero);
         var bar = Stacks(top, StackAxis.Horizontal, 20, new Edges(Edge, 25, Edge, 0), LayoutAlign.Start);
         bar.FitHeight = true;
         var left = Side(top, "Left", LayoutAlign.Start);
