@@ -222,6 +222,59 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
         Assert.False(cue.ActiveSelf);
     }
 
+    public static TheoryData<int, int, float> Windows => new()
+    {
+        { 540, 960, 1.5f }, { 1280, 720, 1.5f }, { 540, 960, 1 }, { 1280, 720, 1 }, { 540, 960, 0.8f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_top_corners_and_the_pads_keep_apart_and_inside_the_window_at_every_text_size(int width, int height, float scale)
+    {
+        var pads = VirtualButtons.Build(assets);
+        pads.SetActive(true);
+        var ui = game.Host.Rendering.UI;
+        ui.UiScale = scale;
+        ui.Layout(width, height);
+
+        var window = new UiRect(0, 0, ui.CanvasSize.X, ui.CanvasSize.Y);
+        string[] left = ["Hearts", "Cash Row", "Gold Row", "Kills Row", "Powerups Place"];
+        string[] right = ["Distance Row", "Weapon", "Ammo Place"];
+        var buttons = new[] { "Lane Pads", "Punch Pad", "Move Pads" }.SelectMany(g => Children(pads.Transform.FindDeep(g)!)).ToArray();
+        var middle = Rect(hud.Transform, "Middle");
+        foreach (var name in left.Concat(right).Append("Middle")) Assert.True(Inside(window, Rect(hud.Transform, name)), name + " leaves the window");
+        foreach (var a in left)
+        {
+            Assert.False(Overlap(Rect(hud.Transform, a), middle), a + " runs into the pause button's place");
+            foreach (var b in right) Assert.False(Overlap(Rect(hud.Transform, a), Rect(hud.Transform, b)), a + " runs into " + b);
+        }
+        foreach (var b in right) Assert.False(Overlap(Rect(hud.Transform, b), middle), b + " runs into the pause button's place");
+        Assert.Equal(5, buttons.Length);
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var pad = Round(buttons[i]);
+            Assert.True(Inside(window, pad), i + " leaves the window");
+            for (var j = i + 1; j < buttons.Length; j++) Assert.False(Overlap(pad, Round(buttons[j])), "pad " + i + " runs into pad " + j);
+        }
+    }
+
+    private static IEnumerable<Transform> Children(Transform parent) => Enumerable.Range(0, parent.ChildCount).Select(parent.GetChild);
+
+    /// <summary>A pad is drawn round in the largest square of its place.</summary>
+    private static UiRect Round(Transform pad)
+    {
+        var r = RectTransform.Of(pad.SceneObject).Rect;
+        var side = MathF.Min(r.Width, r.Height);
+        return new UiRect(r.Center.X - side / 2, r.Center.Y - side / 2, side, side);
+    }
+
+    private static UiRect Rect(Transform root, string name) => RectTransform.Of(root.FindDeep(name)!.SceneObject).Rect;
+
+    private static bool Inside(UiRect outer, UiRect inner) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.Right <= outer.Right + 0.5f && inner.Bottom <= outer.Bottom + 0.5f;
+
+    private static bool Overlap(UiRect a, UiRect b) => a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f;
+
     private string Text(string display) =>
         hud.Transform.FindDeep(display)!.SceneObject.GetComponent<Label>()!.Text;
 }
