@@ -26,6 +26,9 @@ public static class HudScreen
     private const float CounterWidth = 385;
     private const float RoundStep = 45;
 
+    /// <summary>Where "GET READY" starts down the window, as a share of its height.</summary>
+    private const float CuesTop = 470f / 1920;
+
     private static readonly Color HeartRed = new(226, 52, 64);
     private static readonly Color ProtectionBlue = new(90, 170, 240);
     private static readonly Color Metal = new(215, 220, 228);
@@ -96,8 +99,11 @@ public static class HudScreen
 
         Gap(left.Transform, 20);
         var shown = PowerupPanel(left);
-        var cue = ReadyCue(root, assets.KeyBindings);
-        var offer = Activation(root, assets, shown, hp);
+        var middle = Middle(root);
+        var cue = ReadyCue(root, middle, assets.KeyBindings);
+        var offer = Activation(root, middle, assets, shown, hp);
+        // the room under the offers gives way before the room over them, so they keep clear of the pads
+        Gap(middle.Transform, 0, grow: 10);
         if (pause != null) PauseButton(centre.Transform, pause);
         CaptionsStrip.Build(root, assets, bindings);
 
@@ -175,15 +181,37 @@ public static class HudScreen
         return gain;
     }
 
-    /// <summary>"GET READY" and "GO" over the street, and the controls' hint on a card under them.</summary>
-    private static ReadyCueUI ReadyCue(Transform root, KeyBindings keys)
+    /// <summary>
+    /// The column over the street from a quarter of the way down to the on-screen pads: "GET READY", the controls'
+    /// hint and the powerup offers, each in a place of its own, as each comes and goes by itself.
+    /// </summary>
+    private static RectTransform Middle(Transform root)
     {
-        var cue = Named(root, "Ready Cue", ReadyCueUI.ReadyText, Vector2.UnitX * 0.5f, Vector2.UnitY * 470, new Vector2(1000, 190), 150);
+        var middle = RectTransform.Create("Cues", root);
+        (middle.AnchorMin, middle.AnchorMax, middle.Pivot) = (Vector2.UnitY * CuesTop, Vector2.One, Vector2.UnitX * 0.5f);
+        middle.SizeDelta = -Vector2.UnitY * (VirtualButtons.Size + VirtualButtons.Spacing);
+        Stacks(middle, StackAxis.Vertical, 0, Edges.Symmetric(Edge, 0));
+        return middle;
+    }
+
+    /// <summary>A row of the middle column holding <paramref name="widget"/> over it, no larger than its design.</summary>
+    private static void Place(RectTransform middle, RectTransform widget, string name)
+    {
+        var place = RectTransform.Create(name, middle.Transform).Sized(0, widget.SizeDelta.Y);
+        LayoutItem.Of(widget).MaxSize = widget.SizeDelta;
+        widget.Transform.SetParent(place.Transform, worldPositionStays: false);
+        widget.Stretch();
+    }
+
+    /// <summary>"GET READY" and "GO" over the street, and the controls' hint on a card under them.</summary>
+    private static ReadyCueUI ReadyCue(Transform root, RectTransform middle, KeyBindings keys)
+    {
+        var cue = Named(root, "Ready Cue", ReadyCueUI.ReadyText, default, default, new Vector2(1000, 190), 150);
         cue.Color = Gold;
-        // both keep inside a window narrower than their design
-        LayoutItem.Of(cue.RectTransform).ParentMargin = Edge;
-        var card = Box(root, "Controls Hint", ImageShape.RoundedRectangle, Shade, Vector2.UnitX * 0.5f, Vector2.UnitY * 680, new Vector2(980, 190));
-        LayoutItem.Of(card).ParentMargin = Edge;
+        Place(middle, cue.RectTransform, "Cue Place");
+        Gap(middle.Transform, 20);
+        var card = Box(root, "Controls Hint", ImageShape.RoundedRectangle, Shade, default, default, new Vector2(980, 190));
+        Place(middle, card, "Hint Place");
         var look = card.GetComponent<Image>()!;
         look.CornerRadius = 40;
         // a hint to read, never something to press
@@ -256,30 +284,38 @@ public static class HudScreen
         ? Icon(parent, "Protection", Icons.Shield, ProtectionBlue, default, default, 90, new Color(30, 70, 130))
         : Icon(parent, "Cash Booster", Icons.Bolt, Gold, default, default, 90);
 
-    private static PowerupActivationUI Activation(Transform root, GameAssets assets, PowerupGameUI shown, GuyHpUI hp)
+    private static PowerupActivationUI Activation(Transform root, RectTransform middle, GameAssets assets, PowerupGameUI shown, GuyHpUI hp)
     {
         var ui = root.SceneObject.AddComponent<PowerupActivationUI>();
         ui.protection = assets.Protection;
         ui.cashBooster = assets.CashBooster;
         ui.powerupGameUI = shown;
         ui.guyHpUI = hp;
-        (ui.protectionUI, ui.protectionCounter) = Offer(root, "Use Protection", Icons.Shield, ProtectionBlue, Vector2.Zero, ui.OnProtectionClick);
-        (ui.cashBoosterUI, ui.cashBoosterCounter) = Offer(root, "Use Cash Booster", Icons.Bolt, Gold, Vector2.One, ui.OnCashBoosterClick);
+        Gap(middle.Transform, 40);
+        Gap(middle.Transform, 0, grow: 1);
+        // one at each side, a little below halfway down (under the controls' hint)
+        var row = RectTransform.Create("Offers", middle.Transform);
+        var stack = Stacks(row, StackAxis.Horizontal, 0);
+        (stack.FitHeight, stack.Justify) = (true, Justify.SpaceBetween);
+        (ui.protectionUI, ui.protectionCounter) = Offer(row, "Use Protection", Icons.Shield, ProtectionBlue, ui.OnProtectionClick);
+        (ui.cashBoosterUI, ui.cashBoosterCounter) = Offer(row, "Use Cash Booster", Icons.Bolt, Gold, ui.OnCashBoosterClick);
         return ui;
     }
 
-    /// <summary>A square button at one side, a little below halfway down (under the controls' hint): the powerup's icon and how many are owned.</summary>
-    private static (Button, Label) Offer(Transform root, string name, ImageShape shape, Color color, Vector2 side, Action clicked)
+    /// <summary>A square button in a place of its own: the powerup's icon and how many are owned.</summary>
+    private static (Button, Label) Offer(RectTransform row, string name, ImageShape shape, Color color, Action clicked)
     {
-        var anchor = new Vector2(side.X, 0.5f);
-        var position = new Vector2(side.X == 0 ? 30 : -30, 150);
-        var button = Button(root, name, new Color(30, 36, 48, 210), anchor, position, new Vector2(260, 300), clicked);
+        var place = RectTransform.Create(name + " Place", row.Transform).Sized(260, 300);
+        var button = Button(place.Transform, name, new Color(30, 36, 48, 210), default, default, default, clicked);
+        button.RectTransform.Stretch();
         button.Navigable = false;
         button.GetComponent<Image>()!.OutlineColor = color;
         // the caption is the name, for tests and screen readers; the icon says it
         button.RectTransform.Transform.GetChild(0).SceneObject.SetActive(false);
-        Icon(button.Transform, "Icon", shape, color, new Vector2(0.5f, 0), new Vector2(0, 30), 150, new Color(30, 70, 130));
-        var count = Named(button.Transform, "Count", "0", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(220, 90), 64);
+        Stacks(button.RectTransform, StackAxis.Vertical, 0, new Edges(0, 30, 0, 20), LayoutAlign.Center);
+        Icon(button.Transform, "Icon", shape, color, default, default, 150, new Color(30, 70, 130));
+        Gap(button.Transform, 0, grow: 1);
+        var count = Named(button.Transform, "Count", "0", default, default, default, 64).Sized(220, 90);
         button.SceneObject.SetActive(false);
         return (button, count);
     }

@@ -14,7 +14,7 @@ public static class VirtualButtons
     public const float Size = 170;
 
     /// <summary>Canvas units between the pads, and between them and the window's edges.</summary>
-    private const float Spacing = 40;
+    public const float Spacing = 40;
 
     public static SceneObject Build(GameAssets assets)
     {
