@@ -103,16 +103,20 @@ internal sealed class ShopCards(GameAssets assets)
     /// <summary>Both powerups side by side: no scrolling, so both models turn.</summary>
     public SceneObject PowerupList(RectTransform area, PowerupData[] powerups)
     {
-        var root = RectTransform.Create("Powerup List", area.Transform).Stretch();
-        // side by side in the middle, narrowing where the list is narrower than both
+        // side by side in the middle, narrowing where the list is narrower than both; where it is shorter than they
+        // are (larger text in a narrow window) they scroll up and down
+        var rows = Widgets.Scrolling(area.Transform, "Powerup List", default, 0);
+        var root = rows.ParentRect!;
         LayoutItem.Of(root).MaxSize = Vector2.UnitX * (powerups.Length * (PowerupCardWidth + CardInset) - CardInset);
-        Widgets.Stacks(root, StackAxis.Horizontal, CardInset, Edges.Symmetric(0, CardInset));
+        var row = RectTransform.Create("Powerup Cards", rows.Transform);
+        Widgets.Stacks(row, StackAxis.Horizontal, CardInset, Edges.Symmetric(0, CardInset)).FitHeight = true;
         var list = root.SceneObject.AddComponent<PowerupsUI>();
         list.uis = new PowerupUI[powerups.Length];
         for (var i = 0; i < powerups.Length; i++)
         {
             var data = powerups[i];
-            var card = Box(root.Transform, data.name, new Edges(20, 24, 20, 50)).Grows();
+            var card = Box(row.Transform, data.name, new Edges(20, 24, 20, 50)).Grows();
+            card.GetComponent<Stack>()!.FitHeight = true;
             card.SizeDelta = default;
             var ui = card.SceneObject.AddComponent<PowerupUI>();
             ui.data = data;
@@ -123,10 +127,12 @@ internal sealed class ShopCards(GameAssets assets)
             ui.descriptionText = Widgets.CardText(card.Transform, "Description", "", default, default, default, 38).Sized(440, 170);
             ui.descriptionText.Wrap = true;
             var look = data == assets.Protection ? PowerupLooks.ProtectionPreview : data.template!;
-            Preview(card, look, Quaternion.Identity, 420).Turning = true;
-            var have = Widgets.Row(card.Transform, "Have Row", 0);
-            Widgets.CardText(have.Transform, "Have", "YOU HAVE", default, default, default, 44).Sized(260, 70);
-            ui.counterText = Widgets.CardText(have.Transform, "Count", "0", default, default, default, 60).Sized(120, 70);
+            Preview(card, look, Quaternion.Identity, 420).Sized(420, 310).Turning = true;
+            // the words and the count share the row by their design widths, narrowing with the card
+            var have = RectTransform.Create("Have Row", card.Transform).Sized(380, 70);
+            Widgets.Stacks(have, StackAxis.Horizontal, 0);
+            Widgets.CardText(have.Transform, "Have", "YOU HAVE", default, default, default, 44).Grows(260);
+            ui.counterText = Widgets.CardText(have.Transform, "Count", "0", default, default, default, 60).Grows(120);
             Widgets.Gap(card.Transform, 30);
             ui.buyButton = BuyButton(card, ui.Buy, out ui.priceText);
             Widgets.Gap(card.Transform, 30);
@@ -269,7 +275,8 @@ internal sealed class ShopCards(GameAssets assets)
         var button = Widgets.Button(parent.Transform, "0", Widgets.Go, default, default, ButtonSize, buy);
         if (parent.GetComponent<Stack>() == null) button.RectTransform.Stretch();
         price = button.GetComponentInChildren<Label>()!;
-        price.RectTransform.SizeDelta = new Vector2(-80, -40);
+        // right of the coin, however narrow the button
+        (price.RectTransform.AnchoredPosition, price.RectTransform.SizeDelta) = (Vector2.UnitX * 50, new Vector2(-180, -40));
         price.Horizontal = HorizontalAlignment.Right;
         Widgets.Icon(button.Transform, "Coin", Icons.Coin, Widgets.Gold, Vector2.UnitY * 0.5f, Vector2.UnitX * 40, 90, Widgets.GoldDetail);
         return button;

@@ -52,19 +52,17 @@ public static class ShopScreen
         var header = Widgets.Row(t, "Shop Header", 20);
         var headerStack = header.GetComponent<Stack>()!;
         (headerStack.FitWidth, headerStack.Padding) = (false, new Edges(0, 0, 0, 20));
-        // the title gives way first where the row is short of room (larger text in a narrow window)
-        var title = Widgets.CardText(header.Transform, "Shop Title", "SHOP", default, default, default, 90, HorizontalAlignment.Left).Grows();
-        title.RectTransform.SizeDelta = Vector2.UnitY * 110;
+        // where the row is short of room (larger text in a narrow window) the title and the sums narrow together, by
+        // their design widths, and their text shrinks to fit
+        var title = Shrinking(header, "Shop Title", "SHOP", 90, HorizontalAlignment.Left, 250);
         var tabsWide = Widgets.Row(header.Transform, "Tabs Wide", 0);
         var backWide = Widgets.Row(header.Transform, "Back Wide", 0);
         // what the player has to spend: cash, and beside it gold
-        var money = Widgets.Row(header.Transform, "Money", 10);
-        Widgets.Icon(money.Transform, "Coin", Icons.Coin, Widgets.Gold, default, default, 80, Widgets.GoldDetail);
-        var cash = Money(money.Transform, "Shop Cash");
+        Widgets.Icon(header.Transform, "Coin", Icons.Coin, Widgets.Gold, default, default, 80, Widgets.GoldDetail);
+        var cash = Shrinking(header, "Shop Cash", "0", 76, HorizontalAlignment.Right, 200);
         Bind.Listen(panel, assets.CashChanged, cash.SceneObject.AddComponent<UICash>().OnCacheChanged);
-        Widgets.Gap(money.Transform, 10);
-        Widgets.Icon(money.Transform, "Gold Bar", Icons.GoldBar, Palette.HazardYellow, default, default, 80, Color.Hex(0xA86E10));
-        var gold = Money(money.Transform, "Shop Gold");
+        Widgets.Icon(header.Transform, "Gold Bar", Icons.GoldBar, Palette.HazardYellow, default, default, 80, Color.Hex(0xA86E10));
+        var gold = Shrinking(header, "Shop Gold", "0", 76, HorizontalAlignment.Right, 100);
         Bind.Listen(panel, assets.GoldChanged, gold.SceneObject.AddComponent<UIGold>().OnGoldChanged);
         var tabsTall = Widgets.Column(t, "Tabs Tall", 0, new Edges(0, 0, 0, 40), LayoutAlign.Center);
 
@@ -123,11 +121,11 @@ public static class ShopScreen
         return ui;
     }
 
-    /// <summary>A sum of money in the title row, as wide as its figure.</summary>
-    private static Label Money(Transform row, string name)
+    /// <summary>Text in the title row taking a share of its spare room by <paramref name="share"/>.</summary>
+    private static Label Shrinking(RectTransform row, string name, string text, float fontSize, HorizontalAlignment align, float share)
     {
-        var label = Widgets.CardText(row, name, "0", default, default, default, 76, HorizontalAlignment.Right);
-        LayoutItem.Of(label.RectTransform).FitText = true;
+        var label = Widgets.CardText(row.Transform, name, text, default, default, default, fontSize, align).Grows(share);
+        label.RectTransform.SizeDelta = Vector2.UnitY * 110;
         return label;
     }
 }
