@@ -241,20 +241,20 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
         string[] left = ["Hearts", "Cash Row", "Gold Row", "Kills Row", "Powerups Place"];
         string[] right = ["Distance Row", "Weapon", "Ammo Place"];
         var buttons = new[] { "Lane Pads", "Punch Pad", "Move Pads" }.SelectMany(g => Children(pads.Transform.FindDeep(g)!)).ToArray();
-        var middle = Rect(hud.Transform, "Middle");
-        foreach (var name in left.Concat(right).Append("Middle")) Assert.True(Inside(window, Rect(hud.Transform, name)), name + " leaves the window");
+        var middle = Rects.Of(hud.Transform, "Middle");
+        foreach (var name in left.Concat(right).Append("Middle")) Assert.True(Rects.Inside(window, Rects.Of(hud.Transform, name)), name + " leaves the window");
         foreach (var a in left)
         {
-            Assert.False(Overlap(Rect(hud.Transform, a), middle), a + " runs into the pause button's place");
-            foreach (var b in right) Assert.False(Overlap(Rect(hud.Transform, a), Rect(hud.Transform, b)), a + " runs into " + b);
+            Assert.False(Rects.Overlap(Rects.Of(hud.Transform, a), middle), a + " runs into the pause button's place");
+            foreach (var b in right) Assert.False(Rects.Overlap(Rects.Of(hud.Transform, a), Rects.Of(hud.Transform, b)), a + " runs into " + b);
         }
-        foreach (var b in right) Assert.False(Overlap(Rect(hud.Transform, b), middle), b + " runs into the pause button's place");
+        foreach (var b in right) Assert.False(Rects.Overlap(Rects.Of(hud.Transform, b), middle), b + " runs into the pause button's place");
         Assert.Equal(5, buttons.Length);
         for (var i = 0; i < buttons.Length; i++)
         {
             var pad = Round(buttons[i]);
-            Assert.True(Inside(window, pad), i + " leaves the window");
-            for (var j = i + 1; j < buttons.Length; j++) Assert.False(Overlap(pad, Round(buttons[j])), "pad " + i + " runs into pad " + j);
+            Assert.True(Rects.Inside(window, pad), i + " leaves the window");
+            for (var j = i + 1; j < buttons.Length; j++) Assert.False(Rects.Overlap(pad, Round(buttons[j])), "pad " + i + " runs into pad " + j);
         }
     }
 
@@ -267,13 +267,6 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
         var side = MathF.Min(r.Width, r.Height);
         return new UiRect(r.Center.X - side / 2, r.Center.Y - side / 2, side, side);
     }
-
-    private static UiRect Rect(Transform root, string name) => RectTransform.Of(root.FindDeep(name)!.SceneObject).Rect;
-
-    private static bool Inside(UiRect outer, UiRect inner) =>
-        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.Right <= outer.Right + 0.5f && inner.Bottom <= outer.Bottom + 0.5f;
-
-    private static bool Overlap(UiRect a, UiRect b) => a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f;
 
     private string Text(string display) =>
         hud.Transform.FindDeep(display)!.SceneObject.GetComponent<Label>()!.Text;
