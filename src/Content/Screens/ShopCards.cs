@@ -100,7 +100,7 @@ internal sealed class ShopCards(GameAssets assets)
         return view.SceneObject;
     }
 
-    /// <summary>Both powerups side by side: no scrolling, so both models turn.</summary>
+    /// <summary>Both powerups side by side: no sideways scrolling, so both models turn.</summary>
     public SceneObject PowerupList(RectTransform area, PowerupData[] powerups)
     {
         // side by side in the middle, narrowing where the list is narrower than both; where it is shorter than they

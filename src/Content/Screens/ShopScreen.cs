@@ -23,12 +23,6 @@ public static class ShopScreen
     /// <summary>Spacing of the cards in a snapping list.</summary>
     public const float CardStep = 640;
 
-    /// <summary>Width of the list view in a portrait window at its design size: a card in the middle, its neighbours peeking in.</summary>
-    public const float ListWidth = 1000;
-
-    /// <summary>The same in a landscape window: one whole card either side of the middle one and a peek past them.</summary>
-    public const float LandscapeListWidth = 2300;
-
     private const float TabWidth = 176;
     private const float TabSpacing = 16;
     private static readonly Vector2 Bottom = new(0.5f, 1);
@@ -54,7 +48,7 @@ public static class ShopScreen
         (headerStack.FitWidth, headerStack.Padding) = (false, new Edges(0, 0, 0, 20));
         // where the row is short of room (larger text in a narrow window) the title and the sums narrow together, by
         // their design widths, and their text shrinks to fit
-        var title = Shrinking(header, "Shop Title", "SHOP", 90, HorizontalAlignment.Left, 250);
+        Shrinking(header, "Shop Title", "SHOP", 90, HorizontalAlignment.Left, 250);
         var tabsWide = Widgets.Row(header.Transform, "Tabs Wide", 0);
         var backWide = Widgets.Row(header.Transform, "Back Wide", 0);
         // what the player has to spend: cash, and beside it gold
