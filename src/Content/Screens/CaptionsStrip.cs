@@ -28,11 +28,11 @@ public static class CaptionsStrip
             rows = new CanvasGroup[SoundCaptions.MaxShown],
             texts = new Label[SoundCaptions.MaxShown],
         });
+        // the rows showing gather at the bottom, the last row lowest
+        Stacks(strip, StackAxis.Vertical, RowStep - RowHeight).Justify = Justify.End;
         for (var row = 0; row < SoundCaptions.MaxShown; row++)
         {
-            var y = -(SoundCaptions.MaxShown - 1 - row) * RowStep;
-            var box = Box(strip.Transform, "Caption " + row, ImageShape.RoundedRectangle, Shade, new Vector2(0.5f, 1), Vector2.UnitY * y, Vector2.UnitY * RowHeight);
-            (box.AnchorMin, box.AnchorMax) = (Vector2.UnitY, Vector2.One);
+            var box = Box(strip.Transform, "Caption " + row, ImageShape.RoundedRectangle, Shade, default, default, Vector2.UnitY * RowHeight);
             var look = box.GetComponent<Image>()!;
             look.CornerRadius = 24;
             // captions are read, never pressed: a tap through them still reaches the street

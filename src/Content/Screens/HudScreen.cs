@@ -174,7 +174,7 @@ public static class HudScreen
     /// <summary>A gain by a counter ("+1") over its row, rising and fading when played.</summary>
     private static FxCollectUI Gain(RectTransform row, string name)
     {
-        var label = Named(row.Transform, name, "+1", Vector2.Zero, Vector2.UnitX * 235, new Vector2(180, 70), 58, HorizontalAlignment.Left).Unstacked();
+        var label = Named(row.Transform, name, "+1", Vector2.Zero, new Vector2(235, 0), new Vector2(180, 70), 58, HorizontalAlignment.Left).Unstacked();
         label.Color = Gold;
         var gain = label.SceneObject.AddComponent(new FxCollectUI { liveTime = 0.8f, rise = 70 });
         label.SceneObject.SetActive(false);
@@ -188,7 +188,7 @@ public static class HudScreen
     private static RectTransform Middle(Transform root)
     {
         var middle = RectTransform.Create("Cues", root);
-        (middle.AnchorMin, middle.AnchorMax, middle.Pivot) = (Vector2.UnitY * CuesTop, Vector2.One, Vector2.UnitX * 0.5f);
+        (middle.AnchorMin, middle.AnchorMax, middle.Pivot) = (new Vector2(0, CuesTop), Vector2.One, new Vector2(0.5f, 0));
         middle.SizeDelta = -Vector2.UnitY * (VirtualButtons.Size + VirtualButtons.Spacing);
         Stacks(middle, StackAxis.Vertical, 0, Edges.Symmetric(Edge, 0));
         return middle;

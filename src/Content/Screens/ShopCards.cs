@@ -197,7 +197,7 @@ internal sealed class ShopCards(GameAssets assets)
         // as much wider than the view as the cards' steps, whatever the view's width
         var content = RectTransform.Create("Content", viewport.Transform).Stretch();
         content.SizeDelta = Vector2.UnitX * (count - 1) * ShopScreen.CardStep;
-        content.Pivot = Vector2.UnitY * 0.5f;
+        content.Pivot = new Vector2(0, 0.5f);
         view.Content = content;
         var cards = RectTransform.Create("Cards", content.Transform).Stretch();
         cards.SizeDelta = -content.SizeDelta;
@@ -221,7 +221,7 @@ internal sealed class ShopCards(GameAssets assets)
     private static RectTransform Card(RectTransform content, string name, int index)
     {
         var card = Box(content.Transform, name, new Edges(30, 24, 30, 50));
-        (card.AnchorMin, card.AnchorMax) = (Vector2.UnitX * 0.5f, new Vector2(0.5f, 1));
+        (card.AnchorMin, card.AnchorMax) = (new Vector2(0.5f, 0), new Vector2(0.5f, 1));
         card.AnchoredPosition = Vector2.UnitX * index * ShopScreen.CardStep;
         card.SizeDelta = new Vector2(CardWidth, -2 * CardInset);
         card.Pivot = Vector2.One * 0.5f;
@@ -276,9 +276,9 @@ internal sealed class ShopCards(GameAssets assets)
         if (parent.GetComponent<Stack>() == null) button.RectTransform.Stretch();
         price = button.GetComponentInChildren<Label>()!;
         // right of the coin, however narrow the button
-        (price.RectTransform.AnchoredPosition, price.RectTransform.SizeDelta) = (Vector2.UnitX * 50, new Vector2(-180, -40));
+        (price.RectTransform.AnchoredPosition, price.RectTransform.SizeDelta) = (new Vector2(50, 0), new Vector2(-180, -40));
         price.Horizontal = HorizontalAlignment.Right;
-        Widgets.Icon(button.Transform, "Coin", Icons.Coin, Widgets.Gold, Vector2.UnitY * 0.5f, Vector2.UnitX * 40, 90, Widgets.GoldDetail);
+        Widgets.Icon(button.Transform, "Coin", Icons.Coin, Widgets.Gold, new Vector2(0, 0.5f), new Vector2(40, 0), 90, Widgets.GoldDetail);
         return button;
     }
 

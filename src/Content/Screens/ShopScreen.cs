@@ -93,7 +93,7 @@ public static class ShopScreen
             tab.GetComponentInChildren<Label>()!.FontSize = 44;
             first ??= tab;
             // under the tab, a little narrower than it
-            var mark = Widgets.Box(tab.Transform, "Underline", ImageShape.RoundedRectangle, Color.White, Vector2.UnitY, Vector2.UnitY * 26, new Vector2(-46, 14));
+            var mark = Widgets.Box(tab.Transform, "Underline", ImageShape.RoundedRectangle, Color.White, Vector2.UnitY, new Vector2(0, 26), new Vector2(-46, 14));
             (mark.AnchorMax, mark.Pivot) = (Vector2.One, Bottom);
             var image = mark.GetComponent<Image>()!;
             image.RaycastTarget = false;

@@ -39,11 +39,10 @@ public static class VirtualButtons
     {
         var group = RectTransform.Create(name, root);
         var side = from == 0 ? 0 : to == 1 ? 1 : 0.5f;
-        (group.AnchorMin, group.AnchorMax) = (Vector2.UnitX * from + Vector2.UnitY, Vector2.UnitX * to + Vector2.UnitY);
-        group.Pivot = Vector2.UnitX * side + Vector2.UnitY;
-        group.AnchoredPosition = Vector2.UnitX * (1 - 2 * side) * Spacing - Vector2.UnitY * Spacing;
-        // a side group leaves the window's edge free, the middle one its own span
-        group.SizeDelta = new Vector2(side == 0.5f ? 0 : -Spacing, Size);
+        (group.AnchorMin, group.AnchorMax, group.Pivot) = (new Vector2(from, 1), new Vector2(to, 1), new Vector2(side, 1));
+        group.AnchoredPosition = new Vector2((1 - 2 * side) * Spacing, -Spacing);
+        // a side group leaves the window's edge free, the middle one a gap at each side, so every pad has the same room
+        group.SizeDelta = new Vector2(-Spacing, Size);
         var grid = group.SceneObject.AddComponent<Grid>();
         (grid.Columns, grid.Spacing, grid.CellSize) = (count, Vector2.UnitX * Spacing, Vector2.UnitY * Size);
         LayoutItem.Of(group).MaxSize = Vector2.UnitX * (count * (Size + Spacing) - Spacing);

@@ -229,10 +229,12 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void The_top_corners_and_the_pads_keep_apart_and_inside_the_window_at_every_text_size(int width, int height, float scale)
+    public void The_corners_the_cues_the_offers_the_pads_and_the_banner_keep_apart_and_inside_the_window_at_every_text_size(int width, int height, float scale)
     {
         var pads = VirtualButtons.Build(assets);
         pads.SetActive(true);
+        var banner = MissionsBanner.Build(assets).Transform;
+        banner.FindDeep("Mission Done")!.SceneObject.SetActive(true);
         var ui = game.Host.Rendering.UI;
         ui.UiScale = scale;
         ui.Layout(width, height);
@@ -256,6 +258,18 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
             Assert.True(Rects.Inside(window, pad), i + " leaves the window");
             for (var j = i + 1; j < buttons.Length; j++) Assert.False(Rects.Overlap(pad, Round(buttons[j])), "pad " + i + " runs into pad " + j);
         }
+        // the hint and the offers show together at the start of a run, over the pads
+        string[] cues = ["Hint Place", "Use Protection Place", "Use Cash Booster Place"];
+        foreach (var name in cues.Append("Cue Place"))
+        {
+            var cue = Rects.Of(hud.Transform, name);
+            Assert.True(Rects.Inside(window, cue), name + " leaves the window");
+            foreach (var pad in buttons) Assert.False(Rects.Overlap(cue, Round(pad)), name + " runs into a pad");
+        }
+        Assert.False(Rects.Overlap(Rects.Of(hud.Transform, cues[0]), Rects.Of(hud.Transform, cues[1])), "the hint runs into an offer");
+        Assert.False(Rects.Overlap(Rects.Of(hud.Transform, cues[0]), Rects.Of(hud.Transform, cues[2])), "the hint runs into an offer");
+        var strip = Rects.Of(banner, "Mission Done");
+        Assert.True(Rects.Inside(window, strip) && Rects.Inside(strip, Rects.Of(banner, "Mission Done Text")), "the banner leaves the window");
     }
 
     private static IEnumerable<Transform> Children(Transform parent) => Enumerable.Range(0, parent.ChildCount).Select(parent.GetChild);
