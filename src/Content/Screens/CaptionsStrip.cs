@@ -20,21 +20,25 @@ public static class CaptionsStrip
     {
         var strip = RectTransform.Create("Captions", hud).Place(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(920, RowStep * SoundCaptions.MaxShown));
         strip.Landscape = new LandscapePlacement(Grow: 1.5f);
+        // narrower where the window, or larger text, leaves less room; the rows follow its width
+        LayoutItem.Of(strip).ParentMargin = Widgets.PanelMargin;
         var ui = strip.SceneObject.AddComponent(new CaptionsUI
         {
             captions = assets.Captions,
             rows = new CanvasGroup[SoundCaptions.MaxShown],
             texts = new Label[SoundCaptions.MaxShown],
         });
+        // the rows showing gather at the bottom, the last row lowest
+        Stacks(strip, StackAxis.Vertical, RowStep - RowHeight).Justify = Justify.End;
         for (var row = 0; row < SoundCaptions.MaxShown; row++)
         {
-            var y = -(SoundCaptions.MaxShown - 1 - row) * RowStep;
-            var box = Box(strip.Transform, "Caption " + row, ImageShape.RoundedRectangle, Shade, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(920, RowHeight));
+            var box = Box(strip.Transform, "Caption " + row, ImageShape.RoundedRectangle, Shade, default, default, Vector2.UnitY * RowHeight);
             var look = box.GetComponent<Image>()!;
             look.CornerRadius = 24;
             // captions are read, never pressed: a tap through them still reaches the street
             look.RaycastTarget = false;
-            ui.texts[row] = Named(box.Transform, "Caption Text " + row, "", new Vector2(0.5f), Vector2.Zero, new Vector2(880, RowHeight - 10), 46);
+            ui.texts[row] = Named(box.Transform, "Caption Text " + row, "", default, default, default, 46);
+            ui.texts[row].RectTransform.Stretch().SizeDelta = -Vector2.One * 20;
             var group = box.SceneObject.AddComponent<CanvasGroup>();
             group.BlocksPresses = false;
             ui.rows[row] = group;

@@ -13,16 +13,20 @@ public static class MissionsBanner
     {
         var canvas = Canvas.Create("Mission Banner", sortOrder: 3);
         var strip = Widgets.Box(canvas.Transform, "Mission Done", ImageShape.RoundedRectangle, Widgets.Shade, new Vector2(0.5f, 0), new Vector2(0, 410), new Vector2(900, 140));
+        // narrower where the window, or larger text, leaves less room: the words follow its width
+        LayoutItem.Of(strip).ParentMargin = Widgets.PanelMargin;
+        Widgets.Stacks(strip, StackAxis.Horizontal, 20, new Edges(24, 10, 36, 10), LayoutAlign.Center);
         var image = strip.GetComponent<Image>()!;
         image.RaycastTarget = false;
         image.OutlineWidth = 6;
         image.OutlineColor = Palette.HazardYellow;
-        Widgets.Icon(strip.Transform, Icons.Check, Color.Hex(0x3FA45B), new Vector2(0, 0.5f), new Vector2(24, 0), 90);
-        var caption = Widgets.Named(strip.Transform, "Mission Done Caption", "MISSION DONE", new Vector2(0, 0), new Vector2(134, 12), new Vector2(700, 50), 40, HorizontalAlignment.Left);
+        Widgets.Icon(strip.Transform, Icons.Check, Color.Hex(0x3FA45B), default, default, 90);
+        var words = Widgets.Column(strip.Transform, "Mission Done Words", 0).Grows();
+        var caption = Widgets.Named(words.Transform, "Mission Done Caption", "MISSION DONE", default, default, default, 40, HorizontalAlignment.Left).Sized(0, 50);
         caption.Color = Palette.HazardYellow;
         var notification = canvas.SceneObject.AddComponent<MissionCompletedNotification>();
         notification.animator = Widgets.Animate(strip, new Vector2(0, -300));
-        notification.description = Widgets.Named(strip.Transform, "Mission Done Text", "", new Vector2(0, 0), new Vector2(134, 60), new Vector2(730, 70), 52, HorizontalAlignment.Left);
+        notification.description = Widgets.Named(words.Transform, "Mission Done Text", "", default, default, default, 52, HorizontalAlignment.Left).Sized(0, 70);
         Bind.Listen(canvas.SceneObject, assets.MissionComplete, notification.AddNotification);
         return notification;
     }

@@ -10,10 +10,12 @@ namespace Tarnwick.Content.Screens;
 /// <summary>The shop's lists and their cards: a turning model, the name, the price on the buy button, owned and equipped marks.</summary>
 internal sealed class ShopCards(GameAssets assets)
 {
-    private static readonly Vector2 CardSize = new(600, 1080);
-    private static readonly Vector2 PowerupCardSize = new(480, 1080);
-    private static readonly Vector2 Top = new(0.5f, 0);
-    private static readonly Vector2 Bottom = new(0.5f, 1);
+    private const float CardWidth = 600;
+    private const float PowerupCardWidth = 480;
+
+    /// <summary>Room the list leaves over and under its cards.</summary>
+    private const float CardInset = 20;
+
     private static readonly Vector2 ButtonSize = new(440, 140);
     private static readonly Color CardColor = Color.Hex(0xEADFC8);
 
@@ -36,17 +38,18 @@ internal sealed class ShopCards(GameAssets assets)
             // a flat blade turning shows its edge half the time: the machete stands still, side on
             var flat = data == assets.Weapons.Machete;
             var preview = Preview(card, data.mesh ?? Fist, flat ? SideOn : melee ? StandUp : Quaternion.Identity);
+            var (buy, equip) = Slots(card);
             views[i] = flat ? null : preview;
             WeaponUI ui = melee ? card.SceneObject.AddComponent<MeleeWeaponUI>() : card.SceneObject.AddComponent<WeaponUI>();
             ui.data = data;
             ui.weaponsUI = list;
             ui.playerData = assets.PlayerData;
-            ui.buyButton = BuyButton(card, ui.Buy, out ui.buyButtonText);
-            ui.purchasedUI = Mark(card, "Owned", "OWNED", Widgets.Ink, new Vector2(0, -250));
+            ui.buyButton = BuyButton(buy, ui.Buy, out ui.buyButtonText);
+            ui.purchasedUI = Mark(buy, "Owned", "OWNED", Widgets.Ink);
             if (ui is MeleeWeaponUI meleeUI)
             {
-                meleeUI.equipButton = EquipButton(card, meleeUI.Equip);
-                meleeUI.equipped = Mark(card, "Equipped", "EQUIPPED", Widgets.Go, new Vector2(0, -60));
+                meleeUI.equipButton = EquipButton(equip, meleeUI.Equip);
+                meleeUI.equipped = Mark(equip, "Equipped", "EQUIPPED", Widgets.Go);
                 meleeUI.weapons = catalogue;
                 meleeUI.weaponChangeEvent = assets.WeaponChange;
                 // every gun comes unlocked, so the mission that waits on a purchase hears the machete's card
@@ -55,8 +58,11 @@ internal sealed class ShopCards(GameAssets assets)
             }
             else if (data is RangeWeaponData gun)
             {
-                Widgets.CardText(card.Transform, "Found", "found in weapon boxes\n" + gun.ammo + " rounds, range " + gun.range,
-                    Bottom, new Vector2(0, -50), new Vector2(540, 150), 44);
+                var found = Widgets.CardText(equip.Transform, "Found", "found in weapon boxes\n" + gun.ammo + " rounds, range " + gun.range,
+                    default, default, default, 44);
+                found.RectTransform.Stretch();
+                // the note is taller than a button, and the card keeps a little less room under it
+                equip.SizeDelta += Vector2.UnitY * 10;
             }
             focus[i] ??= Focus(card, ui.buyButton);
         }
@@ -76,14 +82,15 @@ internal sealed class ShopCards(GameAssets assets)
             var data = catalogue.wearList[i];
             var card = Card(content, data.name, i);
             views[i] = Preview(card, data.template!, Quaternion.Identity);
+            var (buy, equip) = Slots(card);
             var ui = card.SceneObject.AddComponent<HatUI>();
             ui.data = data;
             ui.hatsUI = list;
             ui.playerData = assets.PlayerData;
-            ui.buyButton = BuyButton(card, ui.Buy, out ui.buyButtonText);
-            ui.purchasedUI = Mark(card, "Owned", "OWNED", Widgets.Ink, new Vector2(0, -250));
-            ui.equipButton = EquipButton(card, ui.Equip);
-            ui.equipped = Mark(card, "Equipped", "WEARING", Widgets.Go, new Vector2(0, -60));
+            ui.buyButton = BuyButton(buy, ui.Buy, out ui.buyButtonText);
+            ui.purchasedUI = Mark(buy, "Owned", "OWNED", Widgets.Ink);
+            ui.equipButton = EquipButton(equip, ui.Equip);
+            ui.equipped = Mark(equip, "Equipped", "WEARING", Widgets.Go);
             ui.hats = catalogue;
             ui.changeEvent = change;
             focus[i] = Focus(card, ui.buyButton, ui.equipButton);
@@ -93,32 +100,43 @@ internal sealed class ShopCards(GameAssets assets)
         return view.SceneObject;
     }
 
-    /// <summary>Both powerups side by side: no scrolling, so both models turn.</summary>
+    /// <summary>Both powerups side by side: no sideways scrolling, so both models turn.</summary>
     public SceneObject PowerupList(RectTransform area, PowerupData[] powerups)
     {
-        var root = RectTransform.Create("Powerup List", area.Transform).Stretch();
+        // side by side in the middle, narrowing where the list is narrower than both; where it is shorter than they
+        // are (larger text in a narrow window) they scroll up and down
+        var rows = Widgets.Scrolling(area.Transform, "Powerup List", default, 0);
+        var root = rows.ParentRect!;
+        LayoutItem.Of(root).MaxSize = Vector2.UnitX * (powerups.Length * (PowerupCardWidth + CardInset) - CardInset);
+        var row = RectTransform.Create("Powerup Cards", rows.Transform);
+        Widgets.Stacks(row, StackAxis.Horizontal, CardInset, Edges.Symmetric(0, CardInset)).FitHeight = true;
         var list = root.SceneObject.AddComponent<PowerupsUI>();
         list.uis = new PowerupUI[powerups.Length];
         for (var i = 0; i < powerups.Length; i++)
         {
             var data = powerups[i];
-            var x = (i - (powerups.Length - 1) / 2f) * (PowerupCardSize.X + 20);
-            var card = Box(root.Transform, data.name, new Vector2(0.5f), new Vector2(x, 0), PowerupCardSize);
-            card.Pivot = new Vector2(0.5f);
+            var card = Box(row.Transform, data.name, new Edges(20, 24, 20, 50)).Grows();
+            card.GetComponent<Stack>()!.FitHeight = true;
+            card.SizeDelta = default;
             var ui = card.SceneObject.AddComponent<PowerupUI>();
             ui.data = data;
             ui.playerData = assets.PlayerData;
             ui.powerupsUI = list;
             ui.rewardName = data == assets.Protection ? "protection vest" : "cash booster";
             ui.titleText = card.Transform.Find("Name")!.SceneObject.GetComponent<Label>()!;
-            ui.descriptionText = Widgets.CardText(card.Transform, "Description", "", Top, new Vector2(0, 120), new Vector2(440, 170), 38);
+            ui.descriptionText = Widgets.CardText(card.Transform, "Description", "", default, default, default, 38).Sized(440, 170);
             ui.descriptionText.Wrap = true;
             var look = data == assets.Protection ? PowerupLooks.ProtectionPreview : data.template!;
-            Preview(card, look, Quaternion.Identity, new Vector2(0, 300), new Vector2(420, 340)).Turning = true;
-            Widgets.CardText(card.Transform, "Have", "YOU HAVE", Bottom, new Vector2(-50, -380), new Vector2(260, 70), 44);
-            ui.counterText = Widgets.CardText(card.Transform, "Count", "0", Bottom, new Vector2(130, -380), new Vector2(120, 70), 60);
-            ui.buyButton = BuyButton(card, ui.Buy, out ui.priceText, new Vector2(0, -210));
-            ui.watchAdButton = Widgets.Button(card.Transform, "WATCH AD", Widgets.Calm, Bottom, new Vector2(0, -50), new Vector2(400, 130), ui.WatchAd);
+            Preview(card, look, Quaternion.Identity, 420).Sized(420, 310).Turning = true;
+            // the words and the count share the row by their design widths, narrowing with the card
+            var have = RectTransform.Create("Have Row", card.Transform).Sized(380, 70);
+            Widgets.Stacks(have, StackAxis.Horizontal, 0);
+            Widgets.CardText(have.Transform, "Have", "YOU HAVE", default, default, default, 44).Grows(260);
+            ui.counterText = Widgets.CardText(have.Transform, "Count", "0", default, default, default, 60).Grows(120);
+            Widgets.Gap(card.Transform, 30);
+            ui.buyButton = BuyButton(card, ui.Buy, out ui.priceText);
+            Widgets.Gap(card.Transform, 30);
+            ui.watchAdButton = Widgets.Button(card.Transform, "WATCH AD", Widgets.Calm, default, default, default, ui.WatchAd).Sized(400, 130);
             list.uis[i] = ui;
         }
         // side by side, each row of buttons walks from card to card and stops at its ends
@@ -167,19 +185,24 @@ internal sealed class ShopCards(GameAssets assets)
         Parts.Box(t, Palette.RunnerShirt, new Vector3(0.11f, 0.07f, 0.1f), new Vector3(0, -0.09f, 0));
     });
 
+    /// <summary>
+    /// A list view over the whole area and its cards' row: the row's left edge rests in the middle of the view, so at
+    /// offset 0 the first card is centred and at -(n-1) steps the last.
+    /// </summary>
     private static (ScrollView View, RectTransform Content) List(RectTransform area, string name, int count)
     {
         var viewport = RectTransform.Create(name, area.Transform).Stretch();
         viewport.SceneObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
         var view = viewport.SceneObject.AddComponent<ScrollView>();
-        // content anchored at the middle: at offset 0 the first card is centred, at -(n-1) steps the last
-        var content = RectTransform.Create("Content", viewport.Transform)
-            .Place(new Vector2(0.5f), Vector2.Zero, new Vector2((count - 1) * ShopScreen.CardStep + ShopScreen.ListSize.X, CardSize.Y));
-        // as much wider as the view, so the same offsets still put the first card and the last in the middle
-        content.Landscape = new LandscapePlacement(Size: new Vector2((count - 1) * ShopScreen.CardStep + ShopScreen.LandscapeListSize.X, CardSize.Y));
+        // as much wider than the view as the cards' steps, whatever the view's width
+        var content = RectTransform.Create("Content", viewport.Transform).Stretch();
+        content.SizeDelta = Vector2.UnitX * (count - 1) * ShopScreen.CardStep;
         content.Pivot = new Vector2(0, 0.5f);
         view.Content = content;
-        return (view, content);
+        var cards = RectTransform.Create("Cards", content.Transform).Stretch();
+        cards.SizeDelta = -content.SizeDelta;
+        cards.Pivot = content.Pivot;
+        return (view, cards);
     }
 
     private static void Snap<TCard>(SnappingList<TCard> list, ScrollView view, RectTransform content, ObjectView?[] views,
@@ -194,27 +217,46 @@ internal sealed class ShopCards(GameAssets assets)
         turn.nearest = nearest;
     }
 
+    /// <summary>A card of a snapping list, as tall as the list allows: its model gives way first.</summary>
     private static RectTransform Card(RectTransform content, string name, int index)
     {
-        var card = Box(content.Transform, name, new Vector2(0, 0.5f), new Vector2(index * ShopScreen.CardStep, 0), CardSize);
-        card.Pivot = new Vector2(0.5f);
+        var card = Box(content.Transform, name, new Edges(30, 24, 30, 50));
+        (card.AnchorMin, card.AnchorMax) = (new Vector2(0.5f, 0), new Vector2(0.5f, 1));
+        card.AnchoredPosition = Vector2.UnitX * index * ShopScreen.CardStep;
+        card.SizeDelta = new Vector2(CardWidth, -2 * CardInset);
+        card.Pivot = Vector2.One * 0.5f;
         return card;
     }
 
-    private static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>The buy button's place and the equip button's under it; each holds a mark that shows instead.</summary>
+    private static (RectTransform Buy, RectTransform Equip) Slots(RectTransform card)
     {
-        var card = Widgets.Card(parent, name, anchor, position, size);
+        Widgets.Gap(card.Transform, 30);
+        var buy = RectTransform.Create("Buy Slot", card.Transform).Sized(ButtonSize.X, ButtonSize.Y);
+        Widgets.Gap(card.Transform, 30);
+        var equip = RectTransform.Create("Equip Slot", card.Transform).Sized(ButtonSize.X, ButtonSize.Y);
+        return (buy, equip);
+    }
+
+    /// <summary>A card laid out top to bottom inside <paramref name="padding"/>: the name, then what its list adds.</summary>
+    private static RectTransform Box(Transform parent, string name, Edges padding)
+    {
+        var card = Widgets.Card(parent, name, default, default, default);
+        card.Landscape = null;
+        LayoutItem.Of(card).ParentMargin = null;
         card.GetComponent<Image>()!.Color = CardColor;
-        Widgets.CardText(card.Transform, "Name", DisplayName(name), Top, new Vector2(0, 24), new Vector2(size.X - 60, 90), 64);
+        Widgets.Stacks(card, StackAxis.Vertical, 0, padding, LayoutAlign.Center);
+        Widgets.CardText(card.Transform, "Name", DisplayName(name), default, default, default, 64).Sized(540, 90);
+        Widgets.Gap(card.Transform, 6);
         return card;
     }
 
-    private static ObjectView Preview(RectTransform card, ObjectTemplate template, Quaternion pose) =>
-        Preview(card, template, pose, new Vector2(0, 120), new Vector2(540, 560));
+    private static ObjectView Preview(RectTransform card, ObjectTemplate template, Quaternion pose) => Preview(card, template, pose, 540);
 
-    private static ObjectView Preview(RectTransform card, ObjectTemplate template, Quaternion pose, Vector2 position, Vector2 size)
+    /// <summary>The turning model, as wide as given and as tall as the card has room for.</summary>
+    private static ObjectView Preview(RectTransform card, ObjectTemplate template, Quaternion pose, float width)
     {
-        var rect = RectTransform.Create("Preview", card.Transform).Place(Top, position, size);
+        var rect = RectTransform.Create("Preview", card.Transform).Sized(width, 0).Grows();
         var view = rect.SceneObject.AddComponent<ObjectView>();
         view.RaycastTarget = false;
         // held switched off, so only the view draws it
@@ -227,24 +269,30 @@ internal sealed class ShopCards(GameAssets assets)
         return view;
     }
 
-    private static Button BuyButton(RectTransform card, Action buy, out Label price) => BuyButton(card, buy, out price, new Vector2(0, -230));
-
-    private static Button BuyButton(RectTransform card, Action buy, out Label price, Vector2 position)
+    /// <summary>The price on a green button, the coin at its left; in a slot it fills the slot.</summary>
+    private static Button BuyButton(RectTransform parent, Action buy, out Label price)
     {
-        var button = Widgets.Button(card.Transform, "0", Widgets.Go, Bottom, position, ButtonSize, buy);
+        var button = Widgets.Button(parent.Transform, "0", Widgets.Go, default, default, ButtonSize, buy);
+        if (parent.GetComponent<Stack>() == null) button.RectTransform.Stretch();
         price = button.GetComponentInChildren<Label>()!;
-        price.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(260, 100));
+        // right of the coin, however narrow the button
+        (price.RectTransform.AnchoredPosition, price.RectTransform.SizeDelta) = (new Vector2(50, 0), new Vector2(-180, -40));
         price.Horizontal = HorizontalAlignment.Right;
         Widgets.Icon(button.Transform, "Coin", Icons.Coin, Widgets.Gold, new Vector2(0, 0.5f), new Vector2(40, 0), 90, Widgets.GoldDetail);
         return button;
     }
 
-    private static Button EquipButton(RectTransform card, Action equip) =>
-        Widgets.Button(card.Transform, "EQUIP", Widgets.Calm, Bottom, new Vector2(0, -60), ButtonSize, equip);
-
-    private static SceneObject Mark(RectTransform card, string name, string text, Color color, Vector2 position)
+    private static Button EquipButton(RectTransform slot, Action equip)
     {
-        var label = Widgets.CardText(card.Transform, name, text, Bottom, position, new Vector2(440, 120), 70);
+        var button = Widgets.Button(slot.Transform, "EQUIP", Widgets.Calm, default, default, default, equip);
+        button.RectTransform.Stretch();
+        return button;
+    }
+
+    private static SceneObject Mark(RectTransform slot, string name, string text, Color color)
+    {
+        var label = Widgets.CardText(slot.Transform, name, text, default, default, default, 70);
+        label.RectTransform.Stretch();
         label.Color = color;
         return label.SceneObject;
     }

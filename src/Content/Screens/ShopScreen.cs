@@ -17,19 +17,14 @@ public static class ShopScreen
 {
     public static readonly Vector2 PanelSize = new(1000, 1640);
 
-    /// <summary>The list view's size; a card is centred in it with its neighbours peeking in at both sides.</summary>
-    public static readonly Vector2 ListSize = new(1000, 1120);
-
     /// <summary>The panel's size in a landscape window.</summary>
     public static readonly Vector2 LandscapePanelSize = new(2360, 1280);
-
-    /// <summary>The list view's size in a landscape window: the card in the middle, one whole card either side and a peek past them.</summary>
-    public static readonly Vector2 LandscapeListSize = new(2300, 1090);
 
     /// <summary>Spacing of the cards in a snapping list.</summary>
     public const float CardStep = 640;
 
-    private static readonly Vector2 Top = new(0.5f, 0);
+    private const float TabWidth = 176;
+    private const float TabSpacing = 16;
     private static readonly Vector2 Bottom = new(0.5f, 1);
     private static readonly string[] TabNames = ["MELEE", "GUNS", "HATS", "PACKS", "POWER"];
 
@@ -45,18 +40,29 @@ public static class ShopScreen
         var ui = panel.AddComponent<ShopUI>();
         var t = panel.Transform;
 
-        Widgets.CardText(t, "Shop Title", "SHOP", new Vector2(0, 0), new Vector2(50, 40), new Vector2(400, 110), 90, HorizontalAlignment.Left);
+        // top to bottom: the title and the money, the tabs, the list, the way back; in a landscape window the tabs
+        // and the way back join the title row, and the list takes the rest of the height
+        Widgets.Stacks(RectTransform.Of(panel), StackAxis.Vertical, 0, new Edges(50, 40, 50, 20));
+        var header = Widgets.Row(t, "Shop Header", 20);
+        var headerStack = header.GetComponent<Stack>()!;
+        (headerStack.FitWidth, headerStack.Padding) = (false, new Edges(0, 0, 0, 20));
+        // where the row is short of room (larger text in a narrow window) the title and the sums narrow together, by
+        // their design widths, and their text shrinks to fit
+        Shrinking(header, "Shop Title", "SHOP", 90, HorizontalAlignment.Left, 250);
+        var tabsWide = Widgets.Row(header.Transform, "Tabs Wide", 0);
+        var backWide = Widgets.Row(header.Transform, "Back Wide", 0);
         // what the player has to spend: cash, and beside it gold
-        var right = new Vector2(1, 0);
-        Widgets.Icon(t, "Coin", Icons.Coin, Widgets.Gold, right, new Vector2(-530, 55), 80, Widgets.GoldDetail);
-        var cash = Widgets.CardText(t, "Shop Cash", "0", right, new Vector2(-290, 45), new Vector2(230, 100), 76, HorizontalAlignment.Right);
+        Widgets.Icon(header.Transform, "Coin", Icons.Coin, Widgets.Gold, default, default, 80, Widgets.GoldDetail);
+        var cash = Shrinking(header, "Shop Cash", "0", 76, HorizontalAlignment.Right, 200);
         Bind.Listen(panel, assets.CashChanged, cash.SceneObject.AddComponent<UICash>().OnCacheChanged);
-        Widgets.Icon(t, "Gold Bar", Icons.GoldBar, Palette.HazardYellow, right, new Vector2(-180, 55), 80, Color.Hex(0xA86E10));
-        var gold = Widgets.CardText(t, "Shop Gold", "0", right, new Vector2(-50, 45), new Vector2(120, 100), 76, HorizontalAlignment.Right);
+        Widgets.Icon(header.Transform, "Gold Bar", Icons.GoldBar, Palette.HazardYellow, default, default, 80, Color.Hex(0xA86E10));
+        var gold = Shrinking(header, "Shop Gold", "0", 76, HorizontalAlignment.Right, 100);
         Bind.Listen(panel, assets.GoldChanged, gold.SceneObject.AddComponent<UIGold>().OnGoldChanged);
+        var tabsTall = Widgets.Column(t, "Tabs Tall", 0, new Edges(0, 0, 0, 40), LayoutAlign.Center);
 
-        var area = RectTransform.Create("Shop Lists", t).Place(Top, new Vector2(0, 310), ListSize);
-        area.Landscape = new LandscapePlacement(Position: new Vector2(0, 170), Size: LandscapeListSize);
+        var area = RectTransform.Create("Shop Lists", t).Grows();
+        area.SizeDelta = default;
+        var backTall = Widgets.Column(t, "Back Tall", 0, new Edges(0, 40, 0, 20), LayoutAlign.Center);
         var cards = new ShopCards(assets);
         var weapons = assets.Weapons;
         var lists = new[]
@@ -75,16 +81,20 @@ public static class ShopScreen
         tabs.tabs = new TabImage[lists.Length];
         tabs.buttons = new Button[lists.Length];
         tabs.centred = [Centred(ui.meleeUI), Centred(ui.rangeUI), Centred(lists[2].GetComponent<HatsUI>()!), Centred(lists[3].GetComponent<BackpacksUI>()!), null];
+        // five in a row while they fit; with larger text they narrow and their captions shrink
+        var bar = RectTransform.Create("Tabs", tabsTall.Transform).Sized(TabNames.Length * (TabWidth + TabSpacing) - TabSpacing, 100);
+        var grid = bar.SceneObject.AddComponent<Grid>();
+        (grid.Columns, grid.Spacing, grid.CellSize) = (TabNames.Length, Vector2.UnitX * TabSpacing, Vector2.UnitY * bar.SizeDelta.Y);
         Button? first = null;
         for (var i = 0; i < lists.Length; i++)
         {
             var index = i;
-            var tab = Widgets.Button(t, TabNames[i], Widgets.Calm, Top, new Vector2((i - 2) * 192, 170), new Vector2(176, 100), () => tabs.Select(index));
+            var tab = Widgets.Button(bar.Transform, TabNames[i], Widgets.Calm, default, default, default, () => tabs.Select(index));
             tab.GetComponentInChildren<Label>()!.FontSize = 44;
-            // in a landscape window the row sits between the title and the money, beside the way back
-            tab.RectTransform.Landscape = new LandscapePlacement(Position: new Vector2((i - 2) * 192 - 240, 45));
             first ??= tab;
-            var mark = Widgets.Box(tab.Transform, "Underline", ImageShape.RoundedRectangle, Color.White, Bottom, new Vector2(0, 26), new Vector2(130, 14));
+            // under the tab, a little narrower than it
+            var mark = Widgets.Box(tab.Transform, "Underline", ImageShape.RoundedRectangle, Color.White, Vector2.UnitY, new Vector2(0, 26), new Vector2(-46, 14));
+            (mark.AnchorMax, mark.Pivot) = (Vector2.One, Bottom);
             var image = mark.GetComponent<Image>()!;
             image.RaycastTarget = false;
             var tabImage = mark.SceneObject.AddComponent<TabImage>();
@@ -97,10 +107,19 @@ public static class ShopScreen
             foreach (var stop in stops) stop.NavigateUp = tab;
         }
         tabs.Select(0);
+        LandscapeDock.Attach(panel, bar, tabsTall, tabsWide);
 
-        tabs.back = Widgets.Button(t, "BACK", Widgets.Calm, Bottom, new Vector2(0, -40), new Vector2(360, 130), back);
-        tabs.back.RectTransform.Landscape = new LandscapePlacement(Anchor: Top, Position: new Vector2(392, 40), Size: new Vector2(260, 110));
+        tabs.back = Widgets.Button(backTall.Transform, "BACK", Widgets.Calm, default, default, new Vector2(360, 130), back);
+        LandscapeDock.Attach(panel, tabs.back.RectTransform, backTall, backWide, new Vector2(260, 110));
         Widgets.FocusFirst(animator, first!);
         return ui;
+    }
+
+    /// <summary>Text in the title row taking a share of its spare room by <paramref name="share"/>.</summary>
+    private static Label Shrinking(RectTransform row, string name, string text, float fontSize, HorizontalAlignment align, float share)
+    {
+        var label = Widgets.CardText(row.Transform, name, text, default, default, default, fontSize, align).Grows(share);
+        label.RectTransform.SizeDelta = Vector2.UnitY * 110;
+        return label;
     }
 }

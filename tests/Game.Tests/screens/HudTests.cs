@@ -48,7 +48,7 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
         assets.PlayerData.AddGold(2);
         game.RunFrames(60);
         assets.PlayerData.AddGold(change);
-        var flash = hud.Transform.Find("Gold Flash")!.SceneObject;
+        var flash = hud.Transform.FindDeep("Gold Flash")!.SceneObject;
 
         Assert.Equal(sparkles, flash.ActiveSelf);
         game.RunFrames(60);
@@ -176,7 +176,7 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
     [Fact]
     public void A_kill_shows_a_rising_plus_one_by_the_skull_and_kills_close_together_add_up()
     {
-        var gain = hud.Transform.Find("Kills Gain")!.SceneObject;
+        var gain = hud.Transform.FindDeep("Kills Gain")!.SceneObject;
         var rect = gain.GetComponent<RectTransform>()!;
         var y = rect.AnchoredPosition.Y;
         Assert.False(gain.ActiveSelf);
@@ -198,8 +198,8 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
     [Fact]
     public void The_opening_pose_says_get_ready_then_go_with_the_controls_hint_on_the_first_three_runs_only()
     {
-        var cue = hud.Transform.Find("Ready Cue")!.SceneObject;
-        var hint = hud.Transform.Find("Controls Hint")!.SceneObject;
+        var cue = hud.Transform.FindDeep("Ready Cue")!.SceneObject;
+        var hint = hud.Transform.FindDeep("Controls Hint")!.SceneObject;
         Assert.False(cue.ActiveSelf || hint.ActiveSelf);
         Assert.Contains("\u2190/\u2192 or drag to change lanes", hint.GetComponentInChildren<Label>()!.Text, StringComparison.Ordinal);
 
@@ -222,6 +222,66 @@ public sealed class HudTests : IDisposable, IClassFixture<SoundLibraryFixture>
         Assert.False(cue.ActiveSelf);
     }
 
+    public static TheoryData<int, int, float> Windows => new()
+    {
+        { 540, 960, 1.5f }, { 1280, 720, 1.5f }, { 540, 960, 1 }, { 1280, 720, 1 }, { 540, 960, 0.8f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_corners_the_cues_the_offers_the_pads_and_the_banner_keep_apart_and_inside_the_window_at_every_text_size(int width, int height, float scale)
+    {
+        var pads = VirtualButtons.Build(assets);
+        pads.SetActive(true);
+        var banner = MissionsBanner.Build(assets).Transform;
+        banner.FindDeep("Mission Done")!.SceneObject.SetActive(true);
+        var ui = game.Host.Rendering.UI;
+        ui.UiScale = scale;
+        ui.Layout(width, height);
+
+        var window = new UiRect(0, 0, ui.CanvasSize.X, ui.CanvasSize.Y);
+        string[] left = ["Hearts", "Cash Row", "Gold Row", "Kills Row", "Powerups Place"];
+        string[] right = ["Distance Row", "Weapon", "Ammo Place"];
+        var buttons = new[] { "Lane Pads", "Punch Pad", "Move Pads" }.SelectMany(g => Children(pads.Transform.FindDeep(g)!)).ToArray();
+        var middle = Rects.Of(hud.Transform, "Middle");
+        foreach (var name in left.Concat(right).Append("Middle")) Assert.True(Rects.Inside(window, Rects.Of(hud.Transform, name)), name + " leaves the window");
+        foreach (var a in left)
+        {
+            Assert.False(Rects.Overlap(Rects.Of(hud.Transform, a), middle), a + " runs into the pause button's place");
+            foreach (var b in right) Assert.False(Rects.Overlap(Rects.Of(hud.Transform, a), Rects.Of(hud.Transform, b)), a + " runs into " + b);
+        }
+        foreach (var b in right) Assert.False(Rects.Overlap(Rects.Of(hud.Transform, b), middle), b + " runs into the pause button's place");
+        Assert.Equal(5, buttons.Length);
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var pad = Round(buttons[i]);
+            Assert.True(Rects.Inside(window, pad), i + " leaves the window");
+            for (var j = i + 1; j < buttons.Length; j++) Assert.False(Rects.Overlap(pad, Round(buttons[j])), "pad " + i + " runs into pad " + j);
+        }
+        // the hint and the offers show together at the start of a run, over the pads
+        string[] cues = ["Hint Place", "Use Protection Place", "Use Cash Booster Place"];
+        foreach (var name in cues.Append("Cue Place"))
+        {
+            var cue = Rects.Of(hud.Transform, name);
+            Assert.True(Rects.Inside(window, cue), name + " leaves the window");
+            foreach (var pad in buttons) Assert.False(Rects.Overlap(cue, Round(pad)), name + " runs into a pad");
+        }
+        Assert.False(Rects.Overlap(Rects.Of(hud.Transform, cues[0]), Rects.Of(hud.Transform, cues[1])), "the hint runs into an offer");
+        Assert.False(Rects.Overlap(Rects.Of(hud.Transform, cues[0]), Rects.Of(hud.Transform, cues[2])), "the hint runs into an offer");
+        var strip = Rects.Of(banner, "Mission Done");
+        Assert.True(Rects.Inside(window, strip) && Rects.Inside(strip, Rects.Of(banner, "Mission Done Text")), "the banner leaves the window");
+    }
+
+    private static IEnumerable<Transform> Children(Transform parent) => Enumerable.Range(0, parent.ChildCount).Select(parent.GetChild);
+
+    /// <summary>A pad is drawn round in the largest square of its place.</summary>
+    private static UiRect Round(Transform pad)
+    {
+        var r = RectTransform.Of(pad.SceneObject).Rect;
+        var side = MathF.Min(r.Width, r.Height);
+        return new UiRect(r.Center.X - side / 2, r.Center.Y - side / 2, side, side);
+    }
+
     private string Text(string display) =>
-        hud.Transform.Find(display)!.SceneObject.GetComponent<Label>()!.Text;
+        hud.Transform.FindDeep(display)!.SceneObject.GetComponent<Label>()!.Text;
 }

@@ -256,6 +256,36 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(-settledOn * list.distanceStep, list.scrollRect.Offset, 0.5f);
     }
 
+    public static TheoryData<int, int, float> Windows => new()
+    {
+        { 540, 960, 1.5f }, { 1280, 720, 1.5f }, { 540, 960, 1 }, { 1280, 720, 1 }, { 540, 960, 0.8f }, { 1280, 720, 0.8f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_title_row_the_tabs_the_list_and_the_way_back_fit_the_panel_apart_at_every_text_size(int width, int height, float scale)
+    {
+        rig.Host.Input.SetScreenSize(width, height);
+        rig.Host.Rendering.UI.UiScale = scale;
+        Open(tab: "POWER", () => rig.Object("Powerup List").GetComponent<PowerupsUI>()!.uis.ToList());
+        rig.Seconds(0.5f);
+
+        var ui = rig.Host.Rendering.UI;
+        var shop = rig.Object("Shop Panel").Transform;
+        var panel = Rects.Of(shop.Parent!, "Shop Panel");
+        Assert.True(Rects.Inside(new UiRect(0, 0, ui.CanvasSize.X, ui.CanvasSize.Y), panel), "the panel leaves the window");
+        string[] parts = ["Shop Title", "Coin", "Shop Cash", "Gold Bar", "Shop Gold", "MELEE", "GUNS", "HATS", "PACKS", "POWER", "BACK", "Shop Lists"];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var part = Rects.Of(shop, parts[i]);
+            Assert.True(part.Width > 0 && Rects.Inside(panel, part), parts[i] + " leaves the panel");
+            for (var j = i + 1; j < parts.Length; j++) Assert.False(Rects.Overlap(part, Rects.Of(shop, parts[j])), parts[i] + " runs into " + parts[j]);
+        }
+        // the powerup cards sit side by side in the list, however narrow
+        var cards = Rects.Of(shop, "Powerup Cards");
+        Assert.True(Rects.Inside(Rects.Of(shop, "Shop Lists"), cards with { Height = 1 }), "the powerup cards leave the list");
+    }
+
     private SceneObject Runner => rig.Object("Guy");
 
     private List<T> Open<T>(string tab, Func<List<T>> cards)
