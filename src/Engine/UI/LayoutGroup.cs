@@ -36,7 +36,7 @@ public abstract class LayoutGroup : Component
         var item = widget.GetComponent<LayoutItem>() is { Enabled: true } i ? i : null;
         var size = widget.SizeDelta;
         var room = float.IsFinite(maxWidth);
-        if (widget.GetComponent<LayoutGroup>() is { Enabled: true } group)
+        if (widget.GetComponent<LayoutGroup>() is { Enabled: true } group && (group.FitWidth || group.FitHeight))
         {
             var width = group.FitWidth || (fill && room) ? maxWidth : room ? MathF.Min(size.X, maxWidth) : size.X;
             var content = group.Measure(widget, item?.Limit(new Vector2(width, 0)).X ?? width, landscape);
