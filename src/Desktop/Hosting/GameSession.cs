@@ -103,6 +103,9 @@ internal sealed class GameSession : IDisposable
             // a player's game goes on past one broken component; tests build hosts that stop at it
             ContainComponentFaults = true,
         });
+        // with no window nobody paints the widgets, and with no input source nobody points at them: they are laid out only
+        // when something asks after them (the pilot pressing a button)
+        host.Rendering.UI.LaysOutOnDemand = options.Headless && input == null;
         log.Info($"Tarnwick starting ({(options.Headless ? "headless" : "windowed")}, data folder {folder}).");
         GameContent content;
         try
