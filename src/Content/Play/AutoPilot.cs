@@ -316,18 +316,27 @@ public sealed class AutoPilot(Runner runner) : Controls
         return view;
     }
 
-    /// <summary>Metres to the nearest cash or gold box still to take in the lane, else the look-ahead.</summary>
+    /// <summary>
+    /// Metres to the nearest cash or gold box still to take in the lane, else the look-ahead. The nearest item along the
+    /// lane is most often just that, and finding it alone takes one ray that stops at it: every item is gone through
+    /// only when it is something else.
+    /// </summary>
     private float BoxAhead(float x, float feet)
     {
+        var origin = new Vector3(x, feet + ItemTemplates.BodyHeight, 0.5f);
+        if (!PhysicsQueries.Raycast(origin, Vector3.UnitZ, out var first, LookAhead, ItemMask, QueryTriggers.Collide)) return LookAhead;
+        if (IsBoxToTake(first)) return first.Distance;
         var nearest = LookAhead;
-        PhysicsQueries.RaycastAll(new Vector3(x, feet + ItemTemplates.BodyHeight, 0.5f), Vector3.UnitZ, LookAhead, itemHits, ItemMask, QueryTriggers.Collide);
+        PhysicsQueries.RaycastAll(origin, Vector3.UnitZ, LookAhead, itemHits, ItemMask, QueryTriggers.Collide);
         foreach (var hit in itemHits)
         {
-            if (hit.Distance >= nearest || hit.SceneObject.GetComponent<Item>() is not ((CashBox or GoldBox) and { Used: false })) continue;
+            if (hit.Distance >= nearest || !IsBoxToTake(hit)) continue;
             nearest = hit.Distance;
         }
         return nearest;
     }
+
+    private static bool IsBoxToTake(in RaycastHit hit) => hit.SceneObject.GetComponent<Item>() is (CashBox or GoldBox) and { Used: false };
 
     /// <summary>Metres to the first place ahead with no floor under the runner's feet level, or the look-ahead.</summary>
     private static float GapAhead(float x, float feet)
