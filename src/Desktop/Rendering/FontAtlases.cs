@@ -16,14 +16,16 @@ internal sealed unsafe class FontAtlases
 
     private FontAtlases(Rasterised[] sizes) => this.sizes = sizes;
 
-    /// <summary>The font at <paramref name="path"/> at each size, or null when there is no such file.</summary>
+    /// <summary>The font at <paramref name="path"/> at each size, or null when there is no such file or it is not a font.</summary>
     public static FontAtlases? Rasterise(string path, int[] sizes, int[] codepoints)
     {
         if (!File.Exists(path)) return null;
         var data = File.ReadAllBytes(path);
-        var made = new Rasterised[sizes.Length];
+        var made = new Rasterised?[sizes.Length];
         Parallel.For(0, sizes.Length, i => made[i] = Rasterise(data, sizes[i], codepoints));
-        return new FontAtlases(made);
+        if (Array.TrueForAll(made, m => m != null)) return new FontAtlases(Array.ConvertAll(made, m => m!.Value));
+        foreach (var size in made) size?.Free();
+        return null;
     }
 
     /// <summary>Puts each atlas on the GPU, filtered bilinearly, and frees its image; call once, with the window open.</summary>
@@ -49,12 +51,13 @@ internal sealed unsafe class FontAtlases
         return fonts;
     }
 
-    private static Rasterised Rasterise(byte[] data, int size, int[] codepoints)
+    private static Rasterised? Rasterise(byte[] data, int size, int[] codepoints)
     {
         fixed (byte* file = data)
         fixed (int* points = codepoints)
         {
             var glyphs = Raylib.LoadFontData(file, data.Length, size, points, codepoints.Length, FontType.Default);
+            if (glyphs == null) return null;
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
             return new Rasterised(size, codepoints.Length, glyphs, recs, atlas);
@@ -68,5 +71,13 @@ internal sealed unsafe class FontAtlases
         public readonly GlyphInfo* Glyphs = glyphs;
         public readonly Rectangle* Recs = recs;
         public readonly Image Atlas = atlas;
+
+        /// <summary>Frees what was made, for a font that is not used after all.</summary>
+        public void Free()
+        {
+            Raylib.UnloadImage(Atlas);
+            Raylib.UnloadFontData(Glyphs, Count);
+            Raylib.MemFree(Recs);
+        }
     }
 }

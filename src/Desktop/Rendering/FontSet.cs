@@ -20,19 +20,19 @@ internal sealed unsafe class FontSet : IDisposable
     private readonly bool ownFonts;
     private byte[] utf8 = new byte[256];
 
-    /// <summary>Loads the font; a missing one leaves raylib's built-in font and <see cref="Problem"/> saying so, for the log.</summary>
+    /// <summary>Loads the font; a missing or broken one leaves raylib's built-in font and <see cref="Problem"/> saying so, for the log.</summary>
     public FontSet(string fontPath, TextureTally textures)
         : this(FontAtlases.Rasterise(fontPath, AtlasSizes, Codepoints()), fontPath, textures)
     {
     }
 
-    /// <summary>The fonts from <paramref name="atlases"/> of <paramref name="fontPath"/>, rasterised beforehand; null when it is missing.</summary>
+    /// <summary>The fonts from <paramref name="atlases"/> of <paramref name="fontPath"/>, rasterised beforehand; null when it is missing or broken.</summary>
     public FontSet(FontAtlases? atlases, string fontPath, TextureTally textures)
     {
         Textures = textures;
         if (atlases == null)
         {
-            Problem = $"The font {fontPath} is missing; texts use raylib's built-in font.";
+            Problem = $"The font {fontPath} is missing or is not a font; texts use raylib's built-in font.";
             fonts = [Raylib.GetFontDefault()];
             return;
         }
