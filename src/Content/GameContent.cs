@@ -41,7 +41,11 @@ public sealed class GameContent
     {
         get
         {
-            if (assets == null) Make();
+            if (assets != null) return assets;
+            Make();
+            // made on first use, the content leaves its garbage (sounds made, templates built) in the first frames: swept now,
+            // behind the splash, it leaves play the whole nursery, as the sweep after a launch that makes it at once does
+            GC.Collect();
             return assets!;
         }
     }
