@@ -15,20 +15,21 @@ public sealed class GameContent
 
     private readonly GameHost host;
     private readonly Task<SoundLibrary>? soundsBeingMade;
+    private readonly ContentFiles files;
     private LaunchView? view;
     private GameAssets? assets;
     private LevelData? level;
 
-    private GameContent(GameHost host, TrackCatalogue track, Task<SoundLibrary>? soundsBeingMade, LaunchView? view)
+    private GameContent(GameHost host, ContentFiles files, Task<SoundLibrary>? soundsBeingMade, LaunchView? view)
     {
         this.host = host;
+        this.files = files;
         this.soundsBeingMade = soundsBeingMade;
         this.view = view;
-        Track = track;
     }
 
     /// <summary>The zones as read from the zone files.</summary>
-    public TrackCatalogue Track { get; }
+    public TrackCatalogue Track => files.Track;
 
     /// <summary>Totals over every run of this process, for the desktop host's figures.</summary>
     public RunTotals Totals { get; } = new();
@@ -54,16 +55,16 @@ public sealed class GameContent
     /// Puts everything in place; a content file (zone, wear, powerups, missions) that cannot be read stops it with a
     /// <see cref="Data.ContentFileException"/>.
     /// <paramref name="soundsBeingMade"/> is the sound library started earlier on another thread, if it was; otherwise it is made here;
-    /// likewise <paramref name="trackBeingRead"/>, the zone files.
+    /// likewise <paramref name="filesBeingRead"/>, the content files.
     /// <paramref name="view"/> opens the first game scene on one screen, its store seeded with plausible progress (so
     /// the store must be a scratch one), or on a run through one chunk; its names must be valid (<see cref="LaunchView.Problem"/>).
     /// <paramref name="assetsLater"/> leaves the sounds, data assets, templates and level to their first use (<see cref="Assets"/>;
-    /// the splash asks once its first frame is up), so a window shows the splash sooner; the zone files are read here all the same.
+    /// the splash asks once its first frame is up), so a window shows the splash sooner; every content file is read here all the same.
     /// </summary>
     public static GameContent Install(GameHost host, bool autoplay = false, Task<SoundLibrary>? soundsBeingMade = null, LaunchView? view = null,
-        Task<TrackCatalogue>? trackBeingRead = null, bool assetsLater = false)
+        Task<ContentFiles>? filesBeingRead = null, bool assetsLater = false)
     {
-        var content = new GameContent(host, trackBeingRead?.GetAwaiter().GetResult() ?? TrackCatalogue.Load(), soundsBeingMade, view);
+        var content = new GameContent(host, filesBeingRead?.GetAwaiter().GetResult() ?? ContentFiles.Read(), soundsBeingMade, view);
         using (host.MakeCurrent())
         {
             // the runner meets the world through his own rays, never through contacts
@@ -88,7 +89,7 @@ public sealed class GameContent
         using var current = host.MakeCurrent();
         var sounds = soundsBeingMade?.GetAwaiter().GetResult() ?? SoundLibrary.Build();
         foreach (var clip in sounds.Clips) host.Audio.Prepare(clip);
-        var made = new GameAssets(host, sounds);
+        var made = new GameAssets(host, sounds, files);
         var context = new TrackContext
         {
             CameraModeEvent = made.CameraMode,

@@ -9,7 +9,7 @@ using Tarnwick.Content.Adverts;
 using Tarnwick.Content.Audio;
 using Tarnwick.Content;
 using Tarnwick.Content.Data;
-using Tarnwick.Content.Track;
+using Tarnwick.Content.Scenes;
 using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Platform;
@@ -44,9 +44,9 @@ internal sealed class GameSession : IDisposable
     public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, TextWriter console, out string? error,
         IFrameTape? tape = null)
     {
-        // the zone files are read meanwhile, while the store opens (the sounds are made with the rest of the content, once the
-        // splash is up: synthesised now, on every core, they would slow the window's opening)
-        var track = Task.Run(TrackCatalogue.Load);
+        // the content files are read meanwhile, while the store opens (the sounds are made with the rest of the content, once
+        // the splash is up: synthesised now, on every core, they would slow the window's opening)
+        var files = Task.Run(ContentFiles.Read);
         // and the physics solver is readied while the store opens; the host's world waits for it
         var deterministic = options.Seed != null;
         _ = Task.Run(() => Engine.Physics.PhysicsWorld.Prepare(deterministic));
@@ -111,7 +111,7 @@ internal sealed class GameSession : IDisposable
         try
         {
             // nobody can play a game without a window, so there the pilot plays, unless a storm does or a screen is only shown
-            content = GameContent.Install(host, tape?.Pilot ?? (options.Autoplay || (options.Headless && options.Storm == null && options.Show == null)), view: options.View, trackBeingRead: track,
+            content = GameContent.Install(host, tape?.Pilot ?? (options.Autoplay || (options.Headless && options.Storm == null && options.Show == null)), view: options.View, filesBeingRead: files,
                 // a window shows the splash before the rest of the content is made; a run without one has nothing to show
                 // early and makes it all now, so that its frames' figures are play alone
                 assetsLater: !options.Headless);
