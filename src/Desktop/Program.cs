@@ -41,6 +41,8 @@ public static class Program
             return 0;
         }
         if (options.CheckContent) return CheckContent(output);
+        // loading SQLite takes longer than anything else before the store opens: it starts now, beside the rest
+        _ = Task.Run(Engine.Preferences.SqlitePreferenceStore.Prepare);
         if (options.View is { } view && ViewProblem(view) is { } badView) return Fail(error, badView);
         if (options.ScreenshotPath is { } shot && Screenshot.CannotWrite(shot) is { } unwritable)
             return Fail(error, $"cannot write the screenshot to {shot}: {unwritable}");
@@ -66,11 +68,15 @@ public static class Program
         var sessionInput = tape?.Input(input) ?? input;
         var startOptions = options;
         var starting = Task.Run(() => (Session: GameSession.Start(startOptions, sessionInput, services, error, out var why, tape), Error: why));
+        // and the font is rasterised meanwhile too: only its atlases' trip to the GPU waits for the window
+        var atlases = options.Headless ? null : FontSet.RasteriseShipped();
         if (!options.Headless) WindowedRunner.Open(options);
+        var fonts = atlases == null ? null : FontSet.Shipped(atlases.GetAwaiter().GetResult());
         var (started, startError) = starting.GetAwaiter().GetResult();
         using var session = started;
         if (session == null)
         {
+            fonts?.Dispose();
             if (!options.Headless) WindowedRunner.Close();
             return Fail(error, startError!);
         }
@@ -81,7 +87,7 @@ public static class Program
         var stats = options.Stats ? FrameStats.For(options.RunSeconds, options.Headless) : null;
         var exitCode = 0;
         if (options.Headless) HeadlessRunner.Run(session, options.RunSeconds, stats, tape);
-        else exitCode = WindowedRunner.Run(options, session, stats, error, tape);
+        else exitCode = WindowedRunner.Run(options, session, fonts!, stats, error, tape);
         if (tape != null) exitCode = tape.Finish(exitCode, output, error);
 
         if (storm != null) ReportStorm(session, storm);

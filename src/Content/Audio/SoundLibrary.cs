@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Engine.Audio;
@@ -48,6 +49,9 @@ public sealed class SoundLibrary
         (SoundNames.MusicRunMid, MusicLoops.RunMid),
     ];
 
+    // the music loops take the longest by far, so they start first and the effects fill in around them
+    private static readonly int[] BuildOrder = [.. Enumerable.Range(0, Recipes.Length).OrderBy(i => SoundNames.Music.Contains(Recipes[i].Name) ? 0 : 1)];
+
     private readonly Dictionary<string, AudioClip> byName;
 
     private SoundLibrary(AudioClip[] clips, TimeSpan buildTime)
@@ -73,7 +77,9 @@ public sealed class SoundLibrary
     {
         var watch = Stopwatch.StartNew();
         var clips = new AudioClip[Recipes.Length];
-        Parallel.For(0, Recipes.Length, i => clips[i] = new AudioClip(Recipes[i].Name, SampleRate, Recipes[i].Make()));
+        // one sound a worker at a time, in this order: a worker's share of a range would hold a loop up behind the effects before it
+        Parallel.ForEach(Partitioner.Create(BuildOrder, EnumerablePartitionerOptions.NoBuffering),
+            i => clips[i] = new AudioClip(Recipes[i].Name, SampleRate, Recipes[i].Make()));
         return new SoundLibrary(clips, watch.Elapsed);
     }
 

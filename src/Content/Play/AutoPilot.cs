@@ -44,6 +44,13 @@ public sealed class AutoPilot(Runner runner) : Controls
     // where the hazard rays start: a little behind him, so what he is already level with still counts
     private const float LookFrom = -0.2f;
 
+    // where the ray for the zombie ahead starts, in front of him
+    private const float FoeFrom = 0.2f;
+
+    // the chest ray reaches as far past the look as the ray for the zombie ahead starts in front of it, so that it
+    // answers for that ray too, a miss included
+    private const float ChestReach = LookAhead + FoeFrom - LookFrom;
+
     private static readonly float[] Heights = [0.25f, ChestHeight, 2.1f];
 
     // the look down each lane, and the frame, feet height and footing it was taken at
@@ -131,7 +138,7 @@ public sealed class AutoPilot(Runner runner) : Controls
     /// </summary>
     private Foe FoeAhead(in View ahead, bool airborne)
     {
-        var origin = runner.Transform.Position + new Vector3(0, ChestHeight, 0.2f);
+        var origin = runner.Transform.Position + new Vector3(0, ChestHeight, FoeFrom);
         if (!ChestHit(origin, out var hit) || hit.SceneObject.Layer != Layers.Enemy || hit.SceneObject.GetComponent<Zombie>() is not { hp: > 0 } zombie) return default;
         var d = hit.Distance;
         // coming down onto one, from a jump over what stood before it: a kick fells it
@@ -250,19 +257,28 @@ public sealed class AutoPilot(Runner runner) : Controls
         + (view.Ramp < view.Lethal ? 12 : 0);
 
     /// <summary>
-    /// The first hazard straight ahead from <paramref name="origin"/>; the chest ray of this frame's look down his lane
-    /// answers for it when he stands on the lane's line behind that ray's origin and it struck something past him.
+    /// The first hazard straight ahead from <paramref name="origin"/>, within the look-ahead; the chest ray of this frame's
+    /// look down his lane answers for it when he stands on the lane's line, behind that ray's origin by no more than it
+    /// reaches past the look-ahead, and it struck nothing or something past him.
     /// </summary>
     private bool ChestHit(Vector3 origin, out RaycastHit hit)
     {
         var lane = runner.CurrentTrackIndex;
         var behind = origin - new Vector3(TrackMetrics.LaneX[lane], runner.Transform.Position.Y + ChestHeight, LookFrom);
         // his own lane was looked down afresh this frame, so its chest ray is this frame's
-        if (chests[lane] is { } seen && MathF.Abs(behind.X) < 1e-5f && MathF.Abs(behind.Y) < 1e-5f && behind.Z >= 0 && seen.Distance > behind.Z + 1e-3f)
+        if (MathF.Abs(behind.X) < 1e-5f && MathF.Abs(behind.Y) < 1e-5f && behind.Z >= 0 && behind.Z + LookAhead <= ChestReach)
         {
-            hit = seen;
-            hit.Distance -= behind.Z;
-            return true;
+            if (chests[lane] is not { } seen)
+            {
+                hit = default;
+                return false;
+            }
+            if (seen.Distance > behind.Z + 1e-3f)
+            {
+                hit = seen;
+                hit.Distance -= behind.Z;
+                return hit.Distance <= LookAhead;
+            }
         }
         return PhysicsQueries.Raycast(origin, Vector3.UnitZ, out hit, LookAhead, HazardMask, QueryTriggers.Ignore);
     }
@@ -276,9 +292,10 @@ public sealed class AutoPilot(Runner runner) : Controls
         for (var i = 0; i < Heights.Length; i++)
         {
             var origin = new Vector3(x, feet + Heights[i], LookFrom);
-            var struck = PhysicsQueries.Raycast(origin, Vector3.UnitZ, out var hit, LookAhead, HazardMask, QueryTriggers.Ignore);
+            var struck = PhysicsQueries.Raycast(origin, Vector3.UnitZ, out var hit, i == 1 ? ChestReach : LookAhead, HazardMask, QueryTriggers.Ignore);
             if (i == 1) chests[lane] = struck ? hit : null;
-            if (!struck) continue;
+            // past the look-ahead, the chest ray only answers for the zombie ahead
+            if (!struck || hit.Distance > LookAhead) continue;
             if (hit.SceneObject.Layer == TrackLayers.Lethal) view.Lethal = MathF.Min(view.Lethal, hit.Distance);
             else if (i == 0) low = hit.Distance;
             else high = MathF.Min(high, hit.Distance);
@@ -299,18 +316,27 @@ public sealed class AutoPilot(Runner runner) : Controls
         return view;
     }
 
-    /// <summary>Metres to the nearest cash or gold box still to take in the lane, else the look-ahead.</summary>
+    /// <summary>
+    /// Metres to the nearest cash or gold box still to take in the lane, else the look-ahead. The nearest item along the
+    /// lane is most often just that, and finding it alone takes one ray that stops at it: every item is gone through
+    /// only when it is something else.
+    /// </summary>
     private float BoxAhead(float x, float feet)
     {
+        var origin = new Vector3(x, feet + ItemTemplates.BodyHeight, 0.5f);
+        if (!PhysicsQueries.Raycast(origin, Vector3.UnitZ, out var first, LookAhead, ItemMask, QueryTriggers.Collide)) return LookAhead;
+        if (IsBoxToTake(first)) return first.Distance;
         var nearest = LookAhead;
-        PhysicsQueries.RaycastAll(new Vector3(x, feet + ItemTemplates.BodyHeight, 0.5f), Vector3.UnitZ, LookAhead, itemHits, ItemMask, QueryTriggers.Collide);
+        PhysicsQueries.RaycastAll(origin, Vector3.UnitZ, LookAhead, itemHits, ItemMask, QueryTriggers.Collide);
         foreach (var hit in itemHits)
         {
-            if (hit.Distance >= nearest || hit.SceneObject.GetComponent<Item>() is not ((CashBox or GoldBox) and { Used: false })) continue;
+            if (hit.Distance >= nearest || !IsBoxToTake(hit)) continue;
             nearest = hit.Distance;
         }
         return nearest;
     }
+
+    private static bool IsBoxToTake(in RaycastHit hit) => hit.SceneObject.GetComponent<Item>() is (CashBox or GoldBox) and { Used: false };
 
     /// <summary>Metres to the first place ahead with no floor under the runner's feet level, or the look-ahead.</summary>
     private static float GapAhead(float x, float feet)

@@ -18,7 +18,8 @@ namespace Tarnwick.Content.Scenes;
 /// </summary>
 public sealed class GameAssets
 {
-    public GameAssets(GameHost host, SoundLibrary sounds)
+    /// <param name="files">The content files, read beforehand; without them, the files these assets need are read here.</param>
+    public GameAssets(GameHost host, SoundLibrary sounds, ContentFiles? files = null)
     {
         var assets = host.Assets;
         T Load<T>(string name) where T : DataAsset, new() => assets.Load(new T { name = name });
@@ -63,7 +64,7 @@ public sealed class GameAssets
         Options = assets.Load(new PrefDatasOptions { name = "Sound Options", _isSound = true, _isMusic = true, _volumeSound = 0.5f, _volumeMusic = 0.5f });
         KeyBindings = assets.Load(new KeyBindings { name = "Key Bindings" });
         Captions = assets.Load(new SoundCaptions { name = "Sound Captions", laneWidth = TrackMetrics.LaneWidth });
-        var powerups = PowerupFile.Shipped();
+        var powerups = files?.Powerups ?? PowerupFile.Shipped();
         Protection = assets.Load(new PowerupData
         {
             name = powerups.Protection.Name,
@@ -78,8 +79,8 @@ public sealed class GameAssets
             template = PowerupLooks.CashBooster,
             price = powerups.CashBooster.Price,
         });
-        Weapons = new WeaponCatalogue(assets, WeaponFile.Shipped());
-        Wear = new WearCatalogue(assets, WearFile.Shipped());
+        Weapons = new WeaponCatalogue(assets, files?.Weapons ?? WeaponFile.Shipped());
+        Wear = new WearCatalogue(assets, files?.Wear ?? WearFile.Shipped());
         Items = new ItemTemplates(this);
         ZombieReward = assets.Load(new ZombieData
         {
@@ -91,10 +92,10 @@ public sealed class GameAssets
             collectCashEvent = CollectCash,
             cashBoosterPowerup = CashBooster,
         });
-        Zombies = new ZombieTemplates(this, ZombieFile.Shipped());
+        Zombies = new ZombieTemplates(this, files?.Zombies ?? ZombieFile.Shipped());
         MissionComplete = Load<StringEvent>("Mission Complete");
         BuyMachete = Load<BoolEvent>("Buy Machete");
-        Missions = MissionPacks.Load(assets, this, MissionFile.Shipped(), MissionComplete, BuyMachete);
+        Missions = MissionPacks.Load(assets, this, files?.Missions ?? MissionFile.Shipped(), MissionComplete, BuyMachete);
         Achievements = AchievementList.Load(assets, Missions);
         ServicesLoggedIn = Load<BoolEvent>("Services Logged In");
         LeaderboardRank = Load<StringEvent>("Leaderboard Rank");

@@ -9,6 +9,7 @@ using Tarnwick.Content.Adverts;
 using Tarnwick.Content.Audio;
 using Tarnwick.Content;
 using Tarnwick.Content.Data;
+using Tarnwick.Content.Scenes;
 using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.CommandLine;
 using Tarnwick.Desktop.Platform;
@@ -43,8 +44,9 @@ internal sealed class GameSession : IDisposable
     public static GameSession? Start(DesktopOptions options, IInputSource? input, HostServices services, TextWriter console, out string? error,
         IFrameTape? tape = null)
     {
-        // the sounds are synthesised meanwhile: the longest of them takes as long as everything else here
-        var sounds = Task.Run(SoundLibrary.Build);
+        // the content files are read meanwhile, while the store opens (the sounds are made with the rest of the content, once
+        // the splash is up: synthesised now, on every core, they would slow the window's opening)
+        var files = Task.Run(ContentFiles.Read);
         // and the physics solver is readied while the store opens; the host's world waits for it
         var deterministic = options.Seed != null;
         _ = Task.Run(() => Engine.Physics.PhysicsWorld.Prepare(deterministic));
@@ -103,12 +105,18 @@ internal sealed class GameSession : IDisposable
             // a player's game goes on past one broken component; tests build hosts that stop at it
             ContainComponentFaults = true,
         });
+        // with no window nobody paints the widgets, and with no input source nobody points at them: they are laid out only
+        // when something asks after them (the pilot pressing a button)
+        host.Rendering.UI.LaysOutOnDemand = options.Headless && input == null;
         log.Info($"Tarnwick starting ({(options.Headless ? "headless" : "windowed")}, data folder {folder}).");
         GameContent content;
         try
         {
             // nobody can play a game without a window, so there the pilot plays, unless a storm does or a screen is only shown
-            content = GameContent.Install(host, tape?.Pilot ?? (options.Autoplay || (options.Headless && options.Storm == null && options.Show == null)), sounds, options.View);
+            content = GameContent.Install(host, tape?.Pilot ?? (options.Autoplay || (options.Headless && options.Storm == null && options.Show == null)), view: options.View, filesBeingRead: files,
+                // a window shows the splash before the rest of the content is made; a run without one has nothing to show
+                // early and makes it all now, so that its frames' figures are play alone
+                assetsLater: !options.Headless);
         }
         catch (ContentFileException e)
         {
@@ -136,8 +144,8 @@ internal sealed class GameSession : IDisposable
     /// </summary>
     public bool IsOver(float seconds) => Host.QuitRequested || Host.Clock.UnscaledTime + HalfFrame >= seconds;
 
-    /// <summary>True once the splash has let the game scene in, whose first screen is the start screen.</summary>
-    public bool ShowsStartScreen => Host.Scenes.Active.BuildIndex == GameContent.GameScene;
+    /// <summary>True once the splash has let the game scene in and gone, leaving its first screen, the start screen.</summary>
+    public bool ShowsStartScreen => Host.Scenes.Active.BuildIndex == GameContent.GameScene && Host.Scenes.Outgoing == null;
 
     public void Dispose() => Host.Dispose();
 

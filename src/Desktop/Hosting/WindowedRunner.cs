@@ -40,10 +40,10 @@ internal static class WindowedRunner
     public static void Close() => Raylib.CloseWindow();
 
     /// <summary>
-    /// Plays in the window <see cref="Open"/> opened until the run's time is up or the window is closed, then closes it.
-    /// Returns the exit code.
+    /// Plays in the window <see cref="Open"/> opened until the run's time is up or the window is closed, then closes it;
+    /// the renderer takes <paramref name="fonts"/>, loaded in that window. Returns the exit code.
     /// </summary>
-    public static int Run(DesktopOptions options, GameSession session, FrameStats? stats, TextWriter error, IFrameTape? tape = null)
+    public static int Run(DesktopOptions options, GameSession session, FontSet fonts, FrameStats? stats, TextWriter error, IFrameTape? tape = null)
     {
         var host = session.Host;
         if (tape is ReplayPlayer player)
@@ -53,7 +53,7 @@ internal static class WindowedRunner
             player.Resized = WindowStormInput.Resize;
         }
         var screenshot = options.ScreenshotPath is { } path ? new Screenshot(path, options.ScreenshotAt ?? 0) : null;
-        using (var renderer = new SceneRenderer(host.Rendering, host.Log, options.DebugLabels))
+        using (var renderer = new SceneRenderer(host.Rendering, host.Log, fonts, options.DebugLabels))
         {
             host.Draw = () =>
             {

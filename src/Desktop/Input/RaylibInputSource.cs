@@ -17,8 +17,9 @@ internal sealed class RaylibInputSource(string? display) : IInputSource, IDispos
 {
     private readonly List<KeyboardKey> held = [];
     private readonly List<bool> edges = [];
-    private readonly RawButtons? raw = RawButtons.TryOpen(display);
     private readonly GamepadReader gamepad = new();
+    private RawButtons? raw;
+    private int polls;
     private bool pointerDown;
     private bool sizeSent;
     private bool focused;
@@ -27,6 +28,9 @@ internal sealed class RaylibInputSource(string? display) : IInputSource, IDispos
     public void Poll(List<InputEvent> events)
     {
         ArgumentNullException.ThrowIfNull(events);
+        // X's raw events take a connection of their own, which takes a while to open: it opens once the first frame is
+        // up, and the first frame's presses come from raylib
+        if (++polls == 2) raw = RawButtons.TryOpen(display);
         var height = Raylib.GetScreenHeight();
         if (!sizeSent || Raylib.IsWindowResized())
         {
@@ -110,8 +114,16 @@ internal sealed class RaylibInputSource(string? display) : IInputSource, IDispos
 
     private void PollRaylibButtons(List<InputEvent> events, Vector2 pointer)
     {
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) events.Add(InputEvent.PointerDown(pointer.X, pointer.Y));
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            events.Add(InputEvent.PointerDown(pointer.X, pointer.Y));
+            pointerDown = true;
+        }
         else if (pointer != lastPointer) events.Add(InputEvent.PointerMove(pointer.X, pointer.Y));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) events.Add(InputEvent.PointerUp(pointer.X, pointer.Y));
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            events.Add(InputEvent.PointerUp(pointer.X, pointer.Y));
+            pointerDown = false;
+        }
     }
 }

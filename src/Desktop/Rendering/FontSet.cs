@@ -1,5 +1,4 @@
 using System.Text;
-using Engine.Logging;
 using Engine.UI;
 using Raylib_cs;
 
@@ -20,26 +19,45 @@ internal sealed unsafe class FontSet : IDisposable, ITextMeasure
 
     private readonly Font[] fonts;
     private readonly bool ownFonts;
-    private readonly TextureTally textures;
     private byte[] utf8 = new byte[256];
 
-    public FontSet(string fontPath, Logger log, TextureTally textures)
+    /// <summary>Loads the font; a missing or broken one leaves raylib's built-in font and <see cref="Problem"/> saying so, for the log.</summary>
+    public FontSet(string fontPath, TextureTally textures)
+        : this(FontAtlases.Rasterise(fontPath, AtlasSizes, Codepoints()), fontPath, textures)
     {
-        this.textures = textures;
-        if (!File.Exists(fontPath))
+    }
+
+    /// <summary>The fonts from <paramref name="atlases"/> of <paramref name="fontPath"/>, rasterised beforehand; null when it is missing or broken.</summary>
+    public FontSet(FontAtlases? atlases, string fontPath, TextureTally textures)
+    {
+        Textures = textures;
+        if (atlases == null)
         {
-            log.Warning($"The font {fontPath} is missing; texts use raylib's built-in font.");
+            Problem = $"The font {fontPath} is missing or is not a font; texts use raylib's built-in font.";
             fonts = [Raylib.GetFontDefault()];
             return;
         }
-        var codepoints = Codepoints();
-        fonts = new Font[AtlasSizes.Length];
-        for (var i = 0; i < fonts.Length; i++) fonts[i] = textures.Counted(Load(fontPath, AtlasSizes[i], codepoints));
+        fonts = atlases.Upload();
+        foreach (var font in fonts) textures.Counted(font);
         ownFonts = true;
     }
 
-    /// <summary>The game's font as shipped beside the executable.</summary>
-    public static FontSet Shipped(Logger log, TextureTally textures) => new(Path.Combine(AppContext.BaseDirectory, "Fonts", FontFile), log, textures);
+    private static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "Fonts", FontFile);
+
+    /// <summary>The game's font as shipped beside the executable, its atlases counted in a tally of their own.</summary>
+    public static FontSet Shipped() => new(ShippedPath, new TextureTally());
+
+    /// <summary>The game's font from its atlases rasterised by <see cref="RasteriseShipped"/>; needs the window.</summary>
+    public static FontSet Shipped(FontAtlases? atlases) => new(atlases, ShippedPath, new TextureTally());
+
+    /// <summary>Rasterises the game's font on another thread; no window is needed for it.</summary>
+    public static Task<FontAtlases?> RasteriseShipped() => Task.Run(() => FontAtlases.Rasterise(ShippedPath, AtlasSizes, Codepoints()));
+
+    /// <summary>The tally the atlases are counted in.</summary>
+    public TextureTally Textures { get; }
+
+    /// <summary>Why the game's font is not in use, or null.</summary>
+    public string? Problem { get; }
 
     /// <summary>Width and height of <paramref name="text"/> drawn <paramref name="size"/> pixels high.</summary>
     public Vector2 Measure(ReadOnlySpan<char> text, float size)
@@ -56,7 +74,7 @@ internal sealed unsafe class FontSet : IDisposable, ITextMeasure
     public void Dispose()
     {
         if (!ownFonts) return;
-        foreach (var font in fonts) textures.Unload(font);
+        foreach (var font in fonts) Textures.Unload(font);
     }
 
     /// <summary>The smallest atlas that is not blown up by more than half, else the largest.</summary>
@@ -74,13 +92,6 @@ internal sealed unsafe class FontSet : IDisposable, ITextMeasure
         Encoding.UTF8.GetBytes(text, utf8);
         utf8[length] = 0;
         return utf8;
-    }
-
-    private static Font Load(string path, int size, int[] codepoints)
-    {
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
     }
 
     /// <summary>Printable ASCII and Latin-1, and the few symbols the game's texts use.</summary>

@@ -31,17 +31,24 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <param name="debugLabels">Whether the debugging labels in the world (<see cref="TextLabel3D.Debug"/>) are drawn.</param>
     public SceneRenderer(RenderRegistry registry, Logger log, bool debugLabels = false)
+        : this(registry, log, FontSet.Shipped(), debugLabels)
+    {
+    }
+
+    /// <summary>Draws with <paramref name="fonts"/>, loaded beforehand (the window can load them while the game is still setting up); the renderer owns them.</summary>
+    public SceneRenderer(RenderRegistry registry, Logger log, FontSet fonts, bool debugLabels = false)
     {
         this.registry = registry;
         this.debugLabels = debugLabels;
-        fonts = FontSet.Shipped(log, Textures);
+        this.fonts = fonts;
+        if (fonts.Problem is { } problem) log.Warning(problem);
         labels = new LabelPainter(fonts);
         views = new ObjectViewPainter(shader, registry.Settings, Textures);
         ui = new UiPainter(registry.UI, fonts, views, Textures);
         registry.UI.Text = fonts;
     }
 
-    public TextureTally Textures { get; } = new();
+    public TextureTally Textures => fonts.Textures;
 
     /// <summary>How often the camera's subject was in sight in the frames drawn.</summary>
     public SubjectSightings Sightings { get; } = new();

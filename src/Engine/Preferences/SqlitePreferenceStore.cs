@@ -54,6 +54,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IAnalyticsTable, I
         scores.writer = writer;
     }
 
+    /// <summary>
+    /// Loads SQLite and its bindings, as opening the first store would (most of the time that takes), so a platform can do it on
+    /// another thread while it readies other things; a store opened meanwhile waits for it. Safe from any thread.
+    /// </summary>
+    public static void Prepare()
+    {
+        using var unopened = new SqliteConnection();
+    }
+
     /// <summary>False when this session keeps its changes in memory only, because the file could not be written.</summary>
     public bool Saves => writer != null;
 

@@ -11,6 +11,7 @@ public sealed class SceneManager
     private readonly List<SceneLoadOperation> background = [];
     private int? pendingLoad;
     private Scene? building;
+    private bool unloadOutgoing;
 
     internal SceneManager(GameHost host)
     {
@@ -24,6 +25,12 @@ public sealed class SceneManager
 
     /// <summary>Objects kept across loads.</summary>
     public Scene Persistent { get; }
+
+    /// <summary>
+    /// The scene a background load kept live as it came in (<see cref="SceneLoadOperation.KeepOutgoing"/>), until
+    /// <see cref="UnloadOutgoing"/> or the next load; else null.
+    /// </summary>
+    public Scene? Outgoing { get; private set; }
 
     /// <summary>Where objects made now go: the scene being built, else the active scene.</summary>
     public Scene CreationScene => building ?? Active;
@@ -52,6 +59,9 @@ public sealed class SceneManager
         return operation;
     }
 
+    /// <summary>Unloads <see cref="Outgoing"/>, if there is one, at the end of this frame.</summary>
+    public void UnloadOutgoing() => unloadOutgoing = true;
+
     /// <summary>The first live, active object with this tag, searching the active scene then the persistent one.</summary>
     public SceneObject? FindWithTag(string tag) => FindWithTag(Active, tag) ?? FindWithTag(Persistent, tag);
 
@@ -68,9 +78,14 @@ public sealed class SceneManager
             }
             if (!operation.AllowSceneActivation) continue;
             background.RemoveAt(i--);
-            Activate(operation.Built);
+            Activate(operation.Built, operation.KeepOutgoing);
             operation.Progress = 1;
             operation.IsDone = true;
+        }
+        if (unloadOutgoing)
+        {
+            unloadOutgoing = false;
+            DropOutgoing();
         }
         if (pendingLoad is { } index)
         {
@@ -81,12 +96,13 @@ public sealed class SceneManager
 
     internal void UnloadAll()
     {
+        DropOutgoing();
         Unload(Active);
         Unload(Persistent);
         host.Objects.ClearShelves();
     }
 
-    private void LoadNow(int buildIndex) => Activate(BuildDormant(buildIndex));
+    private void LoadNow(int buildIndex) => Activate(BuildDormant(buildIndex), keepOutgoing: false);
 
     private Scene BuildDormant(int buildIndex)
     {
@@ -107,12 +123,21 @@ public sealed class SceneManager
         return scene;
     }
 
-    private void Activate(Scene scene)
+    private void Activate(Scene scene, bool keepOutgoing)
     {
-        Unload(Active);
+        DropOutgoing();
+        if (keepOutgoing) Outgoing = Active;
+        else Unload(Active);
         Active = scene;
         var roots = scene.Roots.ToArray();
         foreach (var root in roots) root.Awaken();
+    }
+
+    private void DropOutgoing()
+    {
+        if (Outgoing == null) return;
+        Unload(Outgoing);
+        Outgoing = null;
     }
 
     private void Unload(Scene scene)

@@ -38,7 +38,14 @@ public abstract class Selectable : Component
     public RectTransform RectTransform => RectTransform.Of(SceneObject);
 
     /// <summary>True when it can be pressed now: interactable, under no group that forbids it, laid out this frame.</summary>
-    public bool CanInteract => Interactable && IsActiveAndEnabled && RectTransform.Interactable && RectTransform.Alpha > 0;
+    public bool CanInteract
+    {
+        get
+        {
+            Host.Rendering.UI.LayOutIfAsked();
+            return Interactable && IsActiveAndEnabled && RectTransform.Interactable && RectTransform.Alpha > 0;
+        }
+    }
 
     /// <summary>Unscaled seconds at which it last became pressable, and the frame it last was (kept by the layout).</summary>
     internal float PressableSince { get; private set; }

@@ -30,6 +30,7 @@ public sealed partial class UISystem
     /// </summary>
     public void Focus(Selectable? selectable, bool show = false)
     {
+        LayOutIfAsked();
         focused = selectable;
         if (show) FocusVisible = selectable != null;
         if (selectable != null) BringIntoView(selectable);

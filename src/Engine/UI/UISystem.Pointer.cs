@@ -36,6 +36,11 @@ public sealed partial class UISystem
     /// </summary>
     internal void Route(InputState input)
     {
+        if (LaysOutOnDemand)
+        {
+            LeaveForAsking(input.ScreenWidth, input.ScreenHeight);
+            return;
+        }
         Layout(input.ScreenWidth, input.ScreenHeight);
         var taken = OfferKey(input);
         RoutePointer(input);

@@ -21,7 +21,14 @@ public sealed partial class UISystem : IInputRouter
     private float settle;
 
     /// <summary>Every laid-out widget, parents before children and lower canvases first: the order to draw in.</summary>
-    public IReadOnlyList<RectTransform> Widgets => widgets;
+    public IReadOnlyList<RectTransform> Widgets
+    {
+        get
+        {
+            LayOutIfAsked();
+            return widgets;
+        }
+    }
 
     public IReadOnlyList<Canvas> Canvases => canvases;
 
@@ -96,6 +103,7 @@ public sealed partial class UISystem : IInputRouter
     /// <summary>The topmost graphic at a canvas point that takes presses, or null.</summary>
     public RectTransform? HitTest(Vector2 point)
     {
+        LayOutIfAsked();
         for (var i = widgets.Count - 1; i >= 0; i--)
         {
             var w = widgets[i];

@@ -148,6 +148,33 @@ public class TemplateAndSceneTests
         Assert.Equal(["game"], t.Host.Scenes.Active.Roots.Select(r => r.Name));
     }
 
+    [Theory]
+    [InlineData(false)] // unloaded when asked
+    [InlineData(true)] // or by the next load
+    public void BackgroundLoadThatKeepsTheOutgoingSceneLeavesItLiveUntilItIsUnloaded(bool byNextLoad)
+    {
+        using var t = new TestHost();
+        t.Host.Scenes.Register(0, "Splash", () => new SceneObject("splash"));
+        t.Host.Scenes.Register(1, "Game", () => new SceneObject("game"));
+        t.Host.Scenes.Load(0);
+        var splash = t.Host.Scenes.Active.Roots.Single();
+
+        var operation = t.Host.Scenes.LoadInBackground(1);
+        operation.KeepOutgoing = true;
+        t.Frames(3);
+        Assert.True(operation.IsDone);
+        Assert.Equal("Game", t.Host.Scenes.Active.Name);
+        Assert.Equal("Splash", t.Host.Scenes.Outgoing?.Name);
+        Assert.False(splash.IsDestroyed);
+
+        if (byNextLoad) t.Host.Scenes.Load(1);
+        else t.Host.Scenes.UnloadOutgoing();
+        t.Frames(1);
+        Assert.Null(t.Host.Scenes.Outgoing);
+        Assert.True(splash.IsDestroyed);
+        Assert.Equal(["game"], t.Host.Scenes.Active.Roots.Select(r => r.Name));
+    }
+
     [Fact]
     public void LoadAskedForWhileASceneIsBuiltFollowsIt()
     {

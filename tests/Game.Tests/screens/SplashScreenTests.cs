@@ -1,3 +1,4 @@
+using Engine.UI;
 using tarnwick;
 
 namespace Tarnwick.Game.Tests.Screens;
@@ -29,5 +30,33 @@ public sealed class SplashScreenTests
 
         Assert.Equal(expectedFrame, frame);
         Assert.Equal("Game", Assert.Single(host.Scenes.Active.Roots).Name);
+    }
+
+    [Fact]
+    public void The_splash_stays_over_the_game_scenes_first_frame_where_its_parts_start_then_goes()
+    {
+        using var game = new TestGame();
+        var host = game.Host;
+        var started = -1;
+        host.Scenes.Register(0, "Splash", () => Canvas.Create("Splash").SceneObject.AddComponent<SplashScreen>());
+        host.Scenes.Register(1, "Game", () => new SceneObject("Game").AddComponent<StartWatch>().started = () => started = host.Clock.FrameCount);
+        host.Scenes.Load(0);
+        var splash = host.Scenes.Active.Roots.Single();
+        Assert.Equal(int.MaxValue, splash.GetComponent<Canvas>()!.SortOrder);
+
+        while (host.Scenes.Active.BuildIndex != 1) host.RunFrame(0.25f);
+        Assert.Same(splash.Scene, host.Scenes.Outgoing);
+        var firstFrame = host.Clock.FrameCount;
+        host.RunFrame(0.25f);
+        Assert.Equal(firstFrame, started);
+        Assert.Null(host.Scenes.Outgoing);
+        Assert.True(splash.IsDestroyed);
+    }
+
+    private sealed class StartWatch : Component
+    {
+        public Action started = null!;
+
+        protected override void Start() => started();
     }
 }
