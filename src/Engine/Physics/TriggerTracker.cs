@@ -150,7 +150,8 @@ internal sealed class TriggerTracker(LayerMatrix layers)
             sorted[sortedCount++] = new TriggerBox(trigger, box);
             longestTrigger = MathF.Max(longestTrigger, box.Max.Z - box.Min.Z);
         }
-        Array.Sort(sorted, 0, sortedCount, NearEndFirst.Instance);
+        // a cached comparison: sorting with a comparer object makes a delegate of it on every call
+        sorted.AsSpan(0, sortedCount).Sort(NearEndFirst);
     }
 
     /// <summary>The first sorted trigger whose near end is at or past <paramref name="z"/>.</summary>
@@ -172,12 +173,7 @@ internal sealed class TriggerTracker(LayerMatrix layers)
         public readonly JBoundingBox Box = box;
     }
 
-    private sealed class NearEndFirst : IComparer<TriggerBox>
-    {
-        public static readonly NearEndFirst Instance = new();
-
-        public int Compare(TriggerBox a, TriggerBox b) => a.Box.Min.Z.CompareTo(b.Box.Min.Z);
-    }
+    private static readonly Comparison<TriggerBox> NearEndFirst = (a, b) => a.Box.Min.Z.CompareTo(b.Box.Min.Z);
 
     /// <summary>
     /// Marks the shapes to test this step. Static groups count as still when they slid by the offset most static
