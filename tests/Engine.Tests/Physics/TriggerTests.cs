@@ -56,6 +56,29 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void LookingForTriggersAllocatesNothingOnceTheWorldIsWarm()
+    {
+        using var host = Host();
+        using var scope = host.MakeCurrent();
+        var pass = new Pass();
+        for (var i = 0; i < 6; i++) Box("gate" + i, new Vector3(0, 0, 4 * i), Vector3.One, layer: 5, trigger: true);
+        pass.ThereAndBack(host);
+
+        // the sensor keeps moving, clear of everything, so the lookup runs every step with nothing to report
+        var x = -3f;
+        var bytes = AllocationProbe.Fewest(() =>
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                pass.Sensor.Transform.Position = new Vector3(x -= 0.1f, 0, 0);
+                host.RunFrame(GameHost.FixedStep);
+            }
+        });
+
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void TwoTriggersMeetOnceAndBothStreamsHearIt()
     {
         using var host = Host();
