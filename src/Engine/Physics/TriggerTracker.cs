@@ -29,6 +29,7 @@ internal sealed class TriggerTracker(LayerMatrix layers)
     private float longestTrigger;
     private uint nextOrder;
     private bool retestAll = true;
+    private bool triggersChanged = true;
 
     /// <summary>Shapes tested against the tree since the tracker was made.</summary>
     public long Tests { get; private set; }
@@ -37,9 +38,14 @@ internal sealed class TriggerTracker(LayerMatrix layers)
     {
         trigger.TriggerOrder = ++nextOrder;
         triggers.Add(trigger);
+        triggersChanged = true;
     }
 
-    public void Remove(ColliderShape trigger) => triggers.Remove(trigger);
+    public void Remove(ColliderShape trigger)
+    {
+        triggers.Remove(trigger);
+        triggersChanged = true;
+    }
 
     /// <summary>The layer matrix or an object's layer changed: every shape is tested on the next step.</summary>
     public void RetestAll() => retestAll = true;
@@ -136,22 +142,40 @@ internal sealed class TriggerTracker(LayerMatrix layers)
         if (!touchingBefore.Contains(key)) entered.Add((trigger.Collider, second.Collider, trigger.TriggerOrder, second.Id));
     }
 
-    /// <summary>The triggers' boxes where they are now, by their near end along z, for the movers that are no triggers.</summary>
+    /// <summary>
+    /// The triggers' boxes where they are now, by their near end along z, for the movers that are no triggers. The
+    /// street slides as one, so the order mostly holds from one step to the next: the boxes are read again in place
+    /// and an insertion sort, a single pass over an array still in order, mends what changed.
+    /// </summary>
     private void SortTriggers()
     {
-        sortedCount = 0;
         longestTrigger = 0;
-        if (triggers.Count == 0) return;
-        if (sorted.Length < triggers.Count) sorted = new TriggerBox[Math.Max(triggers.Count, 2 * sorted.Length)];
-        for (var i = 0; i < triggers.Count; i++)
+        if (triggersChanged)
         {
-            var trigger = triggers[i];
-            trigger.TightBounds(out var box);
-            sorted[sortedCount++] = new TriggerBox(trigger, box);
+            if (sorted.Length < triggers.Count) sorted = new TriggerBox[Math.Max(triggers.Count, 2 * sorted.Length)];
+            Array.Clear(sorted, 0, sortedCount);
+            sortedCount = triggers.Count;
+            for (var i = 0; i < sortedCount; i++) sorted[i] = new TriggerBox(triggers[i], default);
+            triggersChanged = false;
+        }
+        for (var i = 0; i < sortedCount; i++)
+        {
+            var shape = sorted[i].Shape;
+            shape.TightBounds(out var box);
+            sorted[i] = new TriggerBox(shape, box);
             longestTrigger = MathF.Max(longestTrigger, box.Max.Z - box.Min.Z);
         }
-        // a cached comparison: sorting with a comparer object makes a delegate of it on every call
-        sorted.AsSpan(0, sortedCount).Sort(NearEndFirst);
+        for (var i = 1; i < sortedCount; i++)
+        {
+            var entry = sorted[i];
+            var j = i - 1;
+            while (j >= 0 && sorted[j].Box.Min.Z > entry.Box.Min.Z)
+            {
+                sorted[j + 1] = sorted[j];
+                j--;
+            }
+            sorted[j + 1] = entry;
+        }
     }
 
     /// <summary>The first sorted trigger whose near end is at or past <paramref name="z"/>.</summary>
@@ -172,8 +196,6 @@ internal sealed class TriggerTracker(LayerMatrix layers)
         public readonly ColliderShape Shape = shape;
         public readonly JBoundingBox Box = box;
     }
-
-    private static readonly Comparison<TriggerBox> NearEndFirst = (a, b) => a.Box.Min.Z.CompareTo(b.Box.Min.Z);
 
     /// <summary>
     /// Marks the shapes to test this step. Static groups count as still when they slid by the offset most static
