@@ -227,6 +227,17 @@ public static class Widgets
     }
 
     /// <summary>
+    /// Cells <paramref name="height"/> tall in rows of <paramref name="columns"/>, sharing the grid's width
+    /// <paramref name="spacing"/> apart, the grid as tall as its rows: buttons that narrow with the window.
+    /// </summary>
+    public static Grid Cells(Transform parent, string name, int columns, float height, float spacing)
+    {
+        var grid = RectTransform.Create(name, parent).SceneObject.AddComponent<Grid>();
+        (grid.Columns, grid.CellSize, grid.Spacing, grid.FitHeight) = (columns, new Vector2(0, height), new Vector2(spacing), true);
+        return grid;
+    }
+
+    /// <summary>
     /// A column inside <paramref name="panel"/> (inset by <paramref name="inset"/>) that scrolls up and down when its
     /// children are taller than the room, as they can be with large text: returns the column to fill.
     /// </summary>
