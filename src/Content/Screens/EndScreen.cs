@@ -21,6 +21,8 @@ public static class EndScreen
         canvas.SceneObject.SetActive(false);
         // a little under the middle, as tall as its rows and narrower where the window leaves it less room
         var panel = Card(canvas.Transform, "Run Over", new Vector2(0.5f), new Vector2(0, 60), Vector2.Zero).Sized(900, 0);
+        // in the middle of a landscape window, where it grows as far as the height lets it
+        panel.Landscape = panel.Landscape!.Value with { Position = Vector2.Zero };
         Stacks(panel, StackAxis.Vertical, 0, new Edges(50, 50, 50, 60), LayoutAlign.Center).FitHeight = true;
         CardText(panel.Transform, "Title", "Run over", Vector2.Zero, Vector2.Zero, Vector2.Zero, 100).Sized(800, 130);
         Gap(panel.Transform, 10);
@@ -61,13 +63,12 @@ public static class EndScreen
     /// <summary>A name on the left (a coin after it for money), its number on the right, <paramref name="height"/> tall.</summary>
     private static Label Row(Transform panel, string name, float height, bool coin = false)
     {
-        var row = Widgets.Row(panel, name + " Row", 30);
+        var row = Widgets.Row(panel, name + " Row", 0);
         row.Sized(800, height);
         var stack = row.GetComponent<Stack>()!;
         (stack.FitWidth, stack.FitHeight) = (false, false);
-        var label = CardText(row.Transform, name + " Name", name, Vector2.Zero, Vector2.Zero, Vector2.Zero, 72, HorizontalAlignment.Left);
-        LayoutItem.Of(label.RectTransform).FitText = true;
-        if (coin) Icon(row.Transform, "Cash Coin", Icons.Coin, Gold, Vector2.Zero, Vector2.Zero, 80, GoldDetail);
+        var label = CardText(row.Transform, name + " Name", name, Vector2.Zero, Vector2.Zero, Vector2.Zero, 72, HorizontalAlignment.Left).Sized(380, 110);
+        if (coin) Icon(label.Transform, "Cash Coin", Icons.Coin, Gold, new Vector2(0, 0.5f), new Vector2(200, 0), 80, GoldDetail);
         return CardText(row.Transform, name, "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 84, HorizontalAlignment.Right).Sized(0, 110).Grows();
     }
 }

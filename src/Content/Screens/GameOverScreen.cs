@@ -20,6 +20,8 @@ public static class GameOverScreen
         var ui = canvas.SceneObject.AddComponent<GameOverUI>();
         // a little under the middle, as tall as what it holds and narrower where the window leaves it less room
         var panel = Card(canvas.Transform, "Continue", new Vector2(0.5f), new Vector2(0, 100), Vector2.Zero).Sized(900, 0);
+        // in the middle of a landscape window, where it grows as far as the height lets it
+        panel.Landscape = panel.Landscape!.Value with { Position = Vector2.Zero };
         Stacks(panel, StackAxis.Vertical, 0, new Edges(70, 50, 70, 110), LayoutAlign.Center).FitHeight = true;
         CardText(panel.Transform, "Title", "Keep running?", Vector2.Zero, Vector2.Zero, Vector2.Zero, 96).Sized(800, 130);
         Gap(panel.Transform, 10);
