@@ -25,18 +25,18 @@ public static class AdvertScreen
         // the countdown. The room left over goes above, into the sign and below, so with large text the sign gives
         // some of its height first and nothing runs off the screen
         Stacks(card, StackAxis.Vertical, 0, new Edges(PanelMargin, 190, PanelMargin, 60), LayoutAlign.Center);
-        Gap(card.Transform, 0, grow: 0.09f);
+        Gap(card.Transform, 0, grow: 0.11f);
         var kind = Named(card.Transform, "Kind", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 60).Sized(960, 90);
         Gap(card.Transform, 140);
         // the business's sign, lighter than its colour, under its name and line, a star over its top edge
-        var sign = Box(card.Transform, "Sign", ImageShape.RoundedRectangle, new Color(255, 255, 255, 40), Vector2.Zero, Vector2.Zero, Vector2.Zero).Sized(1000, 0).Grows(0.32f);
+        var sign = Box(card.Transform, "Sign", ImageShape.RoundedRectangle, new Color(255, 255, 255, 40), Vector2.Zero, Vector2.Zero, Vector2.Zero).Sized(1000, 0).Grows(0.28f);
         Stacks(sign, StackAxis.Vertical, 20, new Edges(40, 90, 40, 30), LayoutAlign.Center).FitHeight = true;
         sign.SceneObject.GetComponent<Image>()!.OutlineWidth = 10;
         sign.SceneObject.GetComponent<Image>()!.OutlineColor = new Color(255, 255, 255, 160);
         Icon(sign.Transform, "Star", Icons.Star, Gold, Top, new Vector2(0, -65), 130).Unstacked();
-        var business = Named(sign.Transform, "Business", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 120).Sized(920, 150).Grows(3);
+        var business = Named(sign.Transform, "Business", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 120).Sized(920, 200).Grows(5);
         business.Wrap = true;
-        var line = Named(sign.Transform, "Line", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 64).Sized(880, 100).Grows(2);
+        var line = Named(sign.Transform, "Line", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 64).Sized(880, 120).Grows(4);
         line.Wrap = true;
         Gap(card.Transform, 25);
         var note = Named(card.Transform, "Reward Note", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 56).Sized(700, 90);
@@ -45,7 +45,7 @@ public static class AdvertScreen
         ring.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
         var seconds = Named(ring.Transform, "Seconds", "5", Vector2.Zero, Vector2.Zero, Vector2.Zero, 120);
         seconds.RectTransform.Stretch(10);
-        Gap(card.Transform, 0, grow: 0.59f);
+        Gap(card.Transform, 0, grow: 0.61f);
         var ui = new FullScreenAdUI
         {
             card = card.SceneObject,
