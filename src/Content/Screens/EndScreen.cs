@@ -60,15 +60,16 @@ public static class EndScreen
         return ui;
     }
 
-    /// <summary>A name on the left (a coin after it for money), its number on the right, <paramref name="height"/> tall.</summary>
+    /// <summary>
+    /// A number on the right, <paramref name="height"/> tall, with its name on the left (a coin after it for money):
+    /// the number's label holds the row, so it stays the card's own child, found by its name.
+    /// </summary>
     private static Label Row(Transform panel, string name, float height, bool coin = false)
     {
-        var row = Widgets.Row(panel, name + " Row", 0);
-        row.Sized(800, height);
-        var stack = row.GetComponent<Stack>()!;
-        (stack.FitWidth, stack.FitHeight) = (false, false);
-        var label = CardText(row.Transform, name + " Name", name, Vector2.Zero, Vector2.Zero, Vector2.Zero, 72, HorizontalAlignment.Left).Sized(380, 110);
+        var number = CardText(panel, name, "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 84, HorizontalAlignment.Right).Sized(800, height);
+        Stacks(number.RectTransform, StackAxis.Horizontal, 0, default, LayoutAlign.Center);
+        var label = CardText(number.Transform, name + " Name", name, Vector2.Zero, Vector2.Zero, Vector2.Zero, 72, HorizontalAlignment.Left).Sized(380, 110);
         if (coin) Icon(label.Transform, "Cash Coin", Icons.Coin, Gold, new Vector2(0, 0.5f), new Vector2(200, 0), 80, GoldDetail);
-        return CardText(row.Transform, name, "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 84, HorizontalAlignment.Right).Sized(0, 110).Grows();
+        return number;
     }
 }
