@@ -150,8 +150,8 @@ public static class StartScreen
         LeaderboardButton.Build(wide.Transform, assets);
 
         var small = Cells(menu.Transform, "Small Buttons", 4, ButtonHeight, 20).Sized(1020, 0);
-        // four across at the designed size, two rows of two with the largest text
-        small.MinCellWidth = 230;
+        // four across up to a little larger text, fewer where "OPTIONS" would shrink much further: two rows of two with the largest
+        small.MinCellWidth = 210;
         Widgets.Button(small.Transform, "SHOP", Widgets.Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.OpenShop);
         Widgets.Button(small.Transform, "OPTIONS", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.OpenOptions);
         Widgets.Button(small.Transform, "STATS", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.OpenStatistics);
