@@ -9,23 +9,26 @@ public static class BannerStrip
 {
     public const float Height = 170;
 
+    /// <summary>Room the tag in the corner takes from the text: its width and the space around it.</summary>
+    private const float TagRoom = 116;
+
     public static BannerView Build()
     {
         var canvas = Canvas.Create("Banner", sortOrder: 10);
-        var strip = RectTransform.Create("Banner Strip", canvas.Transform);
-        strip.AnchorMin = Vector2.Zero;
-        strip.AnchorMax = new Vector2(1, 0);
-        strip.Pivot = new Vector2(0.5f, 0);
-        strip.SizeDelta = new Vector2(0, Height);
+        // across the top edge, its name over its line, kept clear of the tag on both sides so they stay centred
+        var strip = Widgets.Column(canvas.Transform, "Banner Strip", 0, new Edges(TagRoom, 18, TagRoom, 14), LayoutAlign.Center);
+        var column = strip.GetComponent<Stack>()!;
+        (column.FitHeight, column.Justify) = (false, Justify.SpaceBetween);
+        strip.Sized(0, Height);
         var view = canvas.SceneObject.AddComponent<BannerView>();
         view.strip = strip.SceneObject;
         view.background = strip.SceneObject.AddComponent<Image>();
-        var tag = Widgets.Box(strip.Transform, "Ad Tag", ImageShape.RoundedRectangle, Widgets.Paper, new Vector2(1, 0), new Vector2(-16, 16), new Vector2(90, 56));
+        var tag = Widgets.Box(strip.Transform, "Ad Tag", ImageShape.RoundedRectangle, Widgets.Paper, new Vector2(1, 0), new Vector2(-16, 16), new Vector2(90, 56)).Unstacked();
         tag.GetComponent<Image>()!.CornerRadius = 12;
-        Widgets.Text(tag.Transform, "AD", new Vector2(0.5f), Vector2.Zero, new Vector2(80, 48), 36, Widgets.Ink);
-        view.business = Widgets.Text(strip.Transform, "", new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(820, 76), 62, Color.White);
+        Widgets.Text(tag.Transform, "AD", Vector2.Zero, Vector2.Zero, Vector2.Zero, 36, Widgets.Ink).RectTransform.Stretch(4);
+        view.business = Widgets.Text(strip.Transform, "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 62, Color.White).Sized(820, 76);
         view.business.Shadow = true;
-        view.line = Widgets.Text(strip.Transform, "", new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(820, 60), 42, Color.White);
+        view.line = Widgets.Text(strip.Transform, "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 42, Color.White).Sized(820, 60);
         strip.SceneObject.SetActive(false);
         return view;
     }

@@ -19,21 +19,30 @@ public static class EndScreen
         Clicks(canvas, assets);
         // the game-over screen opens it
         canvas.SceneObject.SetActive(false);
-        var panel = Card(canvas.Transform, "Run Over", new Vector2(0.5f), new Vector2(0, 60), new Vector2(900, 1000));
-        CardText(panel.Transform, "Title", "Run over", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(800, 130), 100);
-        var kills = Row(panel.Transform, "Kills", 190);
-        var distance = Row(panel.Transform, "Distance", 290);
-        var cash = Row(panel.Transform, "Cash", 390);
-        Widgets.Icon(panel.Transform, "Cash Coin", Icons.Coin, Gold, new Vector2(0.5f, 0), new Vector2(-140, 405), 80, GoldDetail);
-        var score = Row(panel.Transform, "Score", 505);
+        // a little under the middle, as tall as its rows and narrower where the window leaves it less room
+        var panel = Card(canvas.Transform, "Run Over", new Vector2(0.5f), new Vector2(0, 60), Vector2.Zero).Sized(900, 0);
+        // in the middle of a landscape window, where it grows as far as the height lets it
+        panel.Landscape = panel.Landscape!.Value with { Position = Vector2.Zero };
+        Stacks(panel, StackAxis.Vertical, 0, new Edges(50, 50, 50, 60), LayoutAlign.Center).FitHeight = true;
+        CardText(panel.Transform, "Title", "Run over", Vector2.Zero, Vector2.Zero, Vector2.Zero, 100).Sized(800, 130);
+        Gap(panel.Transform, 10);
+        var kills = Row(panel.Transform, "Kills", 100);
+        var distance = Row(panel.Transform, "Distance", 100);
+        // the coin follows the name, as the money is shown everywhere
+        var cash = Row(panel.Transform, "Cash", 100, coin: true);
+        var score = Row(panel.Transform, "Score", 130);
         score.FontSize = 110;
-        var best = Box(panel.Transform, "New Best", ImageShape.RoundedRectangle, Palette.HazardYellow, new Vector2(0.5f, 0), new Vector2(0, 640), new Vector2(420, 96));
+        Gap(panel.Transform, 5);
+        // the badge's room is kept when there is no new best, so the button stays put
+        var room = RectTransform.Create("New Best Room", panel.Transform).Sized(420, 96);
+        var best = Box(room.Transform, "New Best", ImageShape.RoundedRectangle, Palette.HazardYellow, Vector2.Zero, Vector2.Zero, Vector2.Zero).Stretch();
         var badge = best.SceneObject.GetComponent<Image>()!;
         badge.RaycastTarget = false;
         badge.OutlineWidth = 6;
         badge.OutlineColor = Ink;
-        CardText(best.Transform, "New Best Text", "NEW BEST!", new Vector2(0.5f), Vector2.Zero, new Vector2(420, 90), 64);
+        CardText(best.Transform, "New Best Text", "NEW BEST!", Vector2.Zero, Vector2.Zero, Vector2.Zero, 64).RectTransform.Stretch(3);
         best.SceneObject.SetActive(false);
+        Gap(panel.Transform, 34);
 
         Animate(panel, hiddenOffset: new Vector2(0, 1400));
         var ui = panel.SceneObject.AddComponent(new EndUI
@@ -47,14 +56,20 @@ public static class EndScreen
             cash = cash,
             newBest = best.SceneObject,
         });
-        canvas.DefaultSelection = Button(panel.Transform, "Close", Go, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(600, 170), ui.Hide);
+        canvas.DefaultSelection = Button(panel.Transform, "Close", Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.Hide).Sized(600, 170);
         return ui;
     }
 
-    /// <summary>A name on the left, its number on the right.</summary>
-    private static Label Row(Transform panel, string name, float y)
+    /// <summary>
+    /// A number on the right, <paramref name="height"/> tall, with its name on the left (a coin after it for money):
+    /// the number's label holds the row, so it stays the card's own child, found by its name.
+    /// </summary>
+    private static Label Row(Transform panel, string name, float height, bool coin = false)
     {
-        CardText(panel, name + " Name", name, new Vector2(0.5f, 0), new Vector2(-190, y), new Vector2(380, 110), 72, HorizontalAlignment.Left);
-        return CardText(panel, name, "0", new Vector2(0.5f, 0), new Vector2(190, y), new Vector2(380, 110), 84, HorizontalAlignment.Right);
+        var number = CardText(panel, name, "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 84, HorizontalAlignment.Right).Sized(800, height);
+        Stacks(number.RectTransform, StackAxis.Horizontal, 0, default, LayoutAlign.Center);
+        var label = CardText(number.Transform, name + " Name", name, Vector2.Zero, Vector2.Zero, Vector2.Zero, 72, HorizontalAlignment.Left).Sized(380, 110);
+        if (coin) Icon(label.Transform, "Cash Coin", Icons.Coin, Gold, new Vector2(0, 0.5f), new Vector2(200, 0), 80, GoldDetail);
+        return number;
     }
 }

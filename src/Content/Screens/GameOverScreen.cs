@@ -18,20 +18,30 @@ public static class GameOverScreen
         // a death opens it
         canvas.SceneObject.SetActive(false);
         var ui = canvas.SceneObject.AddComponent<GameOverUI>();
-        var panel = Card(canvas.Transform, "Continue", new Vector2(0.5f), new Vector2(0, 100), new Vector2(900, 880));
-        CardText(panel.Transform, "Title", "Keep running?", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(800, 130), 96);
-        var slider = Bar(panel.Transform, "Time Left", new Color(210, 202, 188), new Color(226, 52, 64), new Vector2(0.5f, 0), new Vector2(-70, 220), new Vector2(620, 50));
-        ui.secondsLeft = CardText(panel.Transform, "Seconds Left", "5", new Vector2(0.5f, 0), new Vector2(320, 190), new Vector2(120, 110), 96);
+        // a little under the middle, as tall as what it holds and narrower where the window leaves it less room
+        var panel = Card(canvas.Transform, "Continue", new Vector2(0.5f), new Vector2(0, 100), Vector2.Zero).Sized(900, 0);
+        // in the middle of a landscape window, where it grows as far as the height lets it
+        panel.Landscape = panel.Landscape!.Value with { Position = Vector2.Zero };
+        Stacks(panel, StackAxis.Vertical, 0, new Edges(70, 50, 70, 110), LayoutAlign.Center).FitHeight = true;
+        CardText(panel.Transform, "Title", "Keep running?", Vector2.Zero, Vector2.Zero, Vector2.Zero, 96).Sized(800, 130);
+        Gap(panel.Transform, 10);
+        // the countdown bar with the seconds on its right
+        var countdown = Row(panel.Transform, "Countdown", 20);
+        countdown.GetComponent<Stack>()!.FitWidth = false;
+        countdown.Sized(760, 0);
+        var slider = Bar(countdown.Transform, "Time Left", new Color(210, 202, 188), new Color(226, 52, 64), Vector2.Zero, Vector2.Zero, Vector2.Zero).Sized(0, 50).Grows();
+        ui.secondsLeft = CardText(countdown.Transform, "Seconds Left", "5", Vector2.Zero, Vector2.Zero, Vector2.Zero, 96).Sized(120, 110);
         ui.secondsLeft.Color = new Color(196, 40, 52);
+        Gap(panel.Transform, 40);
 
-        var watch = Button(panel.Transform, "Watch an advert", Calm, new Vector2(0.5f, 0), new Vector2(0, 340), new Vector2(760, 190), ui.AdSafetyRestart);
-        var pay = Button(panel.Transform, "Pay", Go, new Vector2(0.5f, 0), new Vector2(0, 580), new Vector2(760, 190), ui.PaySafetyRestart);
-        // the caption sits left of the price and its gold bar
-        var caption = pay.RectTransform.Transform.GetChild(0).SceneObject.GetComponent<RectTransform>()!;
-        caption.AnchoredPosition = new Vector2(-150, 0);
-        caption.SizeDelta = new Vector2(260, 120);
-        var price = Named(pay.RectTransform.Transform, "Price", "1", new Vector2(0.5f), new Vector2(80, 0), new Vector2(160, 120), 80, HorizontalAlignment.Right);
-        Icon(pay.RectTransform.Transform, "Gold", Icons.GoldBar, Gold, new Vector2(0.5f), new Vector2(230, 0), 110, GoldDetail);
+        var watch = Button(panel.Transform, "Watch an advert", Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.AdSafetyRestart).Sized(760, 190);
+        Gap(panel.Transform, 50);
+        var pay = Button(panel.Transform, "Pay", Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.PaySafetyRestart).Sized(760, 190);
+        // the caption, then the price and its gold bar on the right
+        Stacks(pay.RectTransform, StackAxis.Horizontal, 15, new Edges(40, 0, 95, 0), LayoutAlign.Center);
+        pay.GetComponentInChildren<Label>()!.Sized(0, 120).Grows();
+        var price = Named(pay.RectTransform.Transform, "Price", "1", Vector2.Zero, Vector2.Zero, Vector2.Zero, 80, HorizontalAlignment.Right).Sized(160, 120);
+        Icon(pay.RectTransform.Transform, "Gold", Icons.GoldBar, Gold, Vector2.Zero, Vector2.Zero, 110, GoldDetail);
 
         ui.buttonWatchAd = watch;
         ui.buttonPay = pay;

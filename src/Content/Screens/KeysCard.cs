@@ -37,7 +37,7 @@ public static class KeysCard
         foreach (var action in actions)
         {
             // the action's name in the left half, its key on a button in the right
-            var row = Widgets.Cells(rows, KeyBindingsUI.NameOf(action) + " Row", 2, 800, 120, 20);
+            var row = Widgets.Cells(rows, KeyBindingsUI.NameOf(action) + " Row", 2, 120, 20).Sized(800, 0).Transform;
             Widgets.CardText(row, KeyBindingsUI.NameOf(action), KeyBindingsUI.NameOf(action), Vector2.Zero, Vector2.Zero, Vector2.Zero, 60, HorizontalAlignment.Left);
             var button = Widgets.Button(row, "Key " + action, Widgets.Paper, Vector2.Zero, Vector2.Zero, Vector2.Zero, () => ui.Wait(action));
             var caption = button.GetComponentInChildren<Label>()!;

@@ -3,22 +3,29 @@ using tarnwick;
 using Tarnwick.Content.Art;
 using Tarnwick.Content.Scenes;
 using Vessiq.Game.SocialCenter;
+using static Tarnwick.Content.Screens.Widgets;
 
 namespace Tarnwick.Content.Screens;
 
 /// <summary>The start panel's leaderboard button, with the player's rank on its right once signed in.</summary>
 public static class LeaderboardButton
 {
-    public static ShowLeaderboard Build(Transform parent, GameAssets assets, Vector2 position, Vector2 size)
+    /// <summary>The button as large as the menu makes it: the caption on the left, the rank in a column on the right.</summary>
+    public static ShowLeaderboard Build(Transform parent, GameAssets assets)
     {
         ShowLeaderboard? board = null;
-        var button = Widgets.Button(parent, "SCORES", Widgets.Calm, new Vector2(0.5f, 1), position, size, () => board!.Show());
-        var caption = button.GetComponentInChildren<Label>()!;
-        caption.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(290, 100));
-        var rankCaption = Widgets.Named(button.Transform, "Rank Caption", "RANK", new Vector2(1, 0), new Vector2(-24, 14), new Vector2(130, 44), 36);
+        var button = Widgets.Button(parent, "SCORES", Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, () => board!.Show());
+        Stacks(button.RectTransform, StackAxis.Horizontal, 0, Edges.Symmetric(24, 14));
+        button.GetComponentInChildren<Label>()!.Sized(0, 0).Grows();
+        // as wide as the rank, which keeps to the bottom while its caption waits for a sign-in
+        var column = Column(button.Transform, "Rank Column", 0);
+        var stack = column.GetComponent<Stack>()!;
+        (stack.Justify, stack.FitWidth) = (Justify.End, true);
+        var rankCaption = Named(column.Transform, "Rank Caption", "RANK", Vector2.Zero, Vector2.Zero, Vector2.Zero, 36);
         rankCaption.Color = Palette.HazardYellow;
         rankCaption.SceneObject.SetActive(false);
-        var rank = Widgets.Named(button.Transform, "Rank", "", new Vector2(1, 1), new Vector2(-24, -14), new Vector2(130, 76), 64);
+        var rank = Named(column.Transform, "Rank", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 64);
+        LayoutItem.Of(rankCaption.RectTransform).FitText = LayoutItem.Of(rank.RectTransform).FitText = true;
         board = button.SceneObject.AddComponent<ShowLeaderboard>();
         board.id = PlayerData.BestScoreLeaderboardId;
         board.rankText = rank;

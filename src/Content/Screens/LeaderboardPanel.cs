@@ -16,7 +16,7 @@ public static class LeaderboardPanel
     /// <summary>Two tabs under the title, where the note on this machine's scores was: all time, and today's daily run.</summary>
     private static void Tabs(Transform list, LeaderboardUI ui)
     {
-        var tabs = Widgets.Cells(list, "Tabs", 2, 820, 76, 20);
+        var tabs = Widgets.Cells(list, "Tabs", 2, 76, 20).Sized(820, 0).Transform;
         var allTime = Widgets.Button(tabs, "ALL TIME", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.ShowAllTime);
         var today = Widgets.Button(tabs, "TODAY'S DAILY", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.ShowToday);
         foreach (var tab in new[] { allTime, today }) tab.GetComponentInChildren<Label>()!.FontSize = 40;
@@ -60,7 +60,7 @@ public static class LeaderboardPanel
         // under the rows: what the boards are, so nobody takes them for the world's
         Widgets.Line(card.Transform, "Best scores on this machine", 44, Widgets.Ink).SceneObject.Name = "Leaderboard Note";
 
-        var buttons = Widgets.Cells(card.Transform, "Leaderboard Buttons", 2, 904, 130, 24);
+        var buttons = Widgets.Cells(card.Transform, "Leaderboard Buttons", 2, 130, 24).Sized(904, 0).Transform;
         var achievements = Widgets.Button(buttons, "ACHIEVEMENTS", Widgets.Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, SocialCenterManager.ShowAchievements);
         // the long word well inside its button, at the size of its neighbour's
         achievements.SceneObject.GetComponentInChildren<Label>()!.RectTransform.SizeDelta = new Vector2(-64, -40);

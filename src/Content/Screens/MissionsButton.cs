@@ -9,25 +9,27 @@ namespace Tarnwick.Content.Screens;
 /// <summary>The start panel's missions button, with an orange "!" while a mission made unseen progress and a gift star while a prize waits.</summary>
 public static class MissionsButton
 {
-    private static readonly Vector2 Bottom = new(0.5f, 1);
+    // the badges stand over the top right corner
     private static readonly Vector2 Corner = new(1, 0);
+    private static readonly Vector2 OverCorner = new(30, -30);
 
-    public static ButtonMissions Build(Transform parent, GameAssets assets, Vector2 position, Vector2 size, Action open)
+    /// <summary>The button as large as the menu makes it.</summary>
+    public static ButtonMissions Build(Transform parent, GameAssets assets, Action open)
     {
-        var button = Widgets.Button(parent, "MISSIONS", Widgets.Calm, Bottom, position, size, open);
+        var button = Widgets.Button(parent, "MISSIONS", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, open);
         var marks = button.SceneObject.AddComponent<ButtonMissions>();
         marks.missionsData = assets.Missions;
 
-        var warning = Widgets.Icon(button.Transform, "Warning", ImageShape.Circle, Palette.HazardOrange, Corner, new Vector2(30, -30), 80);
+        var warning = Widgets.Icon(button.Transform, "Warning", ImageShape.Circle, Palette.HazardOrange, Corner, OverCorner, 80);
         warning.OutlineWidth = 5;
         warning.OutlineColor = Widgets.Ink;
-        Widgets.Named(warning.Transform, "Warning Mark", "!", new Vector2(0.5f), Vector2.Zero, new Vector2(60, 70), 60);
+        Widgets.Named(warning.Transform, "Warning Mark", "!", Vector2.Zero, Vector2.Zero, Vector2.Zero, 60).RectTransform.Stretch();
         marks.warning = warning.SceneObject;
 
-        var gift = Widgets.Icon(button.Transform, "Gift", ImageShape.Circle, new Color(214, 48, 60), Corner, new Vector2(30, -30), 90);
+        var gift = Widgets.Icon(button.Transform, "Gift", ImageShape.Circle, new Color(214, 48, 60), Corner, OverCorner, 90);
         gift.OutlineWidth = 5;
         gift.OutlineColor = Widgets.Ink;
-        Widgets.Icon(gift.Transform, Icons.Star, Widgets.Gold, new Vector2(0.5f), Vector2.Zero, 64);
+        Widgets.Icon(gift.Transform, Icons.Star, Widgets.Gold, Vector2.Zero, Vector2.Zero, 0).RectTransform.Stretch(13);
         marks.prize = gift.SceneObject;
         return marks;
     }

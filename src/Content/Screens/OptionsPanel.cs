@@ -87,7 +87,7 @@ public static class OptionsPanel
     // the keys card and the captions switch, side by side under the controls switch, sharing the row's width
     private static (Button Keys, Button Captions) KeysAndCaptions(Transform column, GameAssets assets, OptionUI ui)
     {
-        var pair = Widgets.Cells(column, "Keys And Captions", 2, RowWidth, 130, 20);
+        var pair = Widgets.Cells(column, "Keys And Captions", 2, 130, 20).Sized(RowWidth, 0).Transform;
         var keys = KeysCard.Build(assets);
         var opener = Widgets.Button(pair, "KEYS", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, keys.Open);
         keys.opener = opener;

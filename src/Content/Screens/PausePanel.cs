@@ -20,22 +20,21 @@ public static class PausePanel
 
         // the dimmed screen takes every press, so nothing under it moves
         var shade = RectTransform.Create("Pause Shade", canvas.Transform).Stretch();
-        shade.SceneObject.AddComponent<Image>().Color = Widgets.Shade;
-        pause.panel = Widgets.Animate(shade, new Vector2(0, -300));
+        shade.SceneObject.AddComponent<Image>().Color = Shade;
+        pause.panel = Animate(shade, new Vector2(0, -300));
         // the run's time stands still while this panel comes and goes
         pause.panel.UnscaledTime = true;
 
-        var card = Widgets.Box(shade.Transform, "Pause Card", ImageShape.RoundedRectangle, Widgets.Paper, new Vector2(0.5f), Vector2.Zero, new Vector2(820, 760));
-        card.Landscape = new LandscapePlacement(Grow: Widgets.LandscapeGrow);
-        var look = card.GetComponent<Image>()!;
-        look.OutlineWidth = 8;
-        look.OutlineColor = Widgets.Ink;
-        look.CornerRadius = 40;
-        Widgets.Icon(card.Transform, Icons.Pause, Widgets.Ink, new Vector2(0.5f, 0), new Vector2(0, 50), 120);
-        Widgets.Text(card.Transform, "PAUSED", new Vector2(0.5f, 0), new Vector2(0, 180), new Vector2(700, 130), 110, Widgets.Ink);
-        var size = new Vector2(600, 150);
-        pause.resume = Widgets.Button(card.Transform, "RESUME", Widgets.Go, new Vector2(0.5f, 1), new Vector2(0, -230), size, pause.Resume);
-        Widgets.Button(card.Transform, "QUIT TO START", Widgets.Calm, new Vector2(0.5f, 1), new Vector2(0, -50), size, pause.Quit);
+        // as tall as what it holds, and narrower where the window leaves it less room
+        var card = Card(shade.Transform, "Pause Card", new Vector2(0.5f), Vector2.Zero, Vector2.Zero).Sized(820, 0);
+        Stacks(card, StackAxis.Vertical, 0, Edges.Symmetric(60, 50), LayoutAlign.Center).FitHeight = true;
+        Icon(card.Transform, Icons.Pause, Ink, Vector2.Zero, Vector2.Zero, 120);
+        Gap(card.Transform, 10);
+        Text(card.Transform, "PAUSED", Vector2.Zero, Vector2.Zero, Vector2.Zero, 110, Ink).Sized(700, 130);
+        Gap(card.Transform, 70);
+        pause.resume = Button(card.Transform, "RESUME", Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, pause.Resume).Sized(600, 150);
+        Gap(card.Transform, 30);
+        Button(card.Transform, "QUIT TO START", Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, pause.Quit).Sized(600, 150);
         canvas.DefaultSelection = pause.resume;
 
         Bind.Listen(canvas.SceneObject, assets.LevelEvent, pause.OnLevelEvent);

@@ -2,6 +2,7 @@ using Engine.Rendering;
 using Engine.UI;
 using tarnwick;
 using Tarnwick.Content.Scenes;
+using static Tarnwick.Content.Screens.Widgets;
 
 namespace Tarnwick.Content.Screens;
 
@@ -17,20 +18,23 @@ public static class QuitCard
     public static void Build(GameAssets assets, StartUI ui)
     {
         var canvas = Canvas.Create("Quit", SortOrder);
-        Widgets.Clicks(canvas, assets);
+        Clicks(canvas, assets);
         // the dimmed screen takes every press, so nothing under it starts a run
         var shade = RectTransform.Create("Quit Shade", canvas.Transform).Stretch();
-        shade.SceneObject.AddComponent<Image>().Color = Widgets.Shade;
-        var animator = Widgets.Animate(shade, new Vector2(0, -200));
+        shade.SceneObject.AddComponent<Image>().Color = Shade;
+        var animator = Animate(shade, new Vector2(0, -200));
 
-        var card = Widgets.Card(shade.Transform, "Quit Card", new Vector2(0.5f), Vector2.Zero, new Vector2(860, 520));
-        Widgets.CardText(card.Transform, "Quit Title", "Quit Tarnwick?", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(760, 130), 100);
-        Widgets.CardText(card.Transform, "Quit Note", "Your cash and scores are kept.", new Vector2(0.5f, 0), new Vector2(0, 190), new Vector2(760, 70), 48);
-        var size = new Vector2(340, 150);
-        Widgets.Button(card.Transform, "QUIT", Widgets.Danger, new Vector2(0.5f, 1), new Vector2(-190, -50), size, ui.QuitGame);
-        var stay = Widgets.Button(card.Transform, "STAY", Widgets.Go, new Vector2(0.5f, 1), new Vector2(190, -50), size, ui.StayInGame);
+        // as tall as its text and buttons, which narrow with the window
+        var card = Card(shade.Transform, "Quit Card", new Vector2(0.5f), Vector2.Zero, Vector2.Zero).Sized(860, 0);
+        Stacks(card, StackAxis.Vertical, 0, new Edges(50, 60, 50, 50), LayoutAlign.Center).FitHeight = true;
+        CardText(card.Transform, "Quit Title", "Quit Tarnwick?", Vector2.Zero, Vector2.Zero, Vector2.Zero, 100).Sized(760, 130);
+        CardText(card.Transform, "Quit Note", "Your cash and scores are kept.", Vector2.Zero, Vector2.Zero, Vector2.Zero, 48).Sized(760, 70);
+        Gap(card.Transform, 60);
+        var buttons = Cells(card.Transform, "Quit Buttons", 2, 150, 40).Sized(720, 0);
+        Button(buttons.Transform, "QUIT", Danger, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.QuitGame);
+        var stay = Button(buttons.Transform, "STAY", Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.StayInGame);
         canvas.DefaultSelection = stay;
-        Widgets.FocusFirst(animator, stay);
+        FocusFirst(animator, stay);
         shade.SceneObject.SetActive(false);
         ui.quitAnimator = animator;
     }

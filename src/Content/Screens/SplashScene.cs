@@ -13,10 +13,15 @@ public static class SplashScene
         var canvas = Canvas.Create("Splash");
         var back = RectTransform.Create("Splash Back", canvas.Transform).Stretch();
         back.SceneObject.AddComponent<Image>().Color = Color.Hex(0x1C1F2A);
-        var title = Widgets.Text(back.Transform, "TARNWICK", new Vector2(0.5f), new Vector2(0, -80), new Vector2(1000, 260), 210, Palette.HazardYellow);
+        // the name a little above the middle, the loading line near the bottom
+        Widgets.Stacks(back, StackAxis.Vertical, 0, new Edges(Widgets.PanelMargin, 0, Widgets.PanelMargin, 140), LayoutAlign.Center);
+        Widgets.Gap(back.Transform, 0, grow: 1.22f);
+        var title = Widgets.Text(back.Transform, "TARNWICK", Vector2.Zero, Vector2.Zero, Vector2.Zero, 210, Palette.HazardYellow).Sized(1000, 260);
         title.Shadow = true;
-        Widgets.Text(back.Transform, "an endless run through a town gone wrong", new Vector2(0.5f), new Vector2(0, 110), new Vector2(960, 70), 46, Widgets.Paper);
-        Widgets.Text(back.Transform, "loading the streets...", new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(900, 60), 42, Widgets.Paper);
+        Widgets.Gap(back.Transform, 25);
+        Widgets.Text(back.Transform, "an endless run through a town gone wrong", Vector2.Zero, Vector2.Zero, Vector2.Zero, 46, Widgets.Paper).Sized(960, 70);
+        Widgets.Gap(back.Transform, 0, grow: 1);
+        Widgets.Text(back.Transform, "loading the streets...", Vector2.Zero, Vector2.Zero, Vector2.Zero, 42, Widgets.Paper).Sized(900, 60);
         var splash = canvas.SceneObject.AddComponent<SplashScreen>();
         splash.nextScene = nextScene;
         return splash;

@@ -16,8 +16,9 @@ public static class StartScreen
     /// <summary>Gold a watched free-gold advert pays.</summary>
     public const int FreeGoldPrize = 5;
 
-    private static readonly Vector2 Top = new(0.5f, 0);
-    private static readonly Vector2 Bottom = new(0.5f, 1);
+    // the middle of a widget's left or right edge: where a card sits in its half of the row
+    private static readonly Vector2 LeftEdge = new(0, 0.5f);
+    private static readonly Vector2 RightEdge = new(1, 0.5f);
 
     public static StartUI Build(GameAssets assets, MusicSelecter music, SceneObject virtualControls)
     {
@@ -58,95 +59,139 @@ public static class StartScreen
         // back from a panel, Enter starts a run again at once
         Widgets.FocusFirst(ui.startAnimator, ui.tapToStart);
 
-        // the runner stands in the middle, head at about 40 % of the height and feet at 62 % in portrait (33 % and
-        // 70 % in landscape): the cards stay above his tallest hat, the call to start below his feet
-        var title = Widgets.Text(panel.Transform, "TARNWICK", Top, new Vector2(0, 175), new Vector2(1000, 210), 190, Palette.HazardYellow);
-        title.Shadow = true;
-        var line = Widgets.Text(panel.Transform, "Run the streets. Mind the zombies.", Top, new Vector2(0, 385), new Vector2(960, 64), 46, Color.White);
-        line.Shadow = true;
+        // one column from under the banner to the bottom edge: the title and the cards at the top, the call to start
+        // and the menu at the bottom, and the runner in the room left between them. With large text the room goes
+        // first, then the title's extra height; the cards keep beside his head, as he stands at about 40 % of the
+        // height upright (33 % in landscape)
+        var layout = RectTransform.Create("Start Layout", panel.Transform).Stretch();
+        Stacks(layout, StackAxis.Vertical, 0, new Edges(PanelMargin, BannerStrip.Height, PanelMargin, 0), LayoutAlign.Center);
 
-        var best = Widgets.Box(panel.Transform, "Best", ImageShape.RoundedRectangle, Widgets.Shade, Top, new Vector2(-245, 470), new Vector2(450, 170));
-        best.GetComponent<Image>()!.RaycastTarget = false;
-        best.Landscape = new LandscapePlacement(Position: new Vector2(-720, 560));
-        Widgets.Text(best.Transform, "BEST SCORE", Top, new Vector2(0, 14), new Vector2(410, 50), 42, Palette.HazardYellow);
-        ui.bestScore = Widgets.Text(best.Transform, "0", Top, new Vector2(0, 64), new Vector2(410, 96), 90, Color.White);
-        Money(panel.Transform, assets);
+        var title = Heading(layout.Transform, "TARNWICK", 190, Palette.HazardYellow).Sized(1000, 96).Grows(0.176f);
+        title.Color = Palette.HazardYellow;
+        Heading(layout.Transform, "Run the streets. Mind the zombies.", 46, Color.White).Sized(960, 64);
+        Gap(layout.Transform, 21);
+        Cards(layout.Transform, ui, assets);
+        Gap(layout.Transform, 0, grow: 1);
 
-        var hint = Widgets.Text(panel.Transform, "TAP TO START", Bottom, new Vector2(0, -600), new Vector2(900, 100), 88, Color.White);
-        hint.Shadow = true;
-        hint.RectTransform.Landscape = new LandscapePlacement(Position: new Vector2(0, -330));
-        var keys = Widgets.Text(panel.Transform, "click, Enter, Space or pad A", Bottom, new Vector2(0, -545), new Vector2(900, 56), 40, Color.White);
-        keys.Shadow = true;
-        keys.RectTransform.Landscape = new LandscapePlacement(Position: new Vector2(0, -275));
+        Heading(layout.Transform, "TAP TO START", 88, Color.White).Sized(900, 100);
+        Heading(layout.Transform, "click, Enter, Space or pad A", 40, Color.White).Sized(900, 56);
+        Gap(layout.Transform, 16);
+        DailyButton(layout.Transform, ui);
+        Menu(layout.Transform, ui, assets);
+        // keeps the menu off the window's bottom edge, further where there is room
+        Gap(layout.Transform, 24, grow: 0.07f);
+    }
 
-        // two rows under the runner in portrait, one row along the bottom in landscape
-        var size = new Vector2(240, 150);
-        var wide = new Vector2(480, 150);
-        Row(Widgets.Button(panel.Transform, "SHOP", Widgets.Go, Bottom, new Vector2(-390, -90), size, ui.OpenShop), -390);
-        Row(Widgets.Button(panel.Transform, "OPTIONS", Widgets.Calm, Bottom, new Vector2(-130, -90), size, ui.OpenOptions), -130);
-        Row(Widgets.Button(panel.Transform, "STATS", Widgets.Calm, Bottom, new Vector2(130, -90), size, ui.OpenStatistics), 130);
-        ui.freeCashUI = FreeGold(panel.Transform, assets, new Vector2(390, -90), size);
-        Row(ui.freeCashUI, 390);
-        ui.buttonMissions = MissionsButton.Build(panel.Transform, assets, new Vector2(-255, -270), wide, ui.OpenMissions);
-        Row(ui.buttonMissions, -770);
-        Row(LeaderboardButton.Build(panel.Transform, assets, new Vector2(255, -270), wide), 770);
-        DailyButton(panel.Transform, ui);
-        // every caption of the menu at one size: the longest word sets it
-        foreach (var caption in new[] { "SHOP", "OPTIONS", "STATS", "FREE" })
-        {
-            var label = panel.Transform.Find(caption)!.SceneObject.GetComponentInChildren<Label>()!;
-            label.FontSize = MenuCaption;
-        }
+    /// <summary>Shadowed text over the street, in the start panel's column.</summary>
+    private static Label Heading(Transform column, string text, float fontSize, Color color)
+    {
+        var label = Widgets.Text(column, text, Vector2.Zero, Vector2.Zero, Vector2.Zero, fontSize, color);
+        label.Shadow = true;
+        return label;
     }
 
     /// <summary>
-    /// The daily run, between the call to start and the menu (under the best score in landscape): the same streets for
-    /// every player today, with today's best on its right.
+    /// The best score and the money side by side with the runner's head between them: above his head upright at the
+    /// designed text size, beside it when text is large, left and right of him in a landscape window.
     /// </summary>
-    private static void DailyButton(Transform panel, StartUI ui)
+    private static void Cards(Transform column, StartUI ui, GameAssets assets)
     {
-        var size = new Vector2(580, 100);
-        var button = Widgets.Button(panel, "DAILY RUN", Palette.HazardOrange, Bottom, new Vector2(0, -413), size, ui.StartDaily);
-        // landscape: under the best score, the other best the player chases
-        RectTransform.Of(button.SceneObject).Landscape = new LandscapePlacement(Anchor: Top, Position: new Vector2(-720, 755), Size: new Vector2(580, 110));
-        var caption = button.GetComponentInChildren<Label>()!;
-        caption.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(330, 90));
-        caption.FontSize = 54;
-        var today = Widgets.Named(button.Transform, "Daily Caption", "TODAY", new Vector2(1, 0), new Vector2(-28, 6), new Vector2(220, 36), 32);
-        today.Color = Widgets.Ink;
-        ui.dailyBest = Widgets.Named(button.Transform, "Daily Best", "0", new Vector2(1, 1), new Vector2(-28, -4), new Vector2(220, 60), 54);
-        ui.dailyBest.Shadow = true;
+        // as wide as the column lets it, which is much less than this upright
+        var cards = RectTransform.Create("Cards", column).Sized(1890, 170);
+        Stacks(cards, StackAxis.Horizontal, 0);
+        var left = RectTransform.Create("Best Side", cards.Transform).Sized(0, 0).Grows();
+        Gap(cards.Transform, 100);
+        var right = RectTransform.Create("Money Side", cards.Transform).Sized(0, 0).Grows();
+
+        var best = Card(left, "Best", RightEdge, LeftEdge);
+        Stacks(best, StackAxis.Vertical, 0, new Edges(20, 14, 20, 10));
+        Widgets.Text(best.Transform, "BEST SCORE", Vector2.Zero, Vector2.Zero, Vector2.Zero, 42, Palette.HazardYellow).Sized(0, 50);
+        ui.bestScore = Widgets.Text(best.Transform, "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 90, Color.White).Sized(0, 96);
+
+        var money = Card(right, "Money", LeftEdge, RightEdge);
+        Stacks(money, StackAxis.Vertical, 2, new Edges(40, 10, 20, 10));
+        var cash = Amount(money.Transform, "Cash", Icons.Coin, Widgets.Coin, Widgets.CoinDetail);
+        var gold = Amount(money.Transform, "Gold", Icons.GoldBar, Widgets.Gold, Widgets.GoldDetail);
+        Bind.Listen(money.SceneObject, assets.CashChanged, cash.SceneObject.AddComponent<UICash>().OnCacheChanged);
+        Bind.Listen(money.SceneObject, assets.GoldChanged, gold.SceneObject.AddComponent<UIGold>().OnGoldChanged);
     }
+
+    /// <summary>A shaded card at one edge of its half of the row, at its design size or as much of the half as there is.</summary>
+    private static RectTransform Card(RectTransform half, string name, Vector2 edge, Vector2 landscapeEdge)
+    {
+        var card = Widgets.Box(half.Transform, name, ImageShape.RoundedRectangle, Widgets.Shade, edge, Vector2.Zero, Vector2.Zero).Sized(450, 170);
+        card.Landscape = new LandscapePlacement(Anchor: landscapeEdge);
+        LayoutItem.Of(card).ParentMargin = 0;
+        card.GetComponent<Image>()!.RaycastTarget = false;
+        return card;
+    }
+
+    /// <summary>An icon and the amount beside it, as the run's display shows the money; returns the amount.</summary>
+    private static Label Amount(Transform card, string name, ImageShape icon, Color color, Color detail)
+    {
+        var row = Row(card, name + " Row", 24);
+        Widgets.Icon(row.Transform, name + " Icon", icon, color, Vector2.Zero, Vector2.Zero, 66, detail);
+        return Widgets.Named(row.Transform, name, "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 64, HorizontalAlignment.Left).Sized(0, 74).Grows();
+    }
+
+    /// <summary>
+    /// The menu under the call to start: the missions and scores over the four small buttons upright, all six in one
+    /// row along the bottom in a landscape window. The buttons narrow with the room, and the small ones go to fewer
+    /// columns where their captions would no longer fit.
+    /// </summary>
+    private static void Menu(Transform column, StartUI ui, GameAssets assets)
+    {
+        var menu = RectTransform.Create("Menu", column).Sized(2040, 0);
+        var stack = Stacks(menu, StackAxis.Vertical, 20, default, LayoutAlign.Center);
+        (stack.LandscapeAxis, stack.FitHeight) = (StackAxis.Horizontal, true);
+
+        var wide = Cells(menu.Transform, "Wide Buttons", 2, ButtonHeight, 30).Sized(990, 0);
+        ui.buttonMissions = MissionsButton.Build(wide.Transform, assets, ui.OpenMissions);
+        LeaderboardButton.Build(wide.Transform, assets);
+
+        var small = Cells(menu.Transform, "Small Buttons", 4, ButtonHeight, 20).Sized(1020, 0);
+        // four across up to a little larger text, fewer where "OPTIONS" would shrink much further: two rows of two with the largest
+        small.MinCellWidth = 210;
+        Widgets.Button(small.Transform, "SHOP", Widgets.Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.OpenShop);
+        Widgets.Button(small.Transform, "OPTIONS", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.OpenOptions);
+        Widgets.Button(small.Transform, "STATS", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.OpenStatistics);
+        ui.freeCashUI = FreeGold(small.Transform, assets);
+        // every caption of the small buttons at one size: the longest word sets it
+        for (var i = 0; i < small.Transform.ChildCount; i++)
+            small.Transform.GetChild(i).SceneObject.GetComponentInChildren<Label>()!.FontSize = MenuCaption;
+    }
+
+    /// <summary>Height of the menu's buttons.</summary>
+    private const float ButtonHeight = 140;
 
     /// <summary>Letter height of the small menu buttons' captions: what "OPTIONS" fits in at.</summary>
     private const float MenuCaption = 44;
 
-    /// <summary>The landscape spot of a menu button along the bottom row, by its centre's distance from the middle.</summary>
-    private static void Row(Component button, float centre) =>
-        RectTransform.Of(button.SceneObject).Landscape = new LandscapePlacement(Position: new Vector2(centre, -60));
-
-    /// <summary>The player's cash and gold, with the icons the run's display shows them by, kept up as they change.</summary>
-    private static void Money(Transform parent, GameAssets assets)
+    /// <summary>
+    /// The daily run, between the call to start and the menu: the same streets for every player today, with today's
+    /// best on its right.
+    /// </summary>
+    private static void DailyButton(Transform column, StartUI ui)
     {
-        var card = Widgets.Box(parent, "Money", ImageShape.RoundedRectangle, Widgets.Shade, Top, new Vector2(245, 470), new Vector2(450, 170));
-        card.GetComponent<Image>()!.RaycastTarget = false;
-        card.Landscape = new LandscapePlacement(Position: new Vector2(720, 560));
-        var row = card.Transform;
-        Widgets.Icon(row, "Cash Icon", Icons.Coin, Widgets.Coin, new Vector2(0, 0), new Vector2(40, 14), 66, Widgets.CoinDetail);
-        var cash = Widgets.Named(row, "Cash", "0", Vector2.Zero, new Vector2(130, 10), new Vector2(290, 74), 64, HorizontalAlignment.Left);
-        Widgets.Icon(row, "Gold Icon", Icons.GoldBar, Widgets.Gold, new Vector2(0, 1), new Vector2(40, -14), 66, Widgets.GoldDetail);
-        var gold = Widgets.Named(row, "Gold", "0", new Vector2(0, 1), new Vector2(130, -10), new Vector2(290, 74), 64, HorizontalAlignment.Left);
-        Bind.Listen(card.SceneObject, assets.CashChanged, cash.SceneObject.AddComponent<UICash>().OnCacheChanged);
-        Bind.Listen(card.SceneObject, assets.GoldChanged, gold.SceneObject.AddComponent<UIGold>().OnGoldChanged);
+        var button = Widgets.Button(column, "DAILY RUN", Palette.HazardOrange, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.StartDaily).Sized(580, 100);
+        Stacks(button.RectTransform, StackAxis.Horizontal, 0, new Edges(28, 4, 28, 0));
+        var caption = button.GetComponentInChildren<Label>()!.Sized(0, 0).Grows();
+        caption.FontSize = 54;
+        var best = Widgets.Column(button.Transform, "Daily Today", 0).Sized(220, 0);
+        var today = Widgets.Named(best.Transform, "Daily Caption", "TODAY", Vector2.Zero, Vector2.Zero, Vector2.Zero, 32).Sized(0, 36);
+        today.Color = Widgets.Ink;
+        today.Shadow = false;
+        ui.dailyBest = Widgets.Named(best.Transform, "Daily Best", "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 54).Sized(0, 60);
     }
 
-    private static FreeCash FreeGold(Transform parent, GameAssets assets, Vector2 position, Vector2 size)
+    private static FreeCash FreeGold(Transform parent, GameAssets assets)
     {
         FreeCash? freeCash = null;
-        var button = Widgets.Button(parent, "FREE", Widgets.Go, Bottom, position, size, () => freeCash!.WatchAd());
-        var caption = button.GetComponentInChildren<Label>()!;
-        caption.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(120, 90));
-        Widgets.Icon(button.Transform, Icons.GoldBar, Palette.HazardYellow, new Vector2(0, 0.5f), new Vector2(18, 0), 84).DetailColor = Color.Hex(0xA86E10);
+        var button = Widgets.Button(parent, "FREE", Widgets.Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, () => freeCash!.WatchAd());
+        // the caption in what the gold bar leaves
+        Stacks(button.RectTransform, StackAxis.Horizontal, 0, new Edges(18 + 84, 0, 18, 0), LayoutAlign.Center);
+        button.GetComponentInChildren<Label>()!.Sized(0, 90).Grows();
+        Widgets.Icon(button.Transform, Icons.GoldBar, Palette.HazardYellow, LeftEdge, new Vector2(18, 0), 84).Unstacked().DetailColor = Color.Hex(0xA86E10);
         freeCash = button.SceneObject.AddComponent<FreeCash>();
         freeCash.prize = FreeGoldPrize;
         freeCash.playerData = assets.PlayerData;

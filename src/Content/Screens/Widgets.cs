@@ -260,15 +260,14 @@ public static class Widgets
     }
 
     /// <summary>
-    /// A row of <paramref name="columns"/> equal cells, <paramref name="spacing"/> apart, <paramref name="width"/> wide
-    /// where there is the room and narrower where there is not: its children fill the cells (a pair of buttons).
+    /// Cells <paramref name="height"/> tall in rows of <paramref name="columns"/>, sharing the grid's width
+    /// <paramref name="spacing"/> apart, the grid as tall as its rows: buttons that narrow with the window.
     /// </summary>
-    public static Transform Cells(Transform parent, string name, int columns, float width, float height, float spacing)
+    public static Grid Cells(Transform parent, string name, int columns, float height, float spacing)
     {
-        var row = RectTransform.Create(name, parent).Sized(width, height);
-        var grid = row.SceneObject.AddComponent<Grid>();
-        (grid.Columns, grid.CellSize, grid.Spacing) = (columns, new Vector2(0, height), new Vector2(spacing, 0));
-        return row.Transform;
+        var grid = RectTransform.Create(name, parent).SceneObject.AddComponent<Grid>();
+        (grid.Columns, grid.CellSize, grid.Spacing, grid.FitHeight) = (columns, new Vector2(0, height), new Vector2(spacing), true);
+        return grid;
     }
 
     /// <summary>

@@ -3,7 +3,8 @@ namespace Engine.UI;
 /// <summary>
 /// Puts the widget's children in rows of <see cref="Columns"/> cells, left to right and top to bottom, each child
 /// filling its cell. Cells are <see cref="CellSize"/> large; a width of 0 shares the widget's width among the columns,
-/// a height of 0 takes the tallest child's. A last row that is not full is centred.
+/// a height of 0 takes the tallest child's. A last row that is not full is centred. With <see cref="MinCellWidth"/> the
+/// grid has fewer columns where the cells would be narrower, as in a narrow window or at a larger UI scale.
 /// </summary>
 public sealed class Grid : LayoutGroup
 {
@@ -14,6 +15,9 @@ public sealed class Grid : LayoutGroup
 
     public Vector2 CellSize { get; set; }
 
+    /// <summary>The narrowest a shared cell may be, in own units; the grid drops columns to keep to it (0: no limit).</summary>
+    public float MinCellWidth { get; set; }
+
     /// <summary>Own units between columns (x) and rows (y).</summary>
     public Vector2 Spacing { get; set; }
 
@@ -21,7 +25,7 @@ public sealed class Grid : LayoutGroup
     {
         var count = Count(self);
         if (count == 0) return Padding.Size;
-        var columns = Math.Min(ColumnsFor(landscape), count);
+        var columns = Math.Min(ColumnsFor(landscape, width - Padding.Size.X), count);
         var rows = (count + columns - 1) / columns;
         var cell = Cell(self, width - Padding.Size.X, columns, landscape);
         return new Vector2(
@@ -35,7 +39,7 @@ public sealed class Grid : LayoutGroup
         if (count == 0) return;
         var scale = self.WorldScale;
         var inner = Padding.Inside(self.Rect, scale);
-        var columns = Math.Min(ColumnsFor(landscape), count);
+        var columns = Math.Min(ColumnsFor(landscape, inner.Width / scale), count);
         var cell = Cell(self, inner.Width / scale, columns, landscape);
         var rowWidth = columns * cell.X + (columns - 1) * Spacing.X;
         var left = (inner.Width / scale - rowWidth) / 2;
@@ -56,7 +60,13 @@ public sealed class Grid : LayoutGroup
         }
     }
 
-    private int ColumnsFor(bool landscape) => Math.Max(1, landscape && LandscapeColumns > 0 ? LandscapeColumns : Columns);
+    private int ColumnsFor(bool landscape, float innerWidth)
+    {
+        var columns = Math.Max(1, landscape && LandscapeColumns > 0 ? LandscapeColumns : Columns);
+        if (MinCellWidth <= 0 || CellSize.X > 0 || !float.IsFinite(innerWidth)) return columns;
+        var fit = (int)MathF.Floor((innerWidth + Spacing.X) / (MinCellWidth + Spacing.X));
+        return Math.Clamp(fit, 1, columns);
+    }
 
     private static int Count(RectTransform self)
     {

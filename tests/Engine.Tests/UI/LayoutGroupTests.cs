@@ -70,6 +70,26 @@ public sealed class LayoutGroupTests
         else AssertRect(new UiRect(440, 0, 100, 50), last);
     }
 
+    // four cells sharing a row 20 apart, none narrower than 200 units
+    [Theory]
+    [InlineData(1000, 4, 1, 235)]
+    [InlineData(660, 3, 2, 206.67f)]
+    [InlineData(300, 1, 4, 300)]
+    public void AGridWithAMinimumCellWidthDropsColumnsWhenItIsNarrow(float width, int columns, int rows, float cellWidth)
+    {
+        using var ui = new UiScene();
+        var grid = ui.Box("grid", Vector2.Zero, Vector2.Zero, new Vector2(width, 0));
+        var rule = grid.SceneObject.AddComponent<Grid>();
+        (rule.Columns, rule.MinCellWidth, rule.CellSize, rule.Spacing, rule.FitHeight) = (4, 200, new Vector2(0, 50), new Vector2(20), true);
+        var cells = Enumerable.Range(0, 4).Select(i => ui.Box($"cell{i}", Vector2.Zero, Vector2.Zero, new Vector2(7), grid.Transform)).ToArray();
+        ui.Frames(1);
+
+        Assert.Equal(rows * 70 - 20, grid.Rect.Height, 2);
+        Assert.All(cells, c => Assert.Equal(cellWidth, c.Rect.Width, 1));
+        Assert.Equal(columns == 1 ? 0 : cellWidth + 20, cells[1].Rect.X - cells[0].Rect.X, 1);
+        Assert.True(cells.All(c => c.Rect.X >= grid.Rect.X - 0.01f && c.Rect.Right <= grid.Rect.Right + 0.01f));
+    }
+
     [Fact]
     public void AStackMayRunTheOtherWayInALandscapeWindow()
     {
