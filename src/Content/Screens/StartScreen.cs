@@ -70,13 +70,13 @@ public static class StartScreen
         title.Color = Palette.HazardYellow;
         Heading(layout.Transform, "Run the streets. Mind the zombies.", 46, Color.White).Sized(960, 64);
         Gap(layout.Transform, 21);
-        Cards(layout.Transform, ui, assets);
+        var bestSide = Cards(layout.Transform, ui, assets);
         Gap(layout.Transform, 0, grow: 1);
 
         Heading(layout.Transform, "TAP TO START", 88, Color.White).Sized(900, 100);
         Heading(layout.Transform, "click, Enter, Space or pad A", 40, Color.White).Sized(900, 56);
         Gap(layout.Transform, 16);
-        DailyButton(layout.Transform, ui);
+        DailyButton(layout.Transform, bestSide, ui);
         Menu(layout.Transform, ui, assets);
         // keeps the menu off the window's bottom edge, further where there is room
         Gap(layout.Transform, 24, grow: 0.07f);
@@ -94,7 +94,7 @@ public static class StartScreen
     /// The best score and the money side by side with the runner's head between them: above his head upright at the
     /// designed text size, beside it when text is large, left and right of him in a landscape window.
     /// </summary>
-    private static void Cards(Transform column, StartUI ui, GameAssets assets)
+    private static RectTransform Cards(Transform column, StartUI ui, GameAssets assets)
     {
         // as wide as the column lets it, which is much less than this upright
         var cards = RectTransform.Create("Cards", column).Sized(1890, 170);
@@ -114,6 +114,7 @@ public static class StartScreen
         var gold = Amount(money.Transform, "Gold", Icons.GoldBar, Widgets.Gold, Widgets.GoldDetail);
         Bind.Listen(money.SceneObject, assets.CashChanged, cash.SceneObject.AddComponent<UICash>().OnCacheChanged);
         Bind.Listen(money.SceneObject, assets.GoldChanged, gold.SceneObject.AddComponent<UIGold>().OnGoldChanged);
+        return left;
     }
 
     /// <summary>A shaded card at one edge of its half of the row, at its design size or as much of the half as there is.</summary>
@@ -145,9 +146,11 @@ public static class StartScreen
         var stack = Stacks(menu, StackAxis.Vertical, 20, default, LayoutAlign.Center);
         (stack.LandscapeAxis, stack.FitHeight) = (StackAxis.Horizontal, true);
 
+        // the missions and the scores share a row upright and stand at either end of the one row in landscape
+        var first = LandscapeSlot(menu.Transform, "Missions Slot");
         var wide = Cells(menu.Transform, "Wide Buttons", 2, ButtonHeight, 30).Sized(990, 0);
         ui.buttonMissions = MissionsButton.Build(wide.Transform, assets, ui.OpenMissions);
-        LeaderboardButton.Build(wide.Transform, assets);
+        var scores = LeaderboardButton.Build(wide.Transform, assets);
 
         var small = Cells(menu.Transform, "Small Buttons", 4, ButtonHeight, 20).Sized(1020, 0);
         // four across up to a little larger text, fewer where "OPTIONS" would shrink much further: two rows of two with the largest
@@ -159,7 +162,26 @@ public static class StartScreen
         // every caption of the small buttons at one size: the longest word sets it
         for (var i = 0; i < small.Transform.ChildCount; i++)
             small.Transform.GetChild(i).SceneObject.GetComponentInChildren<Label>()!.FontSize = MenuCaption;
+        var last = LandscapeSlot(menu.Transform, "Scores Slot");
+        // in this order, so that back upright the missions come first in their row again
+        LandscapeDock.Attach(menu.SceneObject, RectTransform.Of(ui.buttonMissions.SceneObject), RectTransform.Of(wide.SceneObject), first, WideButton);
+        LandscapeDock.Attach(menu.SceneObject, RectTransform.Of(scores.SceneObject), RectTransform.Of(wide.SceneObject), last, WideButton);
     }
+
+    /// <summary>A wide menu button's size where a landscape slot holds it.</summary>
+    private static readonly Vector2 WideButton = new(480, ButtonHeight);
+
+    /// <summary>A place in the landscape menu row for a button that sits elsewhere upright; empty and off until then.</summary>
+    private static RectTransform LandscapeSlot(Transform menu, string name)
+    {
+        var slot = RectTransform.Create(name, menu);
+        slot.SizeDelta = WideButton;
+        slot.SceneObject.SetActive(false);
+        return slot;
+    }
+
+    /// <summary>The daily run's size under the best score in landscape, and its gap below the card.</summary>
+    private static readonly Vector2 DailyLandscape = new(580, 110), DailyGap = new(0, 25);
 
     /// <summary>Height of the menu's buttons.</summary>
     private const float ButtonHeight = 140;
@@ -171,9 +193,17 @@ public static class StartScreen
     /// The daily run, between the call to start and the menu: the same streets for every player today, with today's
     /// best on its right.
     /// </summary>
-    private static void DailyButton(Transform column, StartUI ui)
+    private static void DailyButton(Transform column, RectTransform bestSide, StartUI ui)
     {
-        var button = Widgets.Button(column, "DAILY RUN", Palette.HazardOrange, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.StartDaily).Sized(580, 100);
+        // upright in the column; in landscape under the best score, the other best the player chases
+        var upright = RectTransform.Create("Daily Slot", column).Sized(580, 100);
+        var beside = RectTransform.Create("Daily Slot Landscape", bestSide.Transform).Place(LeftEdge, Vector2.Zero, DailyLandscape);
+        beside.AnchorMin = beside.AnchorMax = Vector2.UnitY;
+        beside.Pivot = Vector2.Zero;
+        beside.AnchoredPosition = DailyGap;
+        beside.SceneObject.SetActive(false);
+        var button = Widgets.Button(upright.Transform, "DAILY RUN", Palette.HazardOrange, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.StartDaily).Sized(580, 100);
+        LandscapeDock.Attach(button.SceneObject, button.RectTransform, upright, beside, DailyLandscape);
         Stacks(button.RectTransform, StackAxis.Horizontal, 0, new Edges(28, 4, 28, 0));
         var caption = button.GetComponentInChildren<Label>()!.Sized(0, 0).Grows();
         caption.FontSize = 54;

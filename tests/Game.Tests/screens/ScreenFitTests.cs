@@ -75,6 +75,33 @@ public sealed class ScreenFitTests : IDisposable
         AssertApartInside(card, ["PAUSED", "RESUME", "QUIT TO START"]);
     }
 
+    // upright the missions and scores share a row over the small buttons; in landscape they end the one row and the
+    // daily run stands under the best score; turning the window back and forth moves them there and back in order
+    [Fact]
+    public void Turning_the_window_moves_the_daily_run_and_the_wide_buttons_to_their_landscape_places_and_back()
+    {
+        foreach (var (width, height) in new[] { (540, 960), (1280, 720), (540, 960), (1280, 720) })
+        {
+            Open(width, height, 100);
+            rig.Seconds(0.1f);
+            Rect(out var missions, "MISSIONS"); Rect(out var scores, "SCORES"); Rect(out var shop, "SHOP"); Rect(out var free, "FREE");
+            Rect(out var daily, "DAILY RUN"); Rect(out var best, "Best"); Rect(out var tap, "TAP TO START");
+            Assert.True(missions.Right <= scores.X, $"{width}x{height}: MISSIONS {missions} not left of SCORES {scores}");
+            if (width > height)
+            {
+                Assert.True(missions.Right <= shop.X && free.Right <= scores.X, $"the row is not MISSIONS, the small ones, SCORES: {missions} {shop} {free} {scores}");
+                Assert.True(daily.Y >= best.Bottom && daily.X < best.Right && daily.Bottom < tap.Y, $"DAILY RUN {daily} not under Best {best}");
+            }
+            else
+            {
+                Assert.True(scores.Bottom <= shop.Y, $"SCORES {scores} not over SHOP {shop}");
+                Assert.True(daily.Y >= tap.Bottom && daily.Bottom <= missions.Y, $"DAILY RUN {daily} not between the call to start and the menu");
+            }
+        }
+
+        void Rect(out UiRect rect, string name) => rect = RectTransform.Of(rig.Object(name)).Rect;
+    }
+
     private void Open(int width, int height, int percent)
     {
         rig.Host.Rendering.UI.UiScale = percent / 100f;
