@@ -8,18 +8,20 @@ using Tarnwick.Desktop.Hosting;
 namespace Desktop.Tests;
 
 /// <summary>
-/// Half an hour of game time under a storm of random input, headless, through every screen. A storm that quits the
+/// An hour and a half of game time under a storm of random input, headless, through every screen (the rarest screens,
+/// such as a purchase in the shop, come about once in half an hour). A storm that quits the
 /// game from the start screen ends that launch, as a player's would, and the game is launched again on the same data
-/// folder until the half hour is played. Meanwhile the stored figures are read from outside, as they are written.
+/// folder until the time is played. Meanwhile the stored figures are read from outside, as they are written.
 /// TARNWICK_STORM_MINUTES plays another length.
 /// </summary>
 [Trait("Kind", "Process")]
 [Collection(RaylibInProcess.Name)]
 public class StormTest(ITestOutputHelper output)
 {
-    private const float DefaultMinutes = 30;
+    private const float DefaultMinutes = 90;
 
     private const int StartingGold = 100;
+    private const int StartingCash = 5000;
 
     /// <summary>Log lines at warning or error level a storm may cause, each with why; none so far.</summary>
     private static readonly string[] ExpectedProblems = [];
@@ -28,7 +30,7 @@ public class StormTest(ITestOutputHelper output)
     private static readonly string[] Totals = ["kills_pref", "total_distance_pref", "max_distance_pref", "best_score_pref", "time_played_pref"];
 
     [Fact]
-    public void Half_an_hour_of_storm_reaches_every_screen_and_keeps_the_store_whole_and_its_figures_sensible()
+    public void An_hour_and_a_half_of_storm_reaches_every_screen_and_keeps_the_store_whole_and_its_figures_sensible()
     {
         var data = Directory.CreateTempSubdirectory("tarnwick-storm-");
         try
@@ -40,9 +42,14 @@ public class StormTest(ITestOutputHelper output)
             long events = 0;
             var wall = System.Diagnostics.Stopwatch.StartNew();
             var launch = 0;
-            // a player with gold in hand, so the storm's taps on the continue card can pay to go on: its only other
-            // gold is a free-gold advert watched to the end, which many storms never sit through
-            using (var store = SqlitePreferenceStore.Open(data.FullName, new Logger())) store.SetInt("gold_pref", StartingGold);
+            // a player with money in hand, so the storm's taps on the continue card can pay to go on and its taps in the
+            // shop can buy: its only gold is otherwise a free-gold advert watched to the end, and its cash what its
+            // runs pick up, which many storms never sit through or gather
+            using (var store = SqlitePreferenceStore.Open(data.FullName, new Logger()))
+            {
+                store.SetInt("gold_pref", StartingGold);
+                store.SetInt("cash_pref", StartingCash);
+            }
             for (; seconds - played > 1; launch++)
             {
                 var seed = (100 + launch).ToString(CultureInfo.InvariantCulture);
