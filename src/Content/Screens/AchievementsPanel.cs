@@ -37,16 +37,16 @@ public static class AchievementsPanel
             var strip = Widgets.Strip(halves[i < half ? 0 : 1], a.title, Widgets.Shade, 880, 150, 24, 16).Transform;
             Widgets.Icon(strip, "Icon", a.icon, Color.White, Vector2.Zero, Vector2.Zero, 90, Widgets.Ink);
             var words = Widgets.Column(strip, "Words", 4).Grows();
-            Widgets.Named(words.Transform, "Title", a.title, Vector2.Zero, Vector2.Zero, Vector2.Zero, 50, HorizontalAlignment.Left).Sized(0, 60).Color = Palette.HazardYellow;
-            Widgets.Named(words.Transform, "Description", a.description, Vector2.Zero, Vector2.Zero, Vector2.Zero, 38, HorizontalAlignment.Left).Sized(0, 46).Color = Widgets.Paper;
+            Widgets.Named(words.Transform, "Title", a.title, 50, HorizontalAlignment.Left).Sized(0, 60).Color = Palette.HazardYellow;
+            Widgets.Named(words.Transform, "Description", a.description, 38, HorizontalAlignment.Left).Sized(0, 46).Color = Widgets.Paper;
             var tick = Widgets.Icon(strip, "Unlocked", Icons.Check, Widgets.Go, Vector2.Zero, Vector2.Zero, 80);
             ui.unlocked[i] = tick.SceneObject;
             tick.SceneObject.SetActive(false);
             var progress = Widgets.Column(strip, "Progress Column", 16, default, LayoutAlign.End).Sized(130, 0);
-            ui.bars[i] = Widgets.Bar(progress.Transform, "Progress", Color.Hex(0x4A4A55), Palette.HazardOrange, Vector2.Zero, Vector2.Zero, Vector2.Zero).Sized(130, 36);
-            ui.percents[i] = Widgets.Named(progress.Transform, "Percent", "0%", Vector2.Zero, Vector2.Zero, Vector2.Zero, 44, HorizontalAlignment.Right).Sized(130, 56);
+            ui.bars[i] = Widgets.Bar(progress.Transform, "Progress", Color.Hex(0x4A4A55), Palette.HazardOrange).Sized(130, 36);
+            ui.percents[i] = Widgets.Named(progress.Transform, "Percent", "0%", 44, HorizontalAlignment.Right).Sized(130, 56);
         }
-        var backButton = Widgets.Button(card.Transform, "BACK", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, back).Sized(420, 130);
+        var backButton = Widgets.Button(card.Transform, "BACK", Widgets.Calm, back).Sized(420, 130);
         Widgets.FocusFirst(panel, backButton);
         panel.SceneObject.SetActive(false);
         return panel;

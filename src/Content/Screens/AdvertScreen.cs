@@ -26,24 +26,24 @@ public static class AdvertScreen
         // some of its height first and nothing runs off the screen
         Stacks(card, StackAxis.Vertical, 0, new Edges(PanelMargin, 190, PanelMargin, 60), LayoutAlign.Center);
         Gap(card.Transform, 0, grow: 0.11f);
-        var kind = Named(card.Transform, "Kind", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 60).Sized(960, 90);
+        var kind = Named(card.Transform, "Kind", "", 60).Sized(960, 90);
         Gap(card.Transform, 140);
         // the business's sign, lighter than its colour, under its name and line, a star over its top edge
-        var sign = Box(card.Transform, "Sign", ImageShape.RoundedRectangle, new Color(255, 255, 255, 40), Vector2.Zero, Vector2.Zero, Vector2.Zero).Sized(1000, 0).Grows(0.28f);
+        var sign = Box(card.Transform, "Sign", ImageShape.RoundedRectangle, new Color(255, 255, 255, 40)).Sized(1000, 0).Grows(0.28f);
         Stacks(sign, StackAxis.Vertical, 20, new Edges(40, 90, 40, 30), LayoutAlign.Center).FitHeight = true;
         sign.SceneObject.GetComponent<Image>()!.OutlineWidth = 10;
         sign.SceneObject.GetComponent<Image>()!.OutlineColor = new Color(255, 255, 255, 160);
         Icon(sign.Transform, "Star", Icons.Star, Gold, Top, new Vector2(0, -65), 130).Unstacked();
-        var business = Named(sign.Transform, "Business", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 120).Sized(920, 200).Grows(5);
+        var business = Named(sign.Transform, "Business", "", 120).Sized(920, 200).Grows(5);
         business.Wrap = true;
-        var line = Named(sign.Transform, "Line", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 64).Sized(880, 120).Grows(4);
+        var line = Named(sign.Transform, "Line", "", 64).Sized(880, 120).Grows(4);
         line.Wrap = true;
         Gap(card.Transform, 25);
-        var note = Named(card.Transform, "Reward Note", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 56).Sized(700, 90);
+        var note = Named(card.Transform, "Reward Note", "", 56).Sized(700, 90);
         Gap(card.Transform, 5);
-        var ring = Box(card.Transform, "Countdown", ImageShape.Circle, new Color(0, 0, 0, 90), Vector2.Zero, Vector2.Zero, Vector2.Zero).Sized(220, 220);
+        var ring = Box(card.Transform, "Countdown", ImageShape.Circle, new Color(0, 0, 0, 90)).Sized(220, 220);
         ring.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
-        var seconds = Named(ring.Transform, "Seconds", "5", Vector2.Zero, Vector2.Zero, Vector2.Zero, 120);
+        var seconds = Named(ring.Transform, "Seconds", "5", 120);
         seconds.RectTransform.Stretch(10);
         Gap(card.Transform, 0, grow: 0.61f);
         var ui = new FullScreenAdUI
@@ -75,7 +75,7 @@ public static class AdvertScreen
         image.RaycastTarget = false;
         image.OutlineWidth = 6;
         image.OutlineColor = Gold;
-        var text = Named(strip.Transform, "Reward", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 96);
+        var text = Named(strip.Transform, "Reward", "", 96);
         text.RectTransform.Stretch(20);
         text.Color = Gold;
         ui.confirmation = strip.SceneObject;

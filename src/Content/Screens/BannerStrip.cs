@@ -25,10 +25,10 @@ public static class BannerStrip
         view.background = strip.SceneObject.AddComponent<Image>();
         var tag = Widgets.Box(strip.Transform, "Ad Tag", ImageShape.RoundedRectangle, Widgets.Paper, new Vector2(1, 0), new Vector2(-16, 16), new Vector2(90, 56)).Unstacked();
         tag.GetComponent<Image>()!.CornerRadius = 12;
-        Widgets.Text(tag.Transform, "AD", Vector2.Zero, Vector2.Zero, Vector2.Zero, 36, Widgets.Ink).RectTransform.Stretch(4);
-        view.business = Widgets.Text(strip.Transform, "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 62, Color.White).Sized(820, 76);
+        Widgets.Text(tag.Transform, "AD", 36, Widgets.Ink).RectTransform.Stretch(4);
+        view.business = Widgets.Text(strip.Transform, "", 62, Color.White).Sized(820, 76);
         view.business.Shadow = true;
-        view.line = Widgets.Text(strip.Transform, "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 42, Color.White).Sized(820, 60);
+        view.line = Widgets.Text(strip.Transform, "", 42, Color.White).Sized(820, 60);
         strip.SceneObject.SetActive(false);
         return view;
     }

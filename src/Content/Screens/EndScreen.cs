@@ -24,7 +24,7 @@ public static class EndScreen
         // in the middle of a landscape window, where it grows as far as the height lets it
         panel.Landscape = panel.Landscape!.Value with { Position = Vector2.Zero };
         Stacks(panel, StackAxis.Vertical, 0, new Edges(50, 50, 50, 60), LayoutAlign.Center).FitHeight = true;
-        CardText(panel.Transform, "Title", "Run over", Vector2.Zero, Vector2.Zero, Vector2.Zero, 100).Sized(800, 130);
+        CardText(panel.Transform, "Title", "Run over", 100).Sized(800, 130);
         Gap(panel.Transform, 10);
         var kills = Row(panel.Transform, "Kills", 100);
         var distance = Row(panel.Transform, "Distance", 100);
@@ -35,12 +35,12 @@ public static class EndScreen
         Gap(panel.Transform, 5);
         // the badge's room is kept when there is no new best, so the button stays put
         var room = RectTransform.Create("New Best Room", panel.Transform).Sized(420, 96);
-        var best = Box(room.Transform, "New Best", ImageShape.RoundedRectangle, Palette.HazardYellow, Vector2.Zero, Vector2.Zero, Vector2.Zero).Stretch();
+        var best = Box(room.Transform, "New Best", ImageShape.RoundedRectangle, Palette.HazardYellow).Stretch();
         var badge = best.SceneObject.GetComponent<Image>()!;
         badge.RaycastTarget = false;
         badge.OutlineWidth = 6;
         badge.OutlineColor = Ink;
-        CardText(best.Transform, "New Best Text", "NEW BEST!", Vector2.Zero, Vector2.Zero, Vector2.Zero, 64).RectTransform.Stretch(3);
+        CardText(best.Transform, "New Best Text", "NEW BEST!", 64).RectTransform.Stretch(3);
         best.SceneObject.SetActive(false);
         Gap(panel.Transform, 34);
 
@@ -56,7 +56,7 @@ public static class EndScreen
             cash = cash,
             newBest = best.SceneObject,
         });
-        canvas.DefaultSelection = Button(panel.Transform, "Close", Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.Hide).Sized(600, 170);
+        canvas.DefaultSelection = Button(panel.Transform, "Close", Go, ui.Hide).Sized(600, 170);
         return ui;
     }
 
@@ -66,9 +66,9 @@ public static class EndScreen
     /// </summary>
     private static Label Row(Transform panel, string name, float height, bool coin = false)
     {
-        var number = CardText(panel, name, "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 84, HorizontalAlignment.Right).Sized(800, height);
+        var number = CardText(panel, name, "0", 84, HorizontalAlignment.Right).Sized(800, height);
         Stacks(number.RectTransform, StackAxis.Horizontal, 0, default, LayoutAlign.Center);
-        var label = CardText(number.Transform, name + " Name", name, Vector2.Zero, Vector2.Zero, Vector2.Zero, 72, HorizontalAlignment.Left).Sized(380, 110);
+        var label = CardText(number.Transform, name + " Name", name, 72, HorizontalAlignment.Left).Sized(380, 110);
         if (coin) Icon(label.Transform, "Cash Coin", Icons.Coin, Gold, new Vector2(0, 0.5f), new Vector2(200, 0), 80, GoldDetail);
         return number;
     }

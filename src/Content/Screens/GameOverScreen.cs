@@ -23,24 +23,24 @@ public static class GameOverScreen
         // in the middle of a landscape window, where it grows as far as the height lets it
         panel.Landscape = panel.Landscape!.Value with { Position = Vector2.Zero };
         Stacks(panel, StackAxis.Vertical, 0, new Edges(70, 50, 70, 110), LayoutAlign.Center).FitHeight = true;
-        CardText(panel.Transform, "Title", "Keep running?", Vector2.Zero, Vector2.Zero, Vector2.Zero, 96).Sized(800, 130);
+        CardText(panel.Transform, "Title", "Keep running?", 96).Sized(800, 130);
         Gap(panel.Transform, 10);
         // the countdown bar with the seconds on its right
         var countdown = Row(panel.Transform, "Countdown", 20);
         countdown.GetComponent<Stack>()!.FitWidth = false;
         countdown.Sized(760, 0);
-        var slider = Bar(countdown.Transform, "Time Left", new Color(210, 202, 188), new Color(226, 52, 64), Vector2.Zero, Vector2.Zero, Vector2.Zero).Sized(0, 50).Grows();
-        ui.secondsLeft = CardText(countdown.Transform, "Seconds Left", "5", Vector2.Zero, Vector2.Zero, Vector2.Zero, 96).Sized(120, 110);
+        var slider = Bar(countdown.Transform, "Time Left", new Color(210, 202, 188), new Color(226, 52, 64)).Sized(0, 50).Grows();
+        ui.secondsLeft = CardText(countdown.Transform, "Seconds Left", "5", 96).Sized(120, 110);
         ui.secondsLeft.Color = new Color(196, 40, 52);
         Gap(panel.Transform, 40);
 
-        var watch = Button(panel.Transform, "Watch an advert", Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.AdSafetyRestart).Sized(760, 190);
+        var watch = Button(panel.Transform, "Watch an advert", Calm, ui.AdSafetyRestart).Sized(760, 190);
         Gap(panel.Transform, 50);
-        var pay = Button(panel.Transform, "Pay", Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.PaySafetyRestart).Sized(760, 190);
+        var pay = Button(panel.Transform, "Pay", Go, ui.PaySafetyRestart).Sized(760, 190);
         // the caption, then the price and its gold bar on the right
         Stacks(pay.RectTransform, StackAxis.Horizontal, 15, new Edges(40, 0, 95, 0), LayoutAlign.Center);
         pay.GetComponentInChildren<Label>()!.Sized(0, 120).Grows();
-        var price = Named(pay.RectTransform.Transform, "Price", "1", Vector2.Zero, Vector2.Zero, Vector2.Zero, 80, HorizontalAlignment.Right).Sized(160, 120);
+        var price = Named(pay.RectTransform.Transform, "Price", "1", 80, HorizontalAlignment.Right).Sized(160, 120);
         Icon(pay.RectTransform.Transform, "Gold", Icons.GoldBar, Gold, Vector2.Zero, Vector2.Zero, 110, GoldDetail);
 
         ui.buttonWatchAd = watch;

@@ -38,8 +38,8 @@ public static class KeysCard
         {
             // the action's name in the left half, its key on a button in the right
             var row = Widgets.Cells(rows, KeyBindingsUI.NameOf(action) + " Row", 2, 120, 20).Sized(800, 0).Transform;
-            Widgets.CardText(row, KeyBindingsUI.NameOf(action), KeyBindingsUI.NameOf(action), Vector2.Zero, Vector2.Zero, Vector2.Zero, 60, HorizontalAlignment.Left);
-            var button = Widgets.Button(row, "Key " + action, Widgets.Paper, Vector2.Zero, Vector2.Zero, Vector2.Zero, () => ui.Wait(action));
+            Widgets.CardText(row, KeyBindingsUI.NameOf(action), KeyBindingsUI.NameOf(action), 60, HorizontalAlignment.Left);
+            var button = Widgets.Button(row, "Key " + action, Widgets.Paper, () => ui.Wait(action));
             var caption = button.GetComponentInChildren<Label>()!;
             caption.Color = Widgets.Ink;
             caption.Shadow = false;
@@ -50,7 +50,7 @@ public static class KeysCard
         Widgets.Gap(rows, 0);
         ui.note = Widgets.Line(rows, KeyBindingsUI.NoteText, 44, Widgets.Ink, wrap: true);
         ui.note.SceneObject.Name = "Keys Note";
-        Widgets.Button(card.Transform, "DONE", Widgets.Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.Close).Sized(420, 140);
+        Widgets.Button(card.Transform, "DONE", Widgets.Go, ui.Close).Sized(420, 140);
         return ui;
     }
 }

@@ -14,17 +14,17 @@ public static class LeaderboardButton
     public static ShowLeaderboard Build(Transform parent, GameAssets assets)
     {
         ShowLeaderboard? board = null;
-        var button = Widgets.Button(parent, "SCORES", Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, () => board!.Show());
+        var button = Widgets.Button(parent, "SCORES", Calm, () => board!.Show());
         Stacks(button.RectTransform, StackAxis.Horizontal, 0, Edges.Symmetric(24, 14));
         button.GetComponentInChildren<Label>()!.Sized(0, 0).Grows();
         // as wide as the rank, which keeps to the bottom while its caption waits for a sign-in
         var column = Column(button.Transform, "Rank Column", 0);
         var stack = column.GetComponent<Stack>()!;
         (stack.Justify, stack.FitWidth) = (Justify.End, true);
-        var rankCaption = Named(column.Transform, "Rank Caption", "RANK", Vector2.Zero, Vector2.Zero, Vector2.Zero, 36);
+        var rankCaption = Named(column.Transform, "Rank Caption", "RANK", 36);
         rankCaption.Color = Palette.HazardYellow;
         rankCaption.SceneObject.SetActive(false);
-        var rank = Named(column.Transform, "Rank", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 64);
+        var rank = Named(column.Transform, "Rank", "", 64);
         LayoutItem.Of(rankCaption.RectTransform).FitText = LayoutItem.Of(rank.RectTransform).FitText = true;
         board = button.SceneObject.AddComponent<ShowLeaderboard>();
         board.id = PlayerData.BestScoreLeaderboardId;

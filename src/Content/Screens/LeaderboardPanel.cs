@@ -17,8 +17,8 @@ public static class LeaderboardPanel
     private static void Tabs(Transform list, LeaderboardUI ui)
     {
         var tabs = Widgets.Cells(list, "Tabs", 2, 76, 20).Sized(820, 0).Transform;
-        var allTime = Widgets.Button(tabs, "ALL TIME", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.ShowAllTime);
-        var today = Widgets.Button(tabs, "TODAY'S DAILY", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.ShowToday);
+        var allTime = Widgets.Button(tabs, "ALL TIME", Widgets.Calm, ui.ShowAllTime);
+        var today = Widgets.Button(tabs, "TODAY'S DAILY", Widgets.Calm, ui.ShowToday);
         foreach (var tab in new[] { allTime, today }) tab.GetComponentInChildren<Label>()!.FontSize = 40;
         ui.allTimeTab = allTime.GetComponent<Image>();
         ui.todayTab = today.GetComponent<Image>();
@@ -51,20 +51,20 @@ public static class LeaderboardPanel
         for (var i = 0; i < Rows; i++)
         {
             var strip = Widgets.Strip(halves[i < Rows / 2 ? 0 : 1], "Score " + (i + 1), Widgets.Shade, 860, 110, 30, 20).Transform;
-            ui.ranks[i] = Widgets.Named(strip, "Rank", "1", Vector2.Zero, Vector2.Zero, Vector2.Zero, 60, HorizontalAlignment.Left).Sized(110, 80);
+            ui.ranks[i] = Widgets.Named(strip, "Rank", "1", 60, HorizontalAlignment.Left).Sized(110, 80);
             ui.ranks[i].Color = Palette.HazardYellow;
-            ui.scores[i] = Widgets.Named(strip, "Score", "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 70, HorizontalAlignment.Left).Sized(0, 90).Grows();
-            ui.dates[i] = Widgets.Named(strip, "Date", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 46, HorizontalAlignment.Right).Fitted();
+            ui.scores[i] = Widgets.Named(strip, "Score", "0", 70, HorizontalAlignment.Left).Sized(0, 90).Grows();
+            ui.dates[i] = Widgets.Named(strip, "Date", "", 46, HorizontalAlignment.Right).Fitted();
             ui.dates[i].Color = Widgets.Paper;
         }
         // under the rows: what the boards are, so nobody takes them for the world's
         Widgets.Line(card.Transform, "Best scores on this machine", 44, Widgets.Ink).SceneObject.Name = "Leaderboard Note";
 
         var buttons = Widgets.Cells(card.Transform, "Leaderboard Buttons", 2, 130, 24).Sized(904, 0).Transform;
-        var achievements = Widgets.Button(buttons, "ACHIEVEMENTS", Widgets.Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, SocialCenterManager.ShowAchievements);
+        var achievements = Widgets.Button(buttons, "ACHIEVEMENTS", Widgets.Go, SocialCenterManager.ShowAchievements);
         // the long word well inside its button, at the size of its neighbour's
         achievements.SceneObject.GetComponentInChildren<Label>()!.RectTransform.SizeDelta = new Vector2(-64, -40);
-        Widgets.Button(buttons, "BACK", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, back);
+        Widgets.Button(buttons, "BACK", Widgets.Calm, back);
         Widgets.FocusFirst(panel, achievements);
         panel.SceneObject.SetActive(false);
         return panel;

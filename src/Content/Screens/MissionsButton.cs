@@ -16,14 +16,14 @@ public static class MissionsButton
     /// <summary>The button as large as the menu makes it.</summary>
     public static ButtonMissions Build(Transform parent, GameAssets assets, Action open)
     {
-        var button = Widgets.Button(parent, "MISSIONS", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, open);
+        var button = Widgets.Button(parent, "MISSIONS", Widgets.Calm, open);
         var marks = button.SceneObject.AddComponent<ButtonMissions>();
         marks.missionsData = assets.Missions;
 
         var warning = Widgets.Icon(button.Transform, "Warning", ImageShape.Circle, Palette.HazardOrange, Corner, OverCorner, 80);
         warning.OutlineWidth = 5;
         warning.OutlineColor = Widgets.Ink;
-        Widgets.Named(warning.Transform, "Warning Mark", "!", Vector2.Zero, Vector2.Zero, Vector2.Zero, 60).RectTransform.Stretch();
+        Widgets.Named(warning.Transform, "Warning Mark", "!", 60).RectTransform.Stretch();
         marks.warning = warning.SceneObject;
 
         var gift = Widgets.Icon(button.Transform, "Gift", ImageShape.Circle, new Color(214, 48, 60), Corner, OverCorner, 90);

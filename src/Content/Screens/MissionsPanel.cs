@@ -45,7 +45,7 @@ public static class MissionsPanel
         ui.powerupProtectionData = assets.Protection;
         ui.powerupCashBoostData = assets.CashBooster;
 
-        var none = Widgets.CardText(room.Transform, "No Missions", "Every mission is done. Well run!", Vector2.Zero, Vector2.Zero, Vector2.Zero, 70);
+        var none = Widgets.CardText(room.Transform, "No Missions", "Every mission is done. Well run!", 70);
         none.RectTransform.Stretch(40);
         none.Wrap = true;
         ui.noMissions = none.SceneObject;
@@ -57,7 +57,7 @@ public static class MissionsPanel
         ui.collectFX = fx.SceneObject;
         ui.collectFX.SetActive(false);
 
-        ui.backButton = Widgets.Button(card.Transform, "BACK", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, back).Sized(420, 130);
+        ui.backButton = Widgets.Button(card.Transform, "BACK", Widgets.Calm, back).Sized(420, 130);
         Widgets.FocusFirst(panel, ui.backButton);
         panel.SceneObject.SetActive(false);
         return panel;
@@ -77,14 +77,14 @@ public static class MissionsPanel
         // what to do with the tick beside it, and under both the bar with the count
         var words = Widgets.Column(strip.Transform, "Words", 10).Grows();
         var task = Row(words.Transform, "Task", 120);
-        card.text = Widgets.Named(task, "Description", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 50, HorizontalAlignment.Left).Sized(0, 120).Grows();
+        card.text = Widgets.Named(task, "Description", "", 50, HorizontalAlignment.Left).Sized(0, 120).Grows();
         card.text.Wrap = true;
         card.text.Color = Widgets.Paper;
         card.completedImage = Widgets.Icon(task, "Done", Icons.Check, Widgets.Go, Vector2.Zero, Vector2.Zero, 90).SceneObject;
         var progress = Row(words.Transform, "Progress Row", 60);
-        card.progressSlider = Widgets.Bar(progress, "Progress", Color.Hex(0x4A4A55), Palette.HazardOrange, Vector2.Zero, Vector2.Zero, Vector2.Zero).Sized(0, 44).Grows();
-        card.progressText = Widgets.Named(progress, "Count", "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 50, HorizontalAlignment.Right).Fitted();
-        card.targetText = Widgets.Named(progress, "Target", "/ 0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 44, HorizontalAlignment.Left).Fitted();
+        card.progressSlider = Widgets.Bar(progress, "Progress", Color.Hex(0x4A4A55), Palette.HazardOrange).Sized(0, 44).Grows();
+        card.progressText = Widgets.Named(progress, "Count", "0", 50, HorizontalAlignment.Right).Fitted();
+        card.targetText = Widgets.Named(progress, "Target", "/ 0", 44, HorizontalAlignment.Left).Fitted();
         return card;
     }
 
@@ -100,13 +100,13 @@ public static class MissionsPanel
     private static void Prize(Transform list, MissionsUI ui)
     {
         var row = Widgets.Strip(list, "Prize", Widgets.Shade, StripWidth, 130, 36, 24).Transform;
-        var caption = Widgets.Named(row, "Prize Caption", "PACK PRIZE", Vector2.Zero, Vector2.Zero, Vector2.Zero, 54, HorizontalAlignment.Left).Sized(0, 80).Grows();
+        var caption = Widgets.Named(row, "Prize Caption", "PACK PRIZE", 54, HorizontalAlignment.Left).Sized(0, 80).Grows();
         caption.Color = Palette.HazardYellow;
         ui.prizeCash = PrizeIcon(row, "Prize Cash", Icons.Coin, Widgets.Coin, Widgets.CoinDetail);
         ui.prizeGold = PrizeIcon(row, "Prize Gold", Icons.GoldBar, Widgets.Gold, Widgets.GoldDetail);
         ui.prizeProtection = PrizeIcon(row, "Prize Protection", Icons.Shield, new Color(90, 170, 240), Color.White);
         ui.prizeCashBoost = PrizeIcon(row, "Prize Cash Boost", Icons.Bolt, Palette.HazardOrange, Color.White);
-        ui.prizeCountText = Widgets.Named(row, "Prize Count", "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 70, HorizontalAlignment.Right).Fitted();
+        ui.prizeCountText = Widgets.Named(row, "Prize Count", "0", 70, HorizontalAlignment.Right).Fitted();
     }
 
     private static SceneObject PrizeIcon(Transform row, string name, ImageShape shape, Color color, Color detail) =>
@@ -117,13 +117,13 @@ public static class MissionsPanel
     {
         // the strip slides within a place kept for it, which the list lays out
         var place = RectTransform.Create("Pack Complete Place", list).Sized(StripWidth, 180);
-        var strip = Widgets.Box(place.Transform, "Pack Complete", ImageShape.RoundedRectangle, Palette.HazardYellow, Vector2.Zero, Vector2.Zero, Vector2.Zero).Stretch();
+        var strip = Widgets.Box(place.Transform, "Pack Complete", ImageShape.RoundedRectangle, Palette.HazardYellow).Stretch();
         strip.GetComponent<Image>()!.RaycastTarget = false;
         Widgets.Stacks(strip, StackAxis.Horizontal, 20, Edges.Symmetric(24, 0), LayoutAlign.Center);
         ui.missionCompleteAnimator = Widgets.Animate(strip, new Vector2(0, 80));
-        var caption = Widgets.CardText(strip.Transform, "Pack Done", "PACK DONE!", Vector2.Zero, Vector2.Zero, Vector2.Zero, 62, HorizontalAlignment.Left).Sized(0, 90).Grows();
+        var caption = Widgets.CardText(strip.Transform, "Pack Done", "PACK DONE!", 62, HorizontalAlignment.Left).Sized(0, 90).Grows();
         caption.Color = Widgets.Ink;
-        ui.takePrizeButton = Widgets.Button(strip.Transform, "TAKE PRIZE", Widgets.Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.TakePrize).Sized(420, 130);
+        ui.takePrizeButton = Widgets.Button(strip.Transform, "TAKE PRIZE", Widgets.Go, ui.TakePrize).Sized(420, 130);
         ui.takePrizeButton.Interactable = false;
     }
 }

@@ -57,7 +57,7 @@ public static class OptionsPanel
         var motion = Switch(right, "Reduced Motion", ui.SwitchMotion, out ui.motion);
         // in a landscape window BACK sits at the foot of its column, level with the bottom of the other
         Widgets.Gap(right, 0, grow: 1);
-        var backButton = Widgets.Button(right, "BACK", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, back).Sized(420, 140);
+        var backButton = Widgets.Button(right, "BACK", Widgets.Calm, back).Sized(420, 140);
 
         // the arrows step through the keys and captions pair, then the text size pair, on the way from the controls
         // switch to the ghost switch, which lie straight above and below them
@@ -89,10 +89,10 @@ public static class OptionsPanel
     {
         var pair = Widgets.Cells(column, "Keys And Captions", 2, 130, 20).Sized(RowWidth, 0).Transform;
         var keys = KeysCard.Build(assets);
-        var opener = Widgets.Button(pair, "KEYS", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, keys.Open);
+        var opener = Widgets.Button(pair, "KEYS", Widgets.Calm, keys.Open);
         keys.opener = opener;
         ui.captions = assets.Captions;
-        var captions = Widgets.Button(pair, OptionUI.CaptionsOff, Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.SwitchCaptions);
+        var captions = Widgets.Button(pair, OptionUI.CaptionsOff, Widgets.Calm, ui.SwitchCaptions);
         captions.SceneObject.Name = "Captions Switch";
         ui.captionsText = captions.GetComponentInChildren<Label>();
         ui.captionsText!.FontSize = 48;
@@ -108,7 +108,7 @@ public static class OptionsPanel
         row.SizeDelta = new Vector2(RowWidth, 110);
         Widgets.Stacks(row, StackAxis.Horizontal, 20, default, LayoutAlign.Center);
         ui.textSmaller = Step(row.Transform, "Text Smaller", "−", ui.SmallerText);
-        ui.textSize = Widgets.CardText(row.Transform, "Text Size Caption", OptionUI.TextSizeCaption(TextSize.Designed), Vector2.Zero, Vector2.Zero, Vector2.Zero, 54).Grows();
+        ui.textSize = Widgets.CardText(row.Transform, "Text Size Caption", OptionUI.TextSizeCaption(TextSize.Designed), 54).Grows();
         ui.textSize.RectTransform.SizeDelta = ui.textSize.RectTransform.SizeDelta with { Y = 110 };
         ui.textLarger = Step(row.Transform, "Text Larger", "+", ui.LargerText);
         ui.textSmaller.NavigateRight = ui.textLarger;
@@ -118,7 +118,7 @@ public static class OptionsPanel
 
     private static Button Step(Transform row, string name, string sign, Action pressed)
     {
-        var button = Widgets.Button(row, sign, Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, pressed).Sized(110, 110);
+        var button = Widgets.Button(row, sign, Widgets.Calm, pressed).Sized(110, 110);
         button.SceneObject.Name = name;
         button.GetComponentInChildren<Label>()!.FontSize = 72;
         return button;
@@ -126,7 +126,7 @@ public static class OptionsPanel
 
     private static Button ControlsSwitch(Transform column)
     {
-        var button = Widgets.Button(column, "", Widgets.Paper, Vector2.Zero, Vector2.Zero, Vector2.Zero, () => { }).Sized(RowWidth, 170);
+        var button = Widgets.Button(column, "", Widgets.Paper, () => { }).Sized(RowWidth, 170);
         var choose = button.SceneObject.AddComponent<ChooseControlsUI>();
         button.Clicked += choose.SwitchControls;
         var look = button.Transform;
@@ -142,7 +142,7 @@ public static class OptionsPanel
     /// <summary>One on/off row; its caption, which the options component writes, says whether it is on.</summary>
     private static Button Switch(Transform column, string name, Action pressed, out Label caption)
     {
-        var button = Widgets.Button(column, name, Widgets.Paper, Vector2.Zero, Vector2.Zero, Vector2.Zero, pressed).Sized(RowWidth, 110);
+        var button = Widgets.Button(column, name, Widgets.Paper, pressed).Sized(RowWidth, 110);
         button.SceneObject.Name = name;
         caption = button.GetComponentInChildren<Label>()!;
         caption.Color = Widgets.Ink;
@@ -162,7 +162,7 @@ public static class OptionsPanel
     // right of the icon, to the switch's right edge, however wide the switch is
     private static Label Caption(Transform parent, string text)
     {
-        var label = Widgets.Text(parent, text, Vector2.Zero, Vector2.Zero, Vector2.Zero, 54, Widgets.Ink);
+        var label = Widgets.Text(parent, text, 54, Widgets.Ink);
         label.RectTransform.Stretch();
         label.RectTransform.AnchoredPosition = new Vector2(70, 0);
         label.RectTransform.SizeDelta = new Vector2(-200, -70);

@@ -30,11 +30,11 @@ public static class PausePanel
         Stacks(card, StackAxis.Vertical, 0, Edges.Symmetric(60, 50), LayoutAlign.Center).FitHeight = true;
         Icon(card.Transform, Icons.Pause, Ink, Vector2.Zero, Vector2.Zero, 120);
         Gap(card.Transform, 10);
-        Text(card.Transform, "PAUSED", Vector2.Zero, Vector2.Zero, Vector2.Zero, 110, Ink).Sized(700, 130);
+        Text(card.Transform, "PAUSED", 110, Ink).Sized(700, 130);
         Gap(card.Transform, 70);
-        pause.resume = Button(card.Transform, "RESUME", Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, pause.Resume).Sized(600, 150);
+        pause.resume = Button(card.Transform, "RESUME", Go, pause.Resume).Sized(600, 150);
         Gap(card.Transform, 30);
-        Button(card.Transform, "QUIT TO START", Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, pause.Quit).Sized(600, 150);
+        Button(card.Transform, "QUIT TO START", Calm, pause.Quit).Sized(600, 150);
         canvas.DefaultSelection = pause.resume;
 
         Bind.Listen(canvas.SceneObject, assets.LevelEvent, pause.OnLevelEvent);

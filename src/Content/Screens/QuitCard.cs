@@ -27,12 +27,12 @@ public static class QuitCard
         // as tall as its text and buttons, which narrow with the window
         var card = Card(shade.Transform, "Quit Card", new Vector2(0.5f), Vector2.Zero, Vector2.Zero).Sized(860, 0);
         Stacks(card, StackAxis.Vertical, 0, new Edges(50, 60, 50, 50), LayoutAlign.Center).FitHeight = true;
-        CardText(card.Transform, "Quit Title", "Quit Tarnwick?", Vector2.Zero, Vector2.Zero, Vector2.Zero, 100).Sized(760, 130);
-        CardText(card.Transform, "Quit Note", "Your cash and scores are kept.", Vector2.Zero, Vector2.Zero, Vector2.Zero, 48).Sized(760, 70);
+        CardText(card.Transform, "Quit Title", "Quit Tarnwick?", 100).Sized(760, 130);
+        CardText(card.Transform, "Quit Note", "Your cash and scores are kept.", 48).Sized(760, 70);
         Gap(card.Transform, 60);
         var buttons = Cells(card.Transform, "Quit Buttons", 2, 150, 40).Sized(720, 0);
-        Button(buttons.Transform, "QUIT", Danger, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.QuitGame);
-        var stay = Button(buttons.Transform, "STAY", Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.StayInGame);
+        Button(buttons.Transform, "QUIT", Danger, ui.QuitGame);
+        var stay = Button(buttons.Transform, "STAY", Go, ui.StayInGame);
         canvas.DefaultSelection = stay;
         FocusFirst(animator, stay);
         shade.SceneObject.SetActive(false);

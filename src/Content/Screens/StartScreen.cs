@@ -85,7 +85,7 @@ public static class StartScreen
     /// <summary>Shadowed text over the street, in the start panel's column.</summary>
     private static Label Heading(Transform column, string text, float fontSize, Color color)
     {
-        var label = Widgets.Text(column, text, Vector2.Zero, Vector2.Zero, Vector2.Zero, fontSize, color);
+        var label = Widgets.Text(column, text, fontSize, color);
         label.Shadow = true;
         return label;
     }
@@ -105,8 +105,8 @@ public static class StartScreen
 
         var best = Card(left, "Best", RightEdge, LeftEdge);
         Stacks(best, StackAxis.Vertical, 0, new Edges(20, 14, 20, 10));
-        Widgets.Text(best.Transform, "BEST SCORE", Vector2.Zero, Vector2.Zero, Vector2.Zero, 42, Palette.HazardYellow).Sized(0, 50);
-        ui.bestScore = Widgets.Text(best.Transform, "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 90, Color.White).Sized(0, 96);
+        Widgets.Text(best.Transform, "BEST SCORE", 42, Palette.HazardYellow).Sized(0, 50);
+        ui.bestScore = Widgets.Text(best.Transform, "0", 90, Color.White).Sized(0, 96);
 
         var money = Card(right, "Money", LeftEdge, RightEdge);
         Stacks(money, StackAxis.Vertical, 2, new Edges(40, 10, 20, 10));
@@ -132,7 +132,7 @@ public static class StartScreen
     {
         var row = Row(card, name + " Row", 24);
         Widgets.Icon(row.Transform, name + " Icon", icon, color, Vector2.Zero, Vector2.Zero, 66, detail);
-        return Widgets.Named(row.Transform, name, "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 64, HorizontalAlignment.Left).Sized(0, 74).Grows();
+        return Widgets.Named(row.Transform, name, "0", 64, HorizontalAlignment.Left).Sized(0, 74).Grows();
     }
 
     /// <summary>
@@ -155,9 +155,9 @@ public static class StartScreen
         var small = Cells(menu.Transform, "Small Buttons", 4, ButtonHeight, 20).Sized(1020, 0);
         // four across up to a little larger text, fewer where "OPTIONS" would shrink much further: two rows of two with the largest
         small.MinCellWidth = 210;
-        Widgets.Button(small.Transform, "SHOP", Widgets.Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.OpenShop);
-        Widgets.Button(small.Transform, "OPTIONS", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.OpenOptions);
-        Widgets.Button(small.Transform, "STATS", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.OpenStatistics);
+        Widgets.Button(small.Transform, "SHOP", Widgets.Go, ui.OpenShop);
+        Widgets.Button(small.Transform, "OPTIONS", Widgets.Calm, ui.OpenOptions);
+        Widgets.Button(small.Transform, "STATS", Widgets.Calm, ui.OpenStatistics);
         ui.freeCashUI = FreeGold(small.Transform, assets);
         // every caption of the small buttons at one size: the longest word sets it
         for (var i = 0; i < small.Transform.ChildCount; i++)
@@ -202,22 +202,22 @@ public static class StartScreen
         beside.Pivot = Vector2.Zero;
         beside.AnchoredPosition = DailyGap;
         beside.SceneObject.SetActive(false);
-        var button = Widgets.Button(upright.Transform, "DAILY RUN", Palette.HazardOrange, Vector2.Zero, Vector2.Zero, Vector2.Zero, ui.StartDaily).Sized(580, 100);
+        var button = Widgets.Button(upright.Transform, "DAILY RUN", Palette.HazardOrange, ui.StartDaily).Sized(580, 100);
         LandscapeDock.Attach(button.SceneObject, button.RectTransform, upright, beside, DailyLandscape);
         Stacks(button.RectTransform, StackAxis.Horizontal, 0, new Edges(28, 4, 28, 0));
         var caption = button.GetComponentInChildren<Label>()!.Sized(0, 0).Grows();
         caption.FontSize = 54;
         var best = Widgets.Column(button.Transform, "Daily Today", 0).Sized(220, 0);
-        var today = Widgets.Named(best.Transform, "Daily Caption", "TODAY", Vector2.Zero, Vector2.Zero, Vector2.Zero, 32).Sized(0, 36);
+        var today = Widgets.Named(best.Transform, "Daily Caption", "TODAY", 32).Sized(0, 36);
         today.Color = Widgets.Ink;
         today.Shadow = false;
-        ui.dailyBest = Widgets.Named(best.Transform, "Daily Best", "0", Vector2.Zero, Vector2.Zero, Vector2.Zero, 54).Sized(0, 60);
+        ui.dailyBest = Widgets.Named(best.Transform, "Daily Best", "0", 54).Sized(0, 60);
     }
 
     private static FreeCash FreeGold(Transform parent, GameAssets assets)
     {
         FreeCash? freeCash = null;
-        var button = Widgets.Button(parent, "FREE", Widgets.Go, Vector2.Zero, Vector2.Zero, Vector2.Zero, () => freeCash!.WatchAd());
+        var button = Widgets.Button(parent, "FREE", Widgets.Go, () => freeCash!.WatchAd());
         // the caption in what the gold bar leaves
         Stacks(button.RectTransform, StackAxis.Horizontal, 0, new Edges(18 + 84, 0, 18, 0), LayoutAlign.Center);
         button.GetComponentInChildren<Label>()!.Sized(0, 90).Grows();

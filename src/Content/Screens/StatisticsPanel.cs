@@ -19,7 +19,7 @@ public static class StatisticsPanel
         statistics.totalDistance = Row(rows, "Metres run");
         statistics.timePlayed = Row(rows, "Time played");
         Widgets.Gap(rows, 60);
-        var backButton = Widgets.Button(rows, "BACK", Widgets.Calm, Vector2.Zero, Vector2.Zero, Vector2.Zero, back).Sized(420, 140);
+        var backButton = Widgets.Button(rows, "BACK", Widgets.Calm, back).Sized(420, 140);
         Widgets.FocusFirst(panel, backButton);
         panel.SceneObject.SetActive(false);
         return panel;
@@ -29,7 +29,7 @@ public static class StatisticsPanel
     private static Label Row(Transform rows, string caption)
     {
         var strip = Widgets.Strip(rows, caption, Widgets.Shade, 820, 140, 36, 20);
-        var name = Widgets.Text(strip.Transform, caption, Vector2.Zero, Vector2.Zero, Vector2.Zero, 54, Widgets.Paper).Sized(0, 90).Grows();
+        var name = Widgets.Text(strip.Transform, caption, 54, Widgets.Paper).Sized(0, 90).Grows();
         name.Horizontal = HorizontalAlignment.Left;
         var figure = Widgets.Line(strip.Transform, "0", 72, Engine.Rendering.Color.White);
         figure.Horizontal = HorizontalAlignment.Right;

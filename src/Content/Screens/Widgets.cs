@@ -39,6 +39,10 @@ public static class Widgets
     /// <summary>The canvas's widgets take no press for as long as a panel takes to slide in.</summary>
     public static void Settles(Canvas canvas) => canvas.SettleSeconds = PanelSeconds;
 
+    /// <summary>A box for a stack or grid to place (or for anchors set after): no position or size of its own yet.</summary>
+    public static RectTransform Box(Transform parent, string name, ImageShape shape, Color color) =>
+        Box(parent, name, shape, color, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+
     public static RectTransform Box(Transform parent, string name, ImageShape shape, Color color, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rect = RectTransform.Create(name, parent).Place(anchor, position, size);
@@ -60,6 +64,10 @@ public static class Widgets
         return image;
     }
 
+    /// <summary>Text for a stack or grid to place.</summary>
+    public static Label Text(Transform parent, string text, float fontSize, Color color) =>
+        Text(parent, text, Vector2.Zero, Vector2.Zero, Vector2.Zero, fontSize, color);
+
     public static Label Text(Transform parent, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color color)
     {
         var rect = RectTransform.Create(text.Length == 0 ? "Text" : text, parent).Place(anchor, position, size);
@@ -70,6 +78,10 @@ public static class Widgets
         return label;
     }
 
+    /// <summary>Named white text for a stack or grid to place.</summary>
+    public static Label Named(Transform parent, string name, string text, float fontSize, HorizontalAlignment align = HorizontalAlignment.Center) =>
+        Named(parent, name, text, Vector2.Zero, Vector2.Zero, Vector2.Zero, fontSize, align);
+
     /// <summary>White shadowed text over the game, named so that tests and pilots can find it.</summary>
     public static Label Named(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, HorizontalAlignment align = HorizontalAlignment.Center)
     {
@@ -79,6 +91,10 @@ public static class Widgets
         label.Shadow = true;
         return label;
     }
+
+    /// <summary>Ink on a paper card, for a stack or grid to place.</summary>
+    public static Label CardText(Transform parent, string name, string text, float fontSize, HorizontalAlignment align = HorizontalAlignment.Center) =>
+        CardText(parent, name, text, Vector2.Zero, Vector2.Zero, Vector2.Zero, fontSize, align);
 
     /// <summary>Ink on a paper card.</summary>
     public static Label CardText(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, HorizontalAlignment align = HorizontalAlignment.Center)
@@ -121,18 +137,22 @@ public static class Widgets
     /// </summary>
     public static RectTransform Strip(Transform parent, string name, Color color, float width, float height, float inset, float spacing = 0)
     {
-        var strip = Box(parent, name, ImageShape.RoundedRectangle, color, Vector2.Zero, Vector2.Zero, Vector2.Zero).Sized(width, height);
+        var strip = Box(parent, name, ImageShape.RoundedRectangle, color).Sized(width, height);
         strip.GetComponent<Image>()!.RaycastTarget = false;
         Stacks(strip, StackAxis.Horizontal, spacing, Edges.Symmetric(inset, 0), LayoutAlign.Center);
         return strip;
     }
+
+    /// <summary>A bar that empties to the left, for a stack or grid to place.</summary>
+    public static Slider Bar(Transform parent, string name, Color track, Color fill) =>
+        Bar(parent, name, track, fill, Vector2.Zero, Vector2.Zero, Vector2.Zero);
 
     /// <summary>A bar that empties to the left; it only shows, so it takes no focus or presses.</summary>
     public static Slider Bar(Transform parent, string name, Color track, Color fill, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rect = Box(parent, name, ImageShape.RoundedRectangle, track, anchor, position, size);
         rect.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
-        var filled = Box(rect.Transform, "Fill", ImageShape.RoundedRectangle, fill, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var filled = Box(rect.Transform, "Fill", ImageShape.RoundedRectangle, fill);
         filled.AnchorMax = new Vector2(0, 1);
         filled.Pivot = Vector2.Zero;
         filled.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
@@ -144,6 +164,10 @@ public static class Widgets
         slider.Look = slider.Look with { DisabledAlpha = 1, DisabledBrightness = 1 };
         return slider;
     }
+
+    /// <summary>A rounded button with a caption, for a stack or grid to place.</summary>
+    public static Button Button(Transform parent, string caption, Color color, Action clicked) =>
+        Button(parent, caption, color, Vector2.Zero, Vector2.Zero, Vector2.Zero, clicked);
 
     /// <summary>A rounded button with a caption, pinned at <paramref name="anchor"/> of its parent.</summary>
     public static Button Button(Transform parent, string caption, Color color, Vector2 anchor, Vector2 position, Vector2 size, Action clicked)
@@ -166,7 +190,7 @@ public static class Widgets
     public static Slider Slider(Transform parent, string name, Vector2 position, float width)
     {
         var track = Box(parent, name, ImageShape.RoundedRectangle, Color.Hex(0xD4CCBC), new Vector2(0.5f, 0), position, new Vector2(width, 44));
-        var fill = Box(track.Transform, "Fill", ImageShape.RoundedRectangle, Palette.HazardOrange, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var fill = Box(track.Transform, "Fill", ImageShape.RoundedRectangle, Palette.HazardOrange);
         fill.AnchorMax = new Vector2(0, 1);
         fill.GetComponent<Image>()!.RaycastTarget = false;
         var handle = Box(track.Transform, "Handle", ImageShape.Circle, Color.White, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(90));
